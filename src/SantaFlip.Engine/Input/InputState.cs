@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace SantaFlip.Engine.Input;
+
+/// <summary>
+/// What the player does this frame: the touch list, keys and two axes. The host or the
+/// simulator writes it before each frame; the game only reads it.
+/// </summary>
+public sealed class InputState
+{
+    private const int MaxTouches = 10;
+    private readonly Touch[] _touches = new Touch[MaxTouches];
+    private readonly bool[] _held = new bool[(int)Key.Count];
+    private readonly bool[] _down = new bool[(int)Key.Count];
+    private readonly bool[] _up = new bool[(int)Key.Count];
+    private float _rawHorizontal, _rawVertical, _horizontal, _vertical;
+
+    public int TouchCount { get; private set; }
+
+    public Touch GetTouch(int index) =>
+        (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>Where the pointer is (pixels, bottom-left origin), for hover looks; null when unknown.</summary>
+    public Vector2? PointerPosition { get; set; }
+
+    /// <summary>Held now.</summary>
+    public bool GetKey(Key k) => _held[(int)k];
+
+    /// <summary>Went down this frame.</summary>
+    public bool GetKeyDown(Key k) => _down[(int)k];
+
+    /// <summary>Came up this frame.</summary>
+    public bool GetKeyUp(Key k) => _up[(int)k];
+
+    /// <summary>"Horizontal" or "Vertical", smoothed, -1..1. Any other name reads 0.</summary>
+    public float GetAxis(string name) =>
+        name == "Horizontal" ? _horizontal : name == "Vertical" ? _vertical : 0f;
+
+    /// <summary>"Horizontal" or "Vertical" as the device reports it, -1..1.</summary>
+    public float GetAxisRaw(string name) =>
+        name == "Horizontal" ? _rawHorizontal : name == "Vertical" ? _rawVertical : 0f;
+
+    /// <summary>Clears the this-frame key edges and the touch list; call before writing a new frame.</summary>
+    public void BeginFrame()
+    {
+        Array.Clear(_down);
+        Array.Clear(_up);
+        TouchCount = 0;
+    }
+
+    public void SetKey(Key k, bool held)
+    {
+        int i = (int)k;
+        if (held && !_held[i]) _down[i] = true;
+        if (!held && _held[i]) _up[i] = true;
+        _held[i] = held;
+    }
+
+    /// <summary>Adds one touch to this frame's list (at most ten).</summary>
+    public void AddTouch(in Touch t)
+    {
+        if (TouchCount < MaxTouches) _touches[TouchCount++] = t;
+    }
+
+    /// <summary>Sets the device's axis values, -1..1.</summary>
+    public void SetRawAxes(float horizontal, float vertical)
+    {
+        _rawHorizontal = System.Math.Clamp(horizontal, -1f, 1f);
+        _rawVertical = System.Math.Clamp(vertical, -1f, 1f);
+    }
+
+    /// <summary>Moves the smoothed axes toward the raw ones: 3 units a second, snapping through zero on a reversal.</summary>
+    internal void SmoothAxes(float unscaledDt)
+    {
+        _horizontal = Smooth(_horizontal, _rawHorizontal, unscaledDt);
+        _vertical = Smooth(_vertical, _rawVertical, unscaledDt);
+    }
+
+    private static float Smooth(float current, float target, float dt)
+    {
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;
+        return SantaFlip.Engine.Math.Mathx.MoveTowards(current, target, 3f * dt);
+    }
+}

@@ -1,0 +1,16 @@
+namespace SantaFlip.Engine.Input;
+
+/// <summary>Keyboard keys the game can ask about.</summary>
+public enum Key
+{
+    None,
+    UpArrow, DownArrow, LeftArrow, RightArrow,
+    LeftControl, RightControl, LeftShift, RightShift, LeftAlt, RightAlt,
+    Escape, Return, Space, Backspace, Tab, Delete,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    GamepadSouth, GamepadEast, GamepadWest, GamepadNorth, GamepadStart, GamepadSelect,
+    GamepadUp, GamepadDown, GamepadLeft, GamepadRight,
+    Count,
+}

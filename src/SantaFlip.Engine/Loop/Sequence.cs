@@ -1,0 +1,30 @@
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Engine.Loop;
+
+/// <summary>A running timed sequence; the handle by which it can be stopped. A stopped sequence never resumes.</summary>
+public sealed class Sequence
+{
+    internal Sequence(Component owner, IEnumerator<Wait> body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    internal Component Owner { get; }
+    internal IEnumerator<Wait> Body { get; }
+    internal double ResumeAt;
+    internal int ResumeFrame;
+    internal bool Timed;
+
+    public bool IsRunning { get; private set; } = true;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        Owner.RunningSequences--;
+        try { Body.Dispose(); }
+        catch (Exception) { /* a finally block in a stopped sequence has nothing to report to */ }
+    }
+}

@@ -1,0 +1,13 @@
+using SantaFlip.Engine.Scenes;
+
+namespace SantaFlip.Engine.Showcase;
+
+/// <summary>Scenes built only from engine pieces: demonstrations and benchmarks.</summary>
+public static class EngineScenes
+{
+    public static void Register(SceneCatalog catalog)
+    {
+        catalog.Add(null, "Empty", static _ => { });
+        catalog.Add(null, "Bench5000", static g => BenchScenes.BuildManyObjects(g, 5000));
+    }
+}

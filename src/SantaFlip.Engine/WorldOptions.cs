@@ -1,0 +1,16 @@
+using SantaFlip.Engine.Platform;
+using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.Storage;
+
+namespace SantaFlip.Engine;
+
+/// <summary>What a game instance is made of. Anything left null gets the headless default.</summary>
+public sealed class WorldOptions
+{
+    public ulong Seed { get; set; } = 1;
+    public SceneCatalog? Catalog { get; set; }
+    public IPreferenceStore? Prefs { get; set; }
+    public IPlatform? Platform { get; set; }
+    public IDeviceClock? Clock { get; set; }
+    public Log? Log { get; set; }
+}

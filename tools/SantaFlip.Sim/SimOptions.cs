@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace SantaFlip.Sim;
+
+/// <summary>The simulator's command line.</summary>
+public sealed class SimOptions
+{
+    public string? Scene { get; private set; }
+    public int? Frames { get; private set; }
+    public float? Seconds { get; private set; }
+    public float FrameDt { get; private set; } = 1f / 60f;
+    public string? InputFile { get; private set; }
+    public string? TraceFile { get; private set; }
+    public string? Watch { get; private set; }
+    public string? DataDir { get; private set; }
+    public ulong Seed { get; private set; } = 1;
+    public string? LogFile { get; private set; }
+    public string? RenderFile { get; private set; }
+    public bool ListScenes { get; private set; }
+
+    /// <summary>Frames to run: --frames, else --seconds over the frame length, else 600.</summary>
+    public int FrameCount => Frames ?? (Seconds.HasValue ? (int)System.Math.Ceiling(Seconds.Value / FrameDt - 1e-6) : 600);
+
+    public const string Usage =
+        "usage: SantaFlip.Sim --scene <build index or name> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] | --list-scenes";
+
+    public static SimOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new SimOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new UsageException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--scene": o.Scene = Value(); break;
+                case "--frames": o.Frames = PositiveInt(a, Value()); break;
+                case "--seconds": o.Seconds = PositiveFloat(a, Value()); break;
+                case "--frame-dt": o.FrameDt = PositiveFloat(a, Value()); break;
+                case "--input": o.InputFile = Value(); break;
+                case "--trace": o.TraceFile = Value(); break;
+                case "--watch": o.Watch = Value(); break;
+                case "--data": o.DataDir = Value(); break;
+                case "--seed":
+                    if (!ulong.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                        throw new UsageException("--seed needs a whole number of 0 or more");
+                    o.Seed = seed;
+                    break;
+                case "--log": o.LogFile = Value(); break;
+                case "--render": o.RenderFile = Value(); break;
+                case "--list-scenes": o.ListScenes = true; break;
+                default: throw new UsageException($"unknown argument '{a}'");
+            }
+        }
+        if (o.ListScenes) return o;
+        if (o.Scene == null) throw new UsageException("--scene is required");
+        if (o.Frames.HasValue && o.Seconds.HasValue) throw new UsageException("give --frames or --seconds, not both");
+        if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
+        return o;
+    }
+
+    private static int PositiveInt(string name, string v) =>
+        int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0
+            ? n : throw new UsageException($"{name} needs a whole number above 0, not '{v}'");
+
+    private static float PositiveFloat(string name, string v) =>
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f > 0 && float.IsFinite(f)
+            ? f : throw new UsageException($"{name} needs a number above 0, not '{v}'");
+}

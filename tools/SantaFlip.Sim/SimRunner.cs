@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Platform;
+using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.Storage;
+
+namespace SantaFlip.Sim;
+
+/// <summary>Runs one scene headless, as the window would, and sums up the run.</summary>
+public sealed class SimRunner
+{
+    private readonly SceneCatalog _catalog;
+
+    public SimRunner(SceneCatalog catalog) => _catalog = catalog;
+
+    /// <summary>Called after each frame with the game and the frame number; tests and the renderer hook in here.</summary>
+    public Action<World, int>? AfterFrame { get; set; }
+
+    /// <summary>The game of the latest run, for tests that look inside.</summary>
+    public World? LastGame { get; private set; }
+
+    public SimSummary Run(SimOptions o, TextWriter? logEcho = null)
+    {
+        var entry = _catalog.FindByText(o.Scene!) ?? throw new UsageException($"unknown scene '{o.Scene}' (see --list-scenes)");
+        var timeline = o.InputFile == null ? InputTimeline.Empty : InputTimeline.Load(o.InputFile);
+
+        bool tempData = o.DataDir == null;
+        string dataDir = o.DataDir ?? Path.Combine(Path.GetTempPath(), "santaflip-sim-" + Guid.NewGuid().ToString("N"));
+        var log = new Log();
+        log.AddSink(logEcho == null ? new StandardErrorLogSink() : new WriterSink(logEcho));
+        using var fileLog = o.LogFile == null ? null : new FileLogSink(o.LogFile);
+        if (fileLog != null) log.AddSink(fileLog);
+        try
+        {
+            var store = new FilePreferenceStore(dataDir, log);
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform() });
+            LastGame = game;
+            try
+            {
+                game.Scenes.LoadNow(entry);
+            }
+            catch (SceneLoadException e)
+            {
+                log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
+                return new SimSummary(entry.Name, 0, 0, 0, 0, 0, game.ExceptionCount, log.LineCount, "") { LoadFailed = true };
+            }
+
+            using var trace = new TraceWriter();
+            if (o.TraceFile != null)
+            {
+                var paths = o.Watch!.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                    .Select(p => WatchPath.Resolve(game, p)).ToArray();
+                if (paths.Length == 0) throw new UsageException("--watch names no path");
+                game.GetSystem<TraceWriter>().Open(o.TraceFile, paths);
+            }
+
+            var player = new InputPlayer(timeline);
+            int frames = o.FrameCount;
+            var platform = (HeadlessPlatform)game.Platform;
+            var sw = Stopwatch.StartNew();
+            long alloc0 = GC.GetAllocatedBytesForCurrentThread();
+            int ran = 0;
+            for (int f = 1; f <= frames; f++)
+            {
+                player.Apply(game, f);
+                game.Frame(o.FrameDt);
+                ran = f;
+                AfterFrame?.Invoke(game, f);
+                if (platform.QuitRequested) break;
+            }
+            long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
+            sw.Stop();
+            game.Shutdown();
+            return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
+                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName);
+        }
+        finally
+        {
+            if (tempData)
+            {
+                try { if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true); }
+                catch (IOException) { /* a leftover temporary folder is harmless */ }
+            }
+        }
+    }
+
+    private sealed class WriterSink(TextWriter w) : ILogSink
+    {
+        public void Write(string line) => w.WriteLine(line);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace SantaFlip.Sim;
+
+/// <summary>What one simulated run did; printed as one JSON object.</summary>
+public sealed record SimSummary(
+    string Scene, int Frames, long FixedSteps, double GameTime, double WallMs,
+    long AllocatedBytes, int Exceptions, int LogLines, string SceneAtEnd)
+{
+    public bool LoadFailed { get; init; }
+
+    public string ToJson()
+    {
+        using var ms = new MemoryStream();
+        using (var w = new Utf8JsonWriter(ms))
+        {
+            w.WriteStartObject();
+            w.WriteString("scene", Scene);
+            w.WriteNumber("frames", Frames);
+            w.WriteNumber("fixedSteps", FixedSteps);
+            w.WriteNumber("gameTime", Math.Round(GameTime, 4));
+            w.WriteNumber("wallMs", Math.Round(WallMs, 3));
+            w.WriteNumber("allocatedBytes", AllocatedBytes);
+            w.WriteNumber("exceptions", Exceptions);
+            w.WriteNumber("logLines", LogLines);
+            w.WriteString("sceneAtEnd", SceneAtEnd);
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(ms.ToArray());
+    }
+
+    /// <summary>0 for a clean run, 1 when a component call threw or the scene did not load.</summary>
+    public int ExitCode => LoadFailed || Exceptions > 0 ? 1 : 0;
+}
