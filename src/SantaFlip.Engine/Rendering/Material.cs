@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace SantaFlip.Engine.Rendering;
+
+/// <summary>How a surface looks: colour with alpha, an optional texture with offset, a glow.</summary>
+public sealed class Material
+{
+    private Color _color = Color.White;
+    private Vector2 _textureOffset;
+    private float _emission;
+
+    public Material(string name, Color color)
+    {
+        Name = name;
+        _color = color;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Alpha below 1 draws the surface transparent, after the opaque ones.</summary>
+    public Color Color { get => _color; set { _color = value; Version++; } }
+
+    public Texture? Texture { get; set; }
+
+    /// <summary>Texture coordinates are shifted by this much (scrolling belts, water).</summary>
+    public Vector2 TextureOffset { get => _textureOffset; set { _textureOffset = value; Version++; } }
+
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>0..1: how much the colour glows regardless of light (bulbs, lamps).</summary>
+    public float Emission { get => _emission; set { _emission = value; Version++; } }
+
+    /// <summary>Ignore the light entirely (sky, flat signs).</summary>
+    public bool Unlit { get; set; }
+
+    public bool IsTransparent => _color.A < 0.999f;
+
+    /// <summary>Grows with every change, so batches know when to rebuild.</summary>
+    public int Version { get; private set; } = 1;
+
+    public Material Copy(string? name = null) => new(name ?? Name, _color)
+    {
+        Texture = Texture, TextureOffset = _textureOffset, TextureScale = TextureScale, Emission = _emission, Unlit = Unlit,
+    };
+}

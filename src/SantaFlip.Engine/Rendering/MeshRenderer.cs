@@ -1,0 +1,42 @@
+using System.Numerics;
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Engine.Rendering;
+
+/// <summary>Draws a mesh with a material at its object's world placement.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public Mesh? Mesh;
+    public Material? Material;
+
+    /// <summary>Never moves: the host may merge it with its neighbours into one batch.</summary>
+    public bool IsStatic;
+
+    public bool CastShadows = true;
+
+    /// <summary>True while some camera sees it (kept by the visibility pass).</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>World-space bounds of the mesh under the object's transform.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds()
+    {
+        if (Mesh == null) { var p = Transform.Position; return (p, p); }
+        var m = Transform.LocalToWorld;
+        var lo = Mesh.BoundsMin;
+        var hi = Mesh.BoundsMax;
+        var center = Vector3.Transform((lo + hi) * 0.5f, m);
+        var e = (hi - lo) * 0.5f;
+        // Extents of a transformed box: sum of absolute axis images.
+        var ext = new Vector3(
+            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
+            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
+            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
+        return (center - ext, center + ext);
+    }
+
+    protected internal override void OnEnabled() => World.GetSystem<RenderRegistry>().Add(this);
+
+    protected internal override void OnDisabled() => World.GetSystem<RenderRegistry>().Remove(this);
+
+    protected internal override void OnCloned(Component original) => IsVisible = false;
+}

@@ -1,0 +1,35 @@
+namespace SantaFlip.Engine.Rendering;
+
+/// <summary>The live renderers, cameras and lights of a world, for the host and the visibility pass.</summary>
+public sealed class RenderRegistry : EngineSystem
+{
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<DirectionalLight> _lights = new();
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<DirectionalLight> Lights => _lights;
+
+    /// <summary>Grows whenever the set of renderers changes.</summary>
+    public int Version { get; private set; }
+
+    internal void Add(MeshRenderer r) { _renderers.Add(r); Version++; }
+    internal void Remove(MeshRenderer r) { if (_renderers.Remove(r)) Version++; }
+    internal void Add(Camera c) => _cameras.Add(c);
+    internal void Remove(Camera c) => _cameras.Remove(c);
+    internal void Add(DirectionalLight l) => _lights.Add(l);
+    internal void Remove(DirectionalLight l) => _lights.Remove(l);
+
+    /// <summary>The camera tagged "MainCamera", else the first enabled one.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            for (int i = 0; i < _cameras.Count; i++) if (_cameras[i].GameObject.CompareTag("MainCamera")) return _cameras[i];
+            return _cameras.Count > 0 ? _cameras[0] : null;
+        }
+    }
+
+    public DirectionalLight? Sun => _lights.Count > 0 ? _lights[0] : null;
+}
