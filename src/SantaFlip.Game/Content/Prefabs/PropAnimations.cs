@@ -1,0 +1,9 @@
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Game.Content.Prefabs;
+
+/// <summary>The clips of the props that move by animation: handcar, doors, wardrobe, windows, vase, clock.</summary>
+public static class PropAnimations
+{
+    public static void Handcar(GameObject root) => _ = root;
+}
