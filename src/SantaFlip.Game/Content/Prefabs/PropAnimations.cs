@@ -6,4 +6,6 @@ namespace SantaFlip.Game.Content.Prefabs;
 public static class PropAnimations
 {
     public static void Handcar(GameObject root) => _ = root;
+
+    public static void Door(GameObject root) => _ = root;
 }
