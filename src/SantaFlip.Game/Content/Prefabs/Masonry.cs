@@ -75,7 +75,8 @@ public static class Masonry
         for (int i = 0; i < lumps; i++)
         {
             float x = x0 + (i + 0.5f) * step;
-            float r = step * (0.45f + 0.1f * (i % 3));
+            // Drifts stay within the slab's ends so walls and floors end cleanly.
+            float r = MathF.Min(step * (0.45f + 0.1f * (i % 3)), MathF.Min(x - x0, x1 - x) + 0.03f);
             var c = i % 2 == 0 ? Palette.Snow : PropPalette.SnowShade;
             mb.Sphere(new Vector3(x, top + thickness * 0.6f, -depth * 0.5f), new Vector3(r, thickness * 0.9f, 0.12f), c, 4, 8);
         }
