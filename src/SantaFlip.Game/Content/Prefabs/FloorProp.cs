@@ -37,7 +37,8 @@ public static class FloorProp
         var h = s * 0.5f;
         float snow = MathF.Min(0.12f, s.Y * 0.25f);
         var body = side == FloorSide.Brick ? PropPalette.Mortar : PropPalette.PlankDark;
-        var mb = new MeshBuilder().Box(new Vector3(0, -h.Y, 0), s, body);
+        // The body stops under the snow so the two tops never fight for the same pixels.
+        var mb = new MeshBuilder().Box(new Vector3(0, -(s.Y + snow) * 0.5f, 0), new Vector3(s.X, s.Y - snow, s.Z), body);
         if (side == FloorSide.Brick) Masonry.Bricks(mb, -h.X, h.X, -s.Y, -snow, -h.Z);
         else Masonry.Boards(mb, -h.X, h.X, -s.Y, -snow, -h.Z);
         Masonry.SnowCap(mb, -h.X, h.X, -snow, s.Z, snow);

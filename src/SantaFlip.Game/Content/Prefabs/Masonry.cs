@@ -13,9 +13,13 @@ public static class Masonry
 {
     private const int MaxPieces = 420;
 
-    /// <summary>Bricks over the rectangle [x0, x1] × [y0, y1] on the plane z = face, set a little proud of it.</summary>
-    public static void Bricks(MeshBuilder mb, float x0, float x1, float y0, float y1, float face)
+    /// <summary>
+    /// Bricks over the rectangle [x0, x1] × [y0, y1] on the plane z = face, set a little proud of it;
+    /// turn rotates the whole face about the y axis (a yaw of 90 degrees lays it on the −x side).
+    /// </summary>
+    public static void Bricks(MeshBuilder mb, float x0, float x1, float y0, float y1, float face, Quaternion? turn = null)
     {
+        var q = turn ?? Quaternion.Identity;
         float w = x1 - x0, h = y1 - y0;
         float bw = 0.5f, bh = 0.25f;
         float count = w / bw * (h / bh);
@@ -39,7 +43,7 @@ public static class Masonry
                 if (b - a < 0.04f) continue;
                 int hash = (int)(x * 7.3f + r * 13.1f) & 3;
                 var c = hash == 0 ? PropPalette.BrickDark : hash == 1 ? PropKit.Shade(PropPalette.Brick, 1.1f) : PropPalette.Brick;
-                mb.Box(new Vector3((a + b) * 0.5f, y, face - 0.012f), new Vector3(b - a, bh - gap, 0.024f), c);
+                mb.Box(Vector3.Transform(new Vector3((a + b) * 0.5f, y, face - 0.012f), q), new Vector3(b - a, bh - gap, 0.024f), c, q);
             }
         }
     }

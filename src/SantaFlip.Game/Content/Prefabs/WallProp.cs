@@ -37,6 +37,9 @@ public static class WallProp
         var h = s * 0.5f;
         var mb = new MeshBuilder().Box(new Vector3(0, h.Y, 0), s, PropPalette.Mortar);
         Masonry.Bricks(mb, -h.X, h.X, 0, s.Y, -h.Z);
+        // The ends Santa runs into and past are bricked too.
+        Masonry.Bricks(mb, -h.Z, h.Z, 0, s.Y, -h.X, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI * 0.5f));
+        Masonry.Bricks(mb, -h.Z, h.Z, 0, s.Y, -h.X, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI * 0.5f));
         Masonry.SnowCap(mb, -h.X, h.X, s.Y, s.Z);
         return mb.Build(name);
     }
