@@ -66,10 +66,11 @@ public sealed partial class Animator : Behaviour
 
     protected internal override void OnCloned(Component original)
     {
-        // The copy has its own rig: resolved parts and receivers must be found again.
+        // The copy has its own rig and starts afresh in the default state, like a new animator.
         _bindings = null;
         _warned = null;
-        _values = (int[])_values.Clone();
+        _bound = null;
+        _values = Array.Empty<int>();
     }
 
     private void Set(string name, ParameterType type, int value)

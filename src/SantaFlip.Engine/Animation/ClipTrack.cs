@@ -65,10 +65,15 @@ public sealed class ClipTrack
         return f <= 0f ? _values[i] : Vector4.Lerp(_values[i], _values[i + 1], f);
     }
 
-    /// <summary>Rotation at time (seconds), by spherical interpolation between keys.</summary>
+    /// <summary>
+    /// Rotation at time (seconds). The Euler angles are interpolated, not the rotations, so a
+    /// key pair of 0 and 180 degrees turns through 90 and keys beyond 360 make whole turns.
+    /// </summary>
     public Quaternion SampleRotation(float time)
     {
         int i = Locate(time, out float f);
-        return f <= 0f ? _rotations[i] : Quaternion.Slerp(_rotations[i], _rotations[i + 1], f);
+        if (f <= 0f) return _rotations[i];
+        var e = Vector4.Lerp(_values[i], _values[i + 1], f);
+        return Rotations.Euler(e.X, e.Y, e.Z);
     }
 }
