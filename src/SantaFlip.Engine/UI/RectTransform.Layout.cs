@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace SantaFlip.Engine.UI;
@@ -5,6 +6,7 @@ namespace SantaFlip.Engine.UI;
 public sealed partial class RectTransform
 {
     /// <summary>Places this element inside its laid-out parent.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void ComputeUnder(RectTransform parent)
     {
         var psize = parent.LocalSize;
@@ -75,6 +77,7 @@ public sealed partial class RectTransform
     }
 
     /// <summary>Hit test on the latest layout, pixels from the screen's lower left.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal bool ContainsPixelLaidOut(Vector2 pixel)
     {
         if (Scale <= 0f || !CanvasToLocal(pixel / Scale, out var l)) return false;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SantaFlip.Engine.Scene;
 
 namespace SantaFlip.Engine.UI;
@@ -5,6 +6,8 @@ namespace SantaFlip.Engine.UI;
 public sealed partial class UiSystem
 {
     /// <summary>Lays out every root canvas and rebuilds the paint and hit lists.</summary>
+    // Layout and routing run every frame from the first: compiled optimised at once rather than warmed up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Layout()
     {
         _laidOut = true;
@@ -52,6 +55,7 @@ public sealed partial class UiSystem
         return ma != mb ? ma < mb : a.SortOrder < b.SortOrder;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Visit(GameObject go, RectTransform rt, Selectable? owner)
     {
         Graphic? g = null;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using SantaFlip.Engine.Input;
 
@@ -12,6 +13,7 @@ public sealed partial class UiSystem
     private readonly bool[] _fingerSeen = new bool[MaxFingers];
     private Selectable? _hovered;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RoutePointers()
     {
         var input = World.Input;
@@ -67,6 +69,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The topmost control under the pixel that takes presses; a plain graphic on top stops the search.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Selectable? Route(Vector2 pixel)
     {
         for (int i = _hitCount - 1; i >= 0; i--)

@@ -122,6 +122,22 @@ public sealed class PointerRoutingTests
         Assert.Equal(1, back.ClickCount);
     }
 
+    [Fact]
+    public void A_copy_of_a_button_is_laid_out_where_its_template_says_and_keeps_its_own_listeners()
+    {
+        var (w, _, front) = TwoButtons();
+        int originals = 0, copies = 0;
+        front.OnClick.AddListener(() => originals++);
+        front.GameObject.SetActive(false);
+        var copy = w.Instantiate(front.GameObject, front.Transform.Parent).GetComponent<Button>()!;
+        copy.GameObject.SetActive(true);
+        copy.OnClick.AddListener(() => copies++);
+        w.Frame(1f / 60f);
+        w.Tap(new Vector2(800, 360));
+        Assert.Equal((0, 1), (originals, copies));
+        Assert.Equal(1, copy.ClickCount);
+    }
+
     public sealed class FakeMenu : Behaviour
     {
         public readonly List<string> Calls = new();
