@@ -10,6 +10,7 @@ namespace SantaFlip.Engine.UI;
 /// position moves the pivot from the anchors' reference point; the size delta is added to the
 /// anchors' span. The object's transform adds its local scale (x, y) and turn about z around the pivot.
 /// Layout is computed once a frame after animation; the getters here compute it afresh on demand.
+/// The transform's own local position is not used: move elements by AnchoredPosition or LocalPosition here.
 /// </summary>
 public sealed partial class RectTransform : Component
 {

@@ -82,6 +82,21 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void The_pointer_over_a_button_gives_it_the_hovered_look_and_leaving_takes_it_away()
+    {
+        var (w, back, front) = TwoButtons();
+        w.Input.PointerPosition = new Vector2(800, 360);
+        w.Frame(1f / 60f);
+        Assert.Equal(SelectableState.Hovered, front.State);
+        Assert.Equal(SelectableState.Normal, back.State);
+        Assert.Equal(front.HoveredColor, front.GetComponent<Image>()!.PaintColor);
+        w.Input.PointerPosition = new Vector2(10, 10);
+        w.Frame(1f / 60f);
+        Assert.Equal(SelectableState.Normal, front.State);
+        Assert.Equal(front.NormalColor, front.GetComponent<Image>()!.PaintColor);
+    }
+
+    [Fact]
     public void Listeners_are_added_and_removed_at_run_time_and_changes_during_a_click_wait_for_the_next()
     {
         var (w, _, front) = TwoButtons();
