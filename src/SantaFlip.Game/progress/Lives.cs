@@ -3,7 +3,7 @@ using SantaFlip.Engine;
 namespace SantaFlip.Game.progress;
 
 /// <summary>
-/// The lives count (0 to 10, saved under "HealthPl") and its regeneration clock: one life back for
+/// The lives count (0 to 10, saved under <see cref="SavedKeys.HealthPl"/>) and its regeneration clock: one life back for
 /// every whole hour of device-clock time since the saved stamp, also while the game is closed, and a
 /// countdown on the lives button while the game runs. The main menu and the level flow controller
 /// each own one and only forward to it: their lives operations, and <see cref="Frame"/> from their
