@@ -1,4 +1,5 @@
 using SantaFlip.Engine;
+using SantaFlip.Engine.Math;
 
 namespace SantaFlip.Game.progress;
 
@@ -18,15 +19,21 @@ public sealed partial class Lives
     private readonly World _world;
     private readonly ILivesView? _view;
 
+    // Salts come from a generator of our own, seeded by one draw of the world's: how many salts a
+    // recalculation needs depends on the device clock, and the world's draws (rooms, effects) must
+    // not.
+    private readonly GameRandom _salts;
+
     // Game-clock second at which the running countdown started.
     private float _countdownStart;
 
-    /// <param name="world">The running game: its store, device clock, game clock, generator and log.</param>
+    /// <param name="world">The running game: its store, device clock, game clock and log; one draw of its generator seeds the salts.</param>
     /// <param name="view">The controller's widgets; null shows nothing.</param>
     public Lives(World world, ILivesView? view)
     {
         _world = world;
         _view = view;
+        _salts = new GameRandom(world.Random.NextUInt());
     }
 
     /// <summary>Local time at the last recalculation.</summary>
@@ -121,9 +128,9 @@ public sealed partial class Lives
         HeathCalculateTime(2);
     }
 
-    private AB_Settings Salted(int v) => new(v, _world.Random);
+    private AB_Settings Salted(int v) => new(v, _salts);
 
-    private AB_Settings2 Salted(float v) => new(v, _world.Random);
+    private AB_Settings2 Salted(float v) => new(v, _salts);
 
     private void SetFill(float fill)
     {

@@ -254,4 +254,19 @@ public sealed class LivesClockTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void The_worlds_random_draws_do_not_depend_on_the_device_clock()
+    {
+        var full = new LivesRig(seed: 99);
+        var regenerating = new LivesRig(seed: 99);
+        regenerating.SaveLives(2);
+        regenerating.SaveStampHoursAgo(3.9);
+
+        full.Run(400);
+        regenerating.Run(400);
+        Assert.Equal(6, regenerating.SavedLives);
+
+        for (int i = 0; i < 4; i++) Assert.Equal(full.World.Random.NextInt(), regenerating.World.Random.NextInt());
+    }
 }
