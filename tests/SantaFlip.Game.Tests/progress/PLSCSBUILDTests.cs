@@ -18,6 +18,19 @@ public sealed class PLSCSBUILDTests
     public void Entry_names_are_the_upper_case_sha256_of_the_utf8_text(string text, string expected) =>
         Assert.Equal(expected, PLSCSBUILD.StringHash(text));
 
+    // The saved form on the device: a change here makes every existing save read as the defaults.
+    [Theory]
+    [InlineData(7, 729683217, 148231923)]
+    [InlineData(-7, -729683217, 1010202856)]
+    [InlineData(0, 729683222, 0)]
+    public void The_saved_form_of_a_value_stays_what_earlier_builds_wrote(int value, int valueEntry, int checksumEntry)
+    {
+        PLSCSBUILD.SetInt(_store, "HealthPl", value);
+
+        Assert.Equal(valueEntry, _store.GetInt(ValueEntry("HealthPl")));
+        Assert.Equal(checksumEntry, _store.GetInt(ChecksumEntry("HealthPl")));
+    }
+
     [Fact]
     public void A_key_never_written_reads_as_the_default_given()
     {
