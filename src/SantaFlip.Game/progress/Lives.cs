@@ -4,9 +4,9 @@ using SantaFlip.Engine.Math;
 namespace SantaFlip.Game.progress;
 
 /// <summary>
-/// The lives count (0 to 10, saved under <see cref="SavedKeys.HealthPl"/>) and its regeneration clock: one life back for
-/// every whole hour of device-clock time since the saved stamp, also while the game is closed, and a
-/// countdown on the lives button while the game runs. The main menu and the level flow controller
+/// The lives count (0 to 10, saved under <see cref="SavedKeys.HealthPl"/>) and its regeneration
+/// clock: one life back for every whole hour of device-clock time since the saved stamp, also while
+/// the game is closed, and a countdown on the lives button while the game runs. The main menu and the level flow controller
 /// each own one and only forward to it: their lives operations, and <see cref="Frame"/> from their
 /// per-frame step. The one difference between the two is spending: the level flow controller calls
 /// <see cref="MinusHealth"/>, the main menu <see cref="MinusHealthWhileLoading"/>.
