@@ -1,8 +1,9 @@
 namespace SantaFlip.Engine.Animation;
 
 /// <summary>
-/// A call at a moment of a clip: the public method of that name on the animated object's
-/// components, with an optional argument. It fires once each time playback passes its time.
+/// A call at a moment of a clip: the public void method of that name on every component of the
+/// animated object that has one (switched-off ones too), with an optional argument. It fires once
+/// each time playback passes its time. Receivers are found at the first firing and kept.
 /// </summary>
 public sealed class ClipEvent
 {
