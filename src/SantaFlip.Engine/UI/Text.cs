@@ -3,7 +3,10 @@ using SantaFlip.Engine.Rendering;
 
 namespace SantaFlip.Engine.UI;
 
-/// <summary>A line or block of text in the element's rectangle. The host keeps the drawn bytes while Value stays the same string.</summary>
+/// <summary>
+/// A line or block of text in the element's rectangle. The host keeps the drawn bytes while Value
+/// stays the same string. Texts do not take presses unless RaycastTarget is set.
+/// </summary>
 public sealed class Text : Graphic
 {
     public string Value = "";

@@ -13,8 +13,9 @@ public sealed partial class UiSystem : EngineSystem
 {
     private readonly LiveSet<Canvas> _canvases = new();
     private Canvas[] _paintCanvases = new Canvas[4];
-    private Graphic[] _draw = new Graphic[64];
-    private RectTransform[] _hits = new RectTransform[64];
+    // Sized for a full menu, so the first frames do not grow them.
+    private Graphic[] _draw = new Graphic[256];
+    private RectTransform[] _hits = new RectTransform[256];
     private int _hitCount;
     private int _stamp;
     private bool _laidOut;

@@ -120,14 +120,32 @@ public sealed class LayoutTests
         UiBuilder.CreateImage(hud.Transform, "H", Vector2.Zero, Vector2.One, Color.White).Enabled = false;
         var hidden = UiBuilder.CreateImage(low.Transform, "Hidden", Vector2.Zero, Vector2.One, Color.White);
         hidden.GameObject.SetActive(false);
+        // A graphic added to a bare object brings its own rectangle.
+        w.CreateObject("Bare", top.Transform).AddComponent<Image>();
         w.Frame(1f / 60f);
 
         var ui = w.GetSystem<UiSystem>();
         Assert.Equal(new[] { "Hud", "Low", "Top" }, Enumerable.Range(0, ui.CanvasCount).Select(i => ui.GetCanvas(i).Name));
-        Assert.Equal(new[] { "A", "A1", "B", "T" }, Enumerable.Range(0, ui.DrawCount).Select(i => ui.GetDrawItem(i).Name));
+        Assert.Equal(new[] { "A", "A1", "B", "T", "Bare" }, Enumerable.Range(0, ui.DrawCount).Select(i => ui.GetDrawItem(i).Name));
         Assert.Equal(0, hud.DrawCount);
         Assert.Equal((0, 3), (low.DrawStart, low.DrawCount));
-        Assert.Equal((3, 1), (top.DrawStart, top.DrawCount));
+        Assert.Equal((3, 2), (top.DrawStart, top.DrawCount));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void A_minimised_or_tiny_window_lays_out_without_failing(int width, int height)
+    {
+        var w = UiWorlds.Create(width, height);
+        var canvas = UiBuilder.CreateCanvas(w, "Canvas");
+        var b = UiBuilder.CreateButton(canvas.Transform, "Play", Vector2.Zero, new Vector2(300, 100), "Play");
+        w.Tap(Vector2.Zero);
+        Assert.Equal(0, w.ExceptionCount);
+        Assert.True(float.IsFinite(canvas.ScaleFactor) && canvas.ScaleFactor > 0f);
+        Span<Vector2> c = stackalloc Vector2[4];
+        b.RectTransform.GetScreenCorners(c);
+        Assert.True(float.IsFinite(c[2].X) && float.IsFinite(c[2].Y));
     }
 
     [Fact]
