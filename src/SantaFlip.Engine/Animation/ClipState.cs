@@ -26,7 +26,7 @@ public sealed class ClipState
 
     public bool IsPlaying { get; internal set; }
 
-    /// <summary>Seconds into the clip, 0 to its length; setting it moves the pose there without firing events.</summary>
+    /// <summary>Seconds into the clip, 0 to its length; setting it moves the pose there, and events from that time on fire as it plays.</summary>
     public float Time
     {
         get => Cursor.Time;
