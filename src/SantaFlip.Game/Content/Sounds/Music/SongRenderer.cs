@@ -27,17 +27,17 @@ public static class SongRenderer
         return stereo;
     }
 
-    /// <summary>Frames in the loop: the passes' beats at the tune's tempo.</summary>
+    /// <summary>Frames in the loop: the passes' beats at the tune's tempo, rounded to an even count for the half-rate room.</summary>
     public static int LoopFrames(SynthContext ctx, Tune tune) =>
-        (int)System.Math.Round(tune.BeatsPerPass * tune.Passes.Length * 60.0 / tune.BeatsPerMinute * ctx.SampleRate);
+        2 * (int)System.Math.Round(tune.BeatsPerPass * tune.Passes.Length * 30.0 / tune.BeatsPerMinute * ctx.SampleRate);
 
     sealed class Band
     {
         public Band(uint seed)
         {
-            Celesta = new Bell(1f, 1.1f, 1.5f, 0.3f, dampAfterHeld: true);
-            Bells = new Bell(3.5f, 0.7f, 1.6f, 0.5f);
-            MusicBox = new Bell(4f, 0.9f, 0.9f, 0.12f);
+            Celesta = new Bell(1f, 1.1f, 1.5f, 0.3f, dampAfter: 0.25f);
+            Bells = new Bell(3.5f, 0.7f, 1.6f, 0.5f, dampAfter: 0.6f);
+            MusicBox = new Bell(4f, 0.9f, 0.9f, 0.12f, dampAfter: 0.2f);
             Flute = new Flute(seed);
             Bass = new Pluck(900f, 0.996f, seed + 1);
             Pad = new Pad();
@@ -92,14 +92,22 @@ public static class SongRenderer
 
         // Chords: pad, bass and broken chords.
         beat = 0;
-        foreach (var chord in tune.Chords)
+        for (chordIndex = 0; chordIndex < tune.Chords.Length; chordIndex++)
         {
+            var chord = tune.Chords[chordIndex];
             int start = Frame(beat0 + beat);
             float seconds = chord.Beats * spb;
-            foreach (int interval in chord.Intervals)
+            if (!SameAsBefore(tune.Chords, chordIndex))
             {
-                if (interval == 10 && chord.Intervals.Length > 3) continue; // a seventh in the pad muddies it
-                band.Pad.Play(track, start, Hz(InRange(chord.Root + interval, 55)), seconds, 0.07f, 0f);
+                // The pad holds through repeats of a chord instead of swelling again on every bar.
+                float held = 0;
+                for (int j = chordIndex; j < tune.Chords.Length && (j == chordIndex || SameAsBefore(tune.Chords, j)); j++)
+                    held += tune.Chords[j].Beats;
+                foreach (int interval in chord.Intervals)
+                {
+                    if (interval == 10 && chord.Intervals.Length > 3) continue; // a seventh in the pad muddies it
+                    band.Pad.Play(track, start, Hz(InRange(chord.Root + interval, 55)), held * spb, 0.07f, 0f);
+                }
             }
             int bassRoot = InRange(chord.Root, 36);
             if (tune.BeatsPerBar == 4 && chord.Beats >= 4)
@@ -133,6 +141,10 @@ public static class SongRenderer
         }
     }
 
+    /// <summary>Whether chord <paramref name="i"/> only repeats the one before it.</summary>
+    static bool SameAsBefore(Chord[] chords, int i) =>
+        i > 0 && chords[i].Root == chords[i - 1].Root && chords[i].Intervals.AsSpan().SequenceEqual(chords[i - 1].Intervals);
+
     /// <summary>The pitch of pitch class <paramref name="pc"/> in the octave starting at <paramref name="low"/>.</summary>
     static int InRange(int pc, int low)
     {
@@ -154,21 +166,24 @@ public static class SongRenderer
 
     static void AddRoom(SynthContext ctx, float[] left, float[] right)
     {
-        int loop = left.Length, tail = ctx.Samples(TailSeconds);
-        var inL = new float[loop + tail];
-        var inR = new float[loop + tail];
-        Array.Copy(left, inL, loop);
-        Array.Copy(right, inR, loop);
-        var wetL = new float[loop + tail];
-        var wetR = new float[loop + tail];
-        new Reverb(ctx.SampleRate, 0.8f, 0.4f).Process(inL, inR, wetL, wetR, loop + tail, 0.3f);
+        // The room is dark and diffuse, so it runs at half the rate: half the cost, nothing lost to the ear.
+        int loop = left.Length, half = loop / 2, tail = ctx.Samples(TailSeconds) / 2;
+        var input = new float[half + tail];
+        for (int j = 0; j < half; j++)
+            input[j] = 0.25f * (left[2 * j] + right[2 * j] + left[2 * j + 1] + right[2 * j + 1]);
+        var wetL = new float[half + tail];
+        var wetR = new float[half + tail];
+        new Reverb(ctx.SampleRate / 2, 0.8f, 0.4f).Process(input, input, wetL, wetR, half + tail, 0.3f);
         // The reverb's tail wraps too, so the room keeps sounding across the loop point.
-        var wrapL = Mixdown.WrapTail(wetL, loop);
-        var wrapR = Mixdown.WrapTail(wetR, loop);
-        for (int i = 0; i < loop; i++)
+        var wrapL = Mixdown.WrapTail(wetL, half);
+        var wrapR = Mixdown.WrapTail(wetR, half);
+        for (int j = 0; j < half; j++)
         {
-            left[i] += wrapL[i];
-            right[i] += wrapR[i];
+            int next = j + 1 == half ? 0 : j + 1;
+            left[2 * j] += wrapL[j];
+            right[2 * j] += wrapR[j];
+            left[2 * j + 1] += 0.5f * (wrapL[j] + wrapL[next]);
+            right[2 * j + 1] += 0.5f * (wrapR[j] + wrapR[next]);
         }
     }
 

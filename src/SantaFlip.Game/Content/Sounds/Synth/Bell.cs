@@ -12,14 +12,14 @@ public sealed class Bell : IInstrument
     /// <param name="index">Modulation depth at the strike, in cycles (0.2 soft .. 3 clangy).</param>
     /// <param name="ringSeconds">Time to fall by 60 dB at C5; higher notes die sooner.</param>
     /// <param name="brightSeconds">Time for the brightness to fall by 60 dB.</param>
-    /// <param name="dampAfterHeld">Whether the bar is damped 0.25 s after the held length, so fast tunes stay clear.</param>
-    public Bell(float ratio, float index, float ringSeconds, float brightSeconds, bool dampAfterHeld = false)
+    /// <param name="dampAfter">Seconds after the held length at which the bar is damped, so fast tunes stay clear; infinite lets it ring.</param>
+    public Bell(float ratio, float index, float ringSeconds, float brightSeconds, float dampAfter = float.PositiveInfinity)
     {
         _ratio = ratio;
         _index = index;
         _ring = ringSeconds;
         _brightRing = brightSeconds;
-        _damp = dampAfterHeld ? 0.25f : float.PositiveInfinity;
+        _damp = dampAfter;
     }
 
     public void Play(StereoTrack track, int start, float hz, float seconds, float velocity, float pan)

@@ -15,6 +15,23 @@ public static class Mixdown
         return loop;
     }
 
+    /// <summary>
+    /// Makes a loop out of a continuous sound rendered a little longer than the loop: the extra part is
+    /// cross-faded (equal power) into the start, so the last sample leads into the first as it did in the stream.
+    /// </summary>
+    public static float[] LoopCrossfade(float[] stream, int loopLength)
+    {
+        int fade = stream.Length - loopLength;
+        var loop = new float[loopLength];
+        Array.Copy(stream, loop, loopLength);
+        for (int i = 0; i < fade && i < loopLength; i++)
+        {
+            float t = (i + 0.5f) / fade;
+            loop[i] = stream[i] * MathF.Sqrt(t) + stream[loopLength + i] * MathF.Sqrt(1f - t);
+        }
+        return loop;
+    }
+
     /// <summary>Linear fade over the first <paramref name="seconds"/>.</summary>
     public static void FadeIn(float[] buffer, int sampleRate, float seconds)
     {

@@ -36,17 +36,20 @@ public sealed class Wavetable
         return FromHarmonics(a);
     }
 
-    /// <summary>The value at <paramref name="phase"/> cycles; any real phase, negative too.</summary>
+    /// <summary>The value at <paramref name="phase"/> cycles; the phase may lie anywhere in -16..16.</summary>
     public float this[float phase]
     {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         get
         {
-            float p = phase * Size;
-            float fl = MathF.Floor(p);
-            int i = (int)fl & (Size - 1);
-            float f = p - fl;
-            float a = _data[i];
-            return a + (_data[i + 1] - a) * f;
+            // Shifted by whole cycles so truncation is a floor; leaves 8 bits of fraction between table points.
+            float p = (phase + 16f) * Size;
+            int whole = (int)p;
+            float f = p - whole;
+            ref float d = ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(_data);
+            int i = whole & (Size - 1);
+            float a = System.Runtime.CompilerServices.Unsafe.Add(ref d, i);
+            return a + (System.Runtime.CompilerServices.Unsafe.Add(ref d, i + 1) - a) * f;
         }
     }
 }
