@@ -18,7 +18,8 @@ internal static class MachineSounds
         var events = new float[loop + tail];
         for (int stroke = 0; stroke < 2; stroke++)
         {
-            float t = stroke * 0.6f;
+            // The first clack comes a little after the loop point, so the loop joins in the quiet rumble.
+            float t = 0.05f + stroke * 0.6f;
             Fx.Click(ctx, events, t, 1250f, 0.8f, 0.05f, (uint)(101 + stroke));
             Fx.Thud(ctx, events, t, 0.35f, 220f, 120f, 0.08f, (uint)(103 + stroke));
             Fx.Click(ctx, events, t + 0.09f, 1150f, 0.7f, 0.05f, (uint)(105 + stroke));

@@ -34,11 +34,14 @@ public sealed class FormantVoice
             var r1 = new Resonator(v.F1, 90f * _bandwidth, sr);
             var r2 = new Resonator(v.F2, 110f * _bandwidth, sr);
             var r3 = new Resonator(v.F3, 170f * _bandwidth, sr);
-            float phase = 0, vib = 0;
-            for (int i = 0; i < total && first + i < output.Length; i++)
+            float phase = 0, vib = 0, lastOut = 0;
+            // The mouth keeps ringing a moment after the voice stops; cutting it off would click.
+            int ring = _ctx.Samples(0.05f);
+            for (int i = 0; i < total + ring && first + i < output.Length; i++)
             {
                 float voice = 0, air;
-                if (i < breath)
+                if (i >= total) air = 0;
+                else if (i < breath)
                 {
                     // The "h": breath that grows and hands over to the voice.
                     air = 0.6f * i / System.Math.Max(1, breath);
@@ -59,7 +62,9 @@ public sealed class FormantVoice
                 }
                 float x = voice + air * noise.Next();
                 float y = r3.Process(r2.Process(r1.Process(x)));
-                output[first + i] += syl.Loudness * y;
+                // Sound leaving the lips is tilted towards the highs; a first difference does the same.
+                output[first + i] += syl.Loudness * 4f * (y - 0.95f * lastOut);
+                lastOut = y;
             }
         }
     }

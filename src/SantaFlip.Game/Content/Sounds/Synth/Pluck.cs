@@ -23,7 +23,7 @@ public sealed class Pluck : IInstrument
         var ctx = track.Context;
         int sr = ctx.SampleRate;
         int period = System.Math.Max(2, (int)MathF.Round(sr / hz - 0.5f));
-        int release = ctx.Samples(0.06f);
+        int release = ctx.Samples(0.06f), attack = ctx.Samples(0.003f);
         int length = ctx.Samples(seconds) + release;
         int n = track.Fit(start, length);
         if (n == 0) return;
@@ -31,8 +31,9 @@ public sealed class Pluck : IInstrument
         // Each note gets its own noise so repeated notes are not identical, yet the tune renders the same every time.
         var noise = new Noise(_seed ^ (uint)start * 2654435761u);
         var lp = new OnePole(_brightness, sr);
+        var lp2 = new OnePole(_brightness, sr);
         float mean = 0;
-        for (int i = 0; i < period; i++) { line[i] = lp.LowPass(noise.Next()); mean += line[i]; }
+        for (int i = 0; i < period; i++) { line[i] = lp2.LowPass(lp.LowPass(noise.Next())) * 2f; mean += line[i]; }
         mean /= period;
         for (int i = 0; i < period; i++) line[i] -= mean;
         var (gl, gr) = Dsp.Pan(pan);
@@ -46,7 +47,7 @@ public sealed class Pluck : IInstrument
             line[pos] = _sustain * 0.5f * (y + prev);
             prev = y;
             if (++pos == period) pos = 0;
-            float a = gain;
+            float a = i < attack ? gain * i / attack : gain;
             int left = length - i;
             if (left < release) a *= left / (float)release;
             l[start + i] += y * a * gl;
