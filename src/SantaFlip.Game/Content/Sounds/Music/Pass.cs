@@ -6,4 +6,5 @@ namespace SantaFlip.Game.Content.Sounds.Music;
 /// <param name="Harmony">A second voice on the chord tone just under the melody.</param>
 /// <param name="Arpeggio">Broken chords in the middle register.</param>
 /// <param name="Jingle">Sleigh bells on the beat.</param>
-public readonly record struct Pass(LeadVoice Lead, int Octave = 0, bool Harmony = false, bool Arpeggio = false, bool Jingle = false);
+/// <param name="Backing">The pad and the plucked bass; off for a bare solo.</param>
+public readonly record struct Pass(LeadVoice Lead, int Octave = 0, bool Harmony = false, bool Arpeggio = false, bool Jingle = false, bool Backing = true);

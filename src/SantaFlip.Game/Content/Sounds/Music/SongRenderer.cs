@@ -97,7 +97,7 @@ public static class SongRenderer
             var chord = tune.Chords[chordIndex];
             int start = Frame(beat0 + beat);
             float seconds = chord.Beats * spb;
-            if (!SameAsBefore(tune.Chords, chordIndex))
+            if (pass.Backing && !SameAsBefore(tune.Chords, chordIndex))
             {
                 // The pad holds through repeats of a chord instead of swelling again on every bar.
                 float held = 0;
@@ -110,7 +110,8 @@ public static class SongRenderer
                 }
             }
             int bassRoot = InRange(chord.Root, 36);
-            if (tune.BeatsPerBar == 4 && chord.Beats >= 4)
+            if (!pass.Backing) { }
+            else if (tune.BeatsPerBar == 4 && chord.Beats >= 4)
             {
                 band.Bass.Play(track, start, Hz(bassRoot), 2 * spb, 0.55f, 0f);
                 band.Bass.Play(track, Frame(beat0 + beat + 2), Hz(InRange(chord.Root + 7, 36)), 2 * spb, 0.5f, 0f);
