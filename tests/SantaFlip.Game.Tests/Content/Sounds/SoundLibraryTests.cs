@@ -4,10 +4,9 @@ using SantaFlip.Game.Content.Sounds.Synth;
 
 namespace SantaFlip.Game.Tests.Content.Sounds;
 
-public class SoundLibraryTests
+public class SoundLibraryTests(MusicFixture music) : IClassFixture<MusicFixture>
 {
-    // Music is checked at a low rate to keep the suite quick; the synthesis is the same at every rate.
-    const int MusicTestRate = 11025;
+    const int MusicTestRate = MusicFixture.SampleRate;
 
     public static TheoryData<string> Effects()
     {
@@ -19,13 +18,13 @@ public class SoundLibraryTests
 
     public static TheoryData<string> Music() => new(SoundLibrary.MusicNames);
 
-    static AudioClip Make(string name) =>
-        new SoundLibrary(SoundLibrary.MusicNames.Contains(name) ? MusicTestRate : SoundLibrary.DefaultSampleRate).Get(name);
+    AudioClip Make(string name) =>
+        SoundLibrary.MusicNames.Contains(name) ? music.Library.Get(name) : new SoundLibrary().Get(name);
 
     [Fact]
     public void Every_name_resolves_to_a_clip_of_that_name()
     {
-        var library = new SoundLibrary(MusicTestRate);
+        var library = music.Library;
         foreach (var name in SoundLibrary.Names)
         {
             Assert.True(library.Has(name), name);
@@ -78,11 +77,10 @@ public class SoundLibraryTests
     [Fact]
     public void Music_is_the_same_on_every_run()
     {
-        var a = new SoundLibrary(MusicTestRate);
-        var b = new SoundLibrary(MusicTestRate);
-        a.PrepareMusic();
+        var again = new SoundLibrary(MusicTestRate);
+        again.PrepareMusic();
         foreach (var name in SoundLibrary.MusicNames)
-            Assert.Equal(a.Get(name).Samples, b.Get(name).Samples);
+            Assert.Equal(music.Library.Get(name).Samples, again.Get(name).Samples);
     }
 
     [Fact]
