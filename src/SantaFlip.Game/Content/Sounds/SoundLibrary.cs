@@ -93,6 +93,17 @@ public sealed class SoundLibrary
     /// <summary>Makes every music track now, the tracks side by side on several cores, so a menu or run never waits.</summary>
     public void PrepareMusic() => Parallel.ForEach(MusicNames, name => _ = _clips[name].Value);
 
+    /// <summary>
+    /// Makes every clip on worker threads, effects first; a request made meanwhile waits only for its own clip.
+    /// Start it at launch so no scene stalls on its first sound.
+    /// </summary>
+    public Task PrepareAllAsync() => Task.Run(() =>
+    {
+        foreach (var name in Names)
+            if (!MusicNames.Contains(name)) _ = _clips[name].Value;
+        PrepareMusic();
+    });
+
     void Effect(string name, Func<SynthContext, float[]> make) =>
         _clips.Add(name, new Lazy<AudioClip>(() =>
         {

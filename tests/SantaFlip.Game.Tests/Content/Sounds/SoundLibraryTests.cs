@@ -93,6 +93,16 @@ public class SoundLibraryTests(MusicFixture music) : IClassFixture<MusicFixture>
     }
 
     [Fact]
+    public async Task Preparing_in_the_background_leaves_every_clip_ready_and_the_same_as_made_on_demand()
+    {
+        var library = new SoundLibrary(MusicTestRate);
+        var request = Task.Run(() => library.Get(SoundNames.MusicOChristmasTree));
+        await library.PrepareAllAsync();
+        Assert.Same(await request, library.Get(SoundNames.MusicOChristmasTree));
+        Assert.Equal(music.Library.Get(SoundNames.MusicWeWish).Samples, library.Get(SoundNames.MusicWeWish).Samples);
+    }
+
+    [Fact]
     public void Unknown_name_is_refused_with_the_name_in_the_message()
     {
         var library = new SoundLibrary();
