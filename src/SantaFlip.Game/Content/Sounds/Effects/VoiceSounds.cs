@@ -10,12 +10,14 @@ internal static class VoiceSounds
     {
         var buf = new float[ctx.Samples(1.7f)];
         var voice = new FormantVoice(ctx, 1f, 5.5f, 0.018f);
+        // "Ho" is really "hoh-oo": the lips close a little as each syllable ends.
         var oh = Vowel.Oh;
+        var oo = Vowel.Oo;
         voice.Render(buf,
         [
-            new Syllable(0.00f, 0.24f, 128f, 116f, oh, 0.07f, 1f),
-            new Syllable(0.40f, 0.24f, 124f, 112f, oh, 0.07f, 0.95f),
-            new Syllable(0.80f, 0.55f, 122f, 86f, oh, 0.08f, 1f),
+            new Syllable(0.00f, 0.24f, 128f, 116f, oh, 0.07f, 1f, oo),
+            new Syllable(0.40f, 0.24f, 124f, 112f, oh, 0.07f, 0.95f, oo),
+            new Syllable(0.80f, 0.55f, 122f, 86f, oh, 0.08f, 1f, oo),
         ], 121);
         Fx.Room(ctx, buf, 0.15f, 0.6f);
         Mixdown.FadeOut(buf, ctx.SampleRate, 0.15f);

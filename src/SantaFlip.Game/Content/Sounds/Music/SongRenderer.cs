@@ -35,6 +35,7 @@ public static class SongRenderer
     {
         public Band(uint seed)
         {
+            Seed = seed;
             Celesta = new Bell(1f, 1.1f, 1.5f, 0.3f, dampAfter: 0.25f);
             Bells = new Bell(3.5f, 0.7f, 1.6f, 0.5f, dampAfter: 0.6f);
             MusicBox = new Bell(4f, 0.9f, 0.9f, 0.12f, dampAfter: 0.2f);
@@ -44,6 +45,7 @@ public static class SongRenderer
             Jingle = new SleighBells(seed + 2);
         }
 
+        public uint Seed { get; }
         public IInstrument Celesta { get; }
         public IInstrument Bells { get; }
         public IInstrument MusicBox { get; }
@@ -67,7 +69,8 @@ public static class SongRenderer
         int Frame(float beat) => (int)System.Math.Round(beat * spb * ctx.SampleRate);
         float Hz(int midi) => Dsp.MidiToHz(midi + tune.Transpose);
 
-        // Melody and its harmony.
+        // Melody and its harmony. Each note's strength varies a little, as a player's would.
+        var touch = new Noise(band.Seed ^ (uint)(beat0 * 977f + 1));
         var lead = band.Lead(pass.Lead);
         float leadGain = pass.Lead == LeadVoice.Flute ? 0.32f : 0.5f;
         float beat = 0;
@@ -79,7 +82,7 @@ public static class SongRenderer
             if (!note.IsRest)
             {
                 int midi = note.Midi + 12 * pass.Octave;
-                float accent = MathF.Abs(beat % tune.BeatsPerBar) < 1e-3f ? 1.1f : 1f;
+                float accent = (MathF.Abs(beat % tune.BeatsPerBar) < 1e-3f ? 1.1f : 1f) * (1f + 0.08f * touch.Next());
                 lead.Play(track, Frame(beat0 + beat), Hz(midi), note.Beats * spb, leadGain * accent, -0.1f);
                 if (pass.Harmony)
                 {

@@ -11,8 +11,8 @@ public sealed class Flute : IInstrument
     {
         var ctx = track.Context;
         int sr = ctx.SampleRate;
-        int held = ctx.Samples(seconds * 0.92f), attack = ctx.Samples(0.04f), release = ctx.Samples(0.09f);
-        int length = held + release, vibStart = ctx.Samples(0.18f);
+        var envelope = new Envelope(ctx.Samples(0.04f), ctx.Samples(seconds * 0.92f), ctx.Samples(0.09f));
+        int length = envelope.Length, vibStart = ctx.Samples(0.18f);
         int n = track.Fit(start, length);
         if (n == 0) return;
         var tone = ctx.Organ;
@@ -25,9 +25,7 @@ public sealed class Flute : IInstrument
         var r = track.Right;
         for (int i = 0; i < n; i++)
         {
-            float env = i < attack ? i / (float)attack : 1f;
-            if (i >= held) env *= 1f - (i - held) / (float)release;
-            env *= velocity;
+            float env = envelope.At(i) * velocity;
             float depth = i < vibStart ? 0f : MathF.Min(1f, (i - vibStart) / (float)sr * 3f) * 0.004f;
             float s = tone[phase] + 0.08f * breath.Process(noise.Next());
             s *= env;

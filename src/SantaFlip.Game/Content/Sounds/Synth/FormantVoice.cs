@@ -50,6 +50,12 @@ public sealed class FormantVoice
                 {
                     int j = i - breath;
                     float t = j / (float)System.Math.Max(1, voiced);
+                    if (syl.GlideTo is { } to && (j & 31) == 0)
+                    {
+                        r1.Set(v.F1 + (to.F1 - v.F1) * t, 90f * _bandwidth, sr);
+                        r2.Set(v.F2 + (to.F2 - v.F2) * t, 110f * _bandwidth, sr);
+                        r3.Set(v.F3 + (to.F3 - v.F3) * t, 170f * _bandwidth, sr);
+                    }
                     float hz = syl.PitchFrom + (syl.PitchTo - syl.PitchFrom) * t;
                     hz *= 1f + _vibratoDepth * _ctx.Sine[vib];
                     vib += _vibratoHz / sr;

@@ -16,8 +16,8 @@ public sealed class Pad : IInstrument
     {
         var ctx = track.Context;
         int sr = ctx.SampleRate;
-        int held = ctx.Samples(seconds), attack = System.Math.Max(1, ctx.Samples(_attack)), release = ctx.Samples(_release);
-        int length = held + release;
+        var envelope = new Envelope(ctx.Samples(_attack), ctx.Samples(seconds), ctx.Samples(_release));
+        int length = envelope.Length;
         int n = track.Fit(start, length);
         if (n == 0) return;
         var saw = ctx.SoftSaw;
@@ -31,12 +31,9 @@ public sealed class Pad : IInstrument
         var (bl, br) = Dsp.Pan(System.Math.Clamp(pan + 0.5f, -1f, 1f));
         var l = track.Left;
         var r = track.Right;
-        float releaseStep = 1f / System.Math.Max(1, release);
         for (int i = 0; i < n; i++)
         {
-            float env = i < attack ? i / (float)attack : 1f;
-            if (i >= held) env *= 1f - (i - held) * releaseStep;
-            env *= velocity;
+            float env = envelope.At(i) * velocity;
             float a = lpA.LowPass(saw[pa]) * env, b = lpB.LowPass(saw[pb]) * env;
             l[start + i] += a * al + b * bl;
             r[start + i] += a * ar + b * br;

@@ -8,4 +8,5 @@ namespace SantaFlip.Game.Content.Sounds.Synth;
 /// <param name="Vowel">The vowel's resonances.</param>
 /// <param name="Breath">Length of the breathy onset before the voice, seconds (0 for none).</param>
 /// <param name="Loudness">0..1.</param>
-public readonly record struct Syllable(float Start, float Seconds, float PitchFrom, float PitchTo, Vowel Vowel, float Breath, float Loudness);
+/// <param name="GlideTo">A vowel the mouth moves to over the syllable ("oh" closing to "oo"); none holds the vowel.</param>
+public readonly record struct Syllable(float Start, float Seconds, float PitchFrom, float PitchTo, Vowel Vowel, float Breath, float Loudness, Vowel? GlideTo = null);

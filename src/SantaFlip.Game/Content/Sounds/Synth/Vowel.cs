@@ -6,6 +6,9 @@ public readonly record struct Vowel(float F1, float F2, float F3)
     /// <summary>"oh" of a deep adult voice.</summary>
     public static Vowel Oh => new(480f, 820f, 2500f);
 
+    /// <summary>"oo" of a deep adult voice.</summary>
+    public static Vowel Oo => new(360f, 700f, 2400f);
+
     /// <summary>"ee".</summary>
     public static Vowel Ee => new(300f, 2250f, 2950f);
 
