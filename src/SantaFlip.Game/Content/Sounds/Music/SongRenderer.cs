@@ -112,14 +112,17 @@ public static class SongRenderer
                     band.Pad.Play(track, start, Hz(InRange(chord.Root + interval, 55)), held * spb, 0.07f, 0f);
                 }
             }
-            int bassRoot = InRange(chord.Root, 36);
-            if (!pass.Backing) { }
-            else if (tune.BeatsPerBar == 4 && chord.Beats >= 4)
+            if (pass.Backing)
             {
-                band.Bass.Play(track, start, Hz(bassRoot), 2 * spb, 0.55f, 0f);
-                band.Bass.Play(track, Frame(beat0 + beat + 2), Hz(InRange(chord.Root + 7, 36)), 2 * spb, 0.5f, 0f);
+                int root = InRange(chord.Root, 36);
+                // A whole bar of common time gets root and fifth; anything shorter just the root.
+                if (tune.BeatsPerBar == 4 && chord.Beats >= 4)
+                {
+                    band.Bass.Play(track, start, Hz(root), 2 * spb, 0.55f, 0f);
+                    band.Bass.Play(track, Frame(beat0 + beat + 2), Hz(InRange(chord.Root + 7, 36)), 2 * spb, 0.5f, 0f);
+                }
+                else band.Bass.Play(track, start, Hz(root), seconds, 0.55f, 0f);
             }
-            else band.Bass.Play(track, start, Hz(bassRoot), seconds, 0.55f, 0f);
 
             if (pass.Arpeggio)
             {
