@@ -40,7 +40,11 @@ internal static class MachineSounds
             rumble[i] = 0.5f * stroke * lp.Process(noise.Next());
         }
         var body = Mixdown.LoopCrossfade(rumble, loop);
-        for (int i = 0; i < loop; i++) wrapped[i] += body[i];
+        double mean = 0;
+        for (int i = 0; i < loop; i++) mean += wrapped[i] += body[i];
+        // Thumps leave a little offset; taking it out of every sample keeps the loop seamless.
+        float offset = (float)(mean / loop);
+        for (int i = 0; i < loop; i++) wrapped[i] -= offset;
         return wrapped;
     }
 
