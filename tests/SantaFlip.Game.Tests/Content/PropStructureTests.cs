@@ -160,4 +160,17 @@ public class PropStructureTests
     }
 
     private static bool FacesUp(MeshRenderer r) => r.Transform.TransformDirection(r.Mesh!.Normals[0]).Y > 0.9f;
+
+    // A coin draws an index from 0 to count − 2: the list must reach every look within that range.
+    [Fact]
+    public void Coin_look_list_offers_every_look_to_the_draw()
+    {
+        var world = PropFixture.NewWorld();
+        var list = GiftProp.CoinLooks(world);
+        var drawable = list.GetRange(0, list.Count - 1);
+        Assert.Equal(GiftProp.LookCount, drawable.Distinct().Count());
+        Assert.Equal(GiftProp.Looks(world), drawable);
+        Assert.Same(GiftProp.Looks(world)[3], GiftProp.Build(world, null, 3).GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Same(GiftProp.Looks(world)[GiftProp.LookCount - 1], GiftProp.Build(world, null, -1).GetComponent<MeshRenderer>()!.Mesh);
+    }
 }

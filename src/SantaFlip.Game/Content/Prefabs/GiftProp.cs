@@ -43,6 +43,19 @@ public static class GiftProp
         return meshes;
     }
 
+    /// <summary>
+    /// The list a coin's mats takes: every look, then the first again, because a coin never draws
+    /// the last entry of its list and each look should still turn up.
+    /// </summary>
+    public static List<Mesh> CoinLooks(World world)
+    {
+        var looks = Looks(world);
+        var list = new List<Mesh>(looks.Length + 1);
+        list.AddRange(looks);
+        list.Add(looks[0]);
+        return list;
+    }
+
     /// <summary>A gift named "Gift" showing the given look (wrapped into range).</summary>
     public static GameObject Build(World world, Transform? parent, int look = 0)
     {
