@@ -17,7 +17,7 @@ public class PropGalleryTests
     {
         var seen = new HashSet<string>();
         foreach (var e in PropGallery.Entries) Assert.True(seen.Add(e.Name), $"'{e.Name}' is listed twice");
-        Assert.True(PropGallery.Entries.Length >= 30);
+        Assert.True(PropGallery.Entries.Count >= 30);
     }
 
     [Theory]

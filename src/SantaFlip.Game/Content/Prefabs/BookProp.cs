@@ -20,8 +20,12 @@ public static class BookProp
     public const float PageDepth = 0.84f;
     private const float PageY = 0.06f;
 
-    public static readonly string[] MainTouches = { "Play", "MainSet", "TopList", "Achivments", "Exit" };
-    public static readonly string[] SettingsTouches = { "SetSound", "SetVibro", "BackSettingstoMenu" };
+    /// <summary>Names of the touch areas of the main page and of the settings page.</summary>
+    public static IReadOnlyList<string> MainTouches => Main;
+    public static IReadOnlyList<string> SettingsTouches => Settings;
+
+    private static readonly string[] Main = { "Play", "MainSet", "TopList", "Achivments", "Exit" };
+    private static readonly string[] Settings = { "SetSound", "SetVibro", "BackSettingstoMenu" };
 
     public static GameObject Build(World world, Transform? parent)
     {
@@ -40,12 +44,12 @@ public static class BookProp
             Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI), "BookPageBack")), PageY - 0.002f);
         PropAnimations.Book(root);
 
-        Touches(world, root, "ColsMainMenu", MainTouches);
+        Touches(world, root, "ColsMainMenu", Main);
         var levels = new string[9];
         for (int i = 0; i < 8; i++) levels[i] = "SLevel_" + (i + 1);
         levels[8] = "SLev_Main";
         Touches(world, root, "ColsSelectLevel", levels).SetActive(false);
-        Touches(world, root, "ColsSettings", SettingsTouches).SetActive(false);
+        Touches(world, root, "ColsSettings", Settings).SetActive(false);
         return root;
     }
 

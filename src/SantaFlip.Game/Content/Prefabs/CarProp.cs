@@ -16,7 +16,9 @@ public static class CarProp
 {
     public const float WheelRadius = 0.36f;
     public static readonly Vector3 Size = new(1.8f, 1.5f, 3.8f);
-    public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
+    public static IReadOnlyList<string> WheelNames => Wheels;
+
+    private static readonly string[] Wheels = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
 
     public static GameObject Build(World world, Transform? parent, int colour = 0)
     {
@@ -28,7 +30,7 @@ public static class CarProp
         var wheel = cache.Mesh("CarWheel", () => VehicleParts.Wheel("CarWheel", WheelRadius, 0.26f, VehicleParts.Tyre, PropPalette.Steel, 5));
         float x = 0.82f, z = 1.22f;
         Vector3[] at = { new(-x, WheelRadius, z), new(x, WheelRadius, z), new(-x, WheelRadius, -z), new(x, WheelRadius, -z) };
-        for (int i = 0; i < 4; i++) PropKit.Drawn(world, root.Transform, WheelNames[i], wheel, cache.VertexColored, at[i]);
+        for (int i = 0; i < 4; i++) PropKit.Drawn(world, root.Transform, Wheels[i], wheel, cache.VertexColored, at[i]);
         PropPhysics.Trigger(root, Size, new Vector3(0, Size.Y * 0.5f, 0));
         return root;
     }

@@ -7,7 +7,9 @@ namespace SantaFlip.Game.Content.Prefabs;
 /// <summary>Every prop with representative arguments, in the order a gallery lays them out.</summary>
 public static class PropGallery
 {
-    public static readonly (string Name, Func<World, Transform?, GameObject> Build)[] Entries =
+    public static IReadOnlyList<(string Name, Func<World, Transform?, GameObject> Build)> Entries => List;
+
+    private static readonly (string Name, Func<World, Transform?, GameObject> Build)[] List =
     {
         ("Gift", (w, p) => GiftProp.Build(w, p, 0)),
         ("GiftGreen", (w, p) => GiftProp.Build(w, p, 1)),
