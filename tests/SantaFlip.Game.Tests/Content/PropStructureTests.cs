@@ -157,6 +157,35 @@ public class PropStructureTests
         var (lo, hi) = list4.WorldBounds();
         Assert.True(hi.X < 0.01f, "the turned leaf lies on the left");
         Assert.True(lo.Y > list1.WorldBounds().Max.Y, "the turned leaf lies over the left page");
+        Assert.True(ReadsUpright(list4), "the back of the turned leaf shows its picture mirrored");
+    }
+
+    [Theory]
+    [InlineData("List1")]
+    [InlineData("List3")]
+    [InlineData("Leaf/List2")]
+    public void Book_pages_show_their_pictures_upright_to_the_camera(string page)
+    {
+        var book = BookProp.Build(PropFixture.NewWorld(), null);
+        Assert.True(ReadsUpright(PropFixture.Child(book, page).GameObject.GetComponent<MeshRenderer>()!));
+    }
+
+    // Seen from the camera (in front, looking along +z and down), a picture reads upright when its
+    // u grows to the right (+x) and its v grows away from the camera (+z), the picture's top far.
+    private static bool ReadsUpright(MeshRenderer r)
+    {
+        var m = r.Mesh!;
+        int uMin = 0, uMax = 0, vMin = 0, vMax = 0;
+        for (int i = 0; i < m.Uvs.Length; i++)
+        {
+            if (m.Uvs[i].X < m.Uvs[uMin].X) uMin = i;
+            if (m.Uvs[i].X > m.Uvs[uMax].X) uMax = i;
+            if (m.Uvs[i].Y < m.Uvs[vMin].Y) vMin = i;
+            if (m.Uvs[i].Y > m.Uvs[vMax].Y) vMax = i;
+        }
+        var t = r.Transform;
+        return t.TransformPoint(m.Vertices[uMax]).X > t.TransformPoint(m.Vertices[uMin]).X + 0.3f
+            && t.TransformPoint(m.Vertices[vMax]).Z > t.TransformPoint(m.Vertices[vMin]).Z + 0.3f;
     }
 
     private static bool FacesUp(MeshRenderer r) => r.Transform.TransformDirection(r.Mesh!.Normals[0]).Y > 0.9f;
