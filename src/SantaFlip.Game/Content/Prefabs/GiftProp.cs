@@ -28,7 +28,10 @@ public static class GiftProp
     public static int LookCount => LookTable.Length;
 
     /// <summary>Size of the trigger box around every look, metres.</summary>
-    public static readonly Vector3 TriggerSize = new(0.6f, 0.7f, 0.6f);
+    public static readonly Vector3 TriggerSize = new(0.8f, 0.9f, 0.8f);
+
+    // Looks are modelled at box size and drawn a quarter larger, so that gifts read from the side camera.
+    private const float DrawScale = 1.25f;
 
     /// <summary>The shared mesh of each look, in order: the list a coin chooses from.</summary>
     public static Mesh[] Looks(World world)
@@ -83,6 +86,6 @@ public static class GiftProp
           .Sphere(top + new Vector3(0, 0.01f, 0), 0.04f, PropKit.Shade(look.Ribbon, 0.85f), 6, 8)
           .Box(top + new Vector3(-0.05f, -0.005f, 0.05f), new Vector3(0.035f, 0.012f, 0.12f), look.Ribbon, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f))
           .Box(top + new Vector3(0.05f, -0.005f, 0.05f), new Vector3(0.035f, 0.012f, 0.12f), look.Ribbon, Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f));
-        return mb.Build(look.Name);
+        return PropKit.Scaled(mb.Build(look.Name), DrawScale);
     }
 }

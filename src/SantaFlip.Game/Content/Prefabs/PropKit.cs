@@ -67,6 +67,15 @@ public static class PropKit
         return new Mesh(name, v, n, (Vector2[])mesh.Uvs.Clone(), (int[])mesh.Indices.Clone()) { Colors = mesh.Colors };
     }
 
+    /// <summary>The mesh's vertices scaled by k about the origin, in place; returns the mesh.</summary>
+    public static Mesh Scaled(Mesh mesh, float k)
+    {
+        var v = mesh.Vertices;
+        for (int i = 0; i < v.Length; i++) v[i] *= k;
+        mesh.MarkChanged();
+        return mesh;
+    }
+
     /// <summary>A colour a little lighter or darker, for variation between neighbouring pieces.</summary>
     public static Color Shade(Color c, float k) => new(MathF.Min(1f, c.R * k), MathF.Min(1f, c.G * k), MathF.Min(1f, c.B * k), c.A);
 }
