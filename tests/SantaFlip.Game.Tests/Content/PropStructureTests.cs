@@ -202,4 +202,18 @@ public class PropStructureTests
         Assert.Same(GiftProp.Looks(world)[3], GiftProp.Build(world, null, 3).GetComponent<MeshRenderer>()!.Mesh);
         Assert.Same(GiftProp.Looks(world)[GiftProp.LookCount - 1], GiftProp.Build(world, null, -1).GetComponent<MeshRenderer>()!.Mesh);
     }
+
+    [Fact]
+    public void A_prop_given_its_own_material_fades_without_touching_its_twin()
+    {
+        var world = PropFixture.NewWorld();
+        var a = TreeProp.Build(world, null);
+        var b = TreeProp.Build(world, null);
+        var own = PropKit.OwnMaterial(a);
+        own.Color = own.Color.WithAlpha(0.2f);
+        Assert.Same(own, PropFixture.Child(a, "Body").GameObject.GetComponent<MeshRenderer>()!.Material);
+        Assert.False(PropFixture.Child(b, "Body").GameObject.GetComponent<MeshRenderer>()!.Material!.IsTransparent);
+        // The glowing star keeps its own look.
+        Assert.NotSame(own, PropFixture.Child(a, "Star").GameObject.GetComponent<MeshRenderer>()!.Material);
+    }
 }

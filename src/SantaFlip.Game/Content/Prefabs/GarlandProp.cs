@@ -83,7 +83,7 @@ public static class GarlandProp
 
     // White glass so that the material gives the colour; a dark socket on top.
     private static Mesh BulbMesh() => new MeshBuilder()
-        .Sphere(new Vector3(0, -0.09f, 0), new Vector3(0.055f, 0.085f, 0.055f), Color.White, 6, 10)
-        .Cylinder(new Vector3(0, -0.03f, 0), new Vector3(0, 0.01f, 0), 0.03f, 0.03f, new Color(0.15f, 0.25f, 0.15f), 8)
+        .Sphere(new Vector3(0, -0.13f, 0), new Vector3(0.08f, 0.12f, 0.08f), Color.White, 6, 10)
+        .Cylinder(new Vector3(0, -0.04f, 0), new Vector3(0, 0.01f, 0), 0.04f, 0.04f, new Color(0.15f, 0.25f, 0.15f), 8)
         .Build("GarlandBulb");
 }

@@ -42,6 +42,22 @@ public static class PropKit
         return go;
     }
 
+    /// <summary>
+    /// Gives every renderer under root that uses the shared vertex-coloured material one material
+    /// of its own, so that the prop can be faded or tinted alone (cover objects, notes, fading
+    /// decorations). Glowing parts keep their shared glow. Returns the new material.
+    /// </summary>
+    public static Material OwnMaterial(GameObject root)
+    {
+        var shared = root.World.GetSystem<ModelCache>().VertexColored;
+        var own = shared.Copy(root.Name);
+        var renderers = new List<MeshRenderer>();
+        root.GetComponentsInChildren(renderers, includeInactive: true);
+        for (int i = 0; i < renderers.Count; i++)
+            if (ReferenceEquals(renderers[i].Material, shared)) renderers[i].Material = own;
+        return own;
+    }
+
     /// <summary>A glowing material shared by name: lamps, bulbs, portal rings.</summary>
     public static Material Glow(World world, string name, Color color, float emission) =>
         world.GetSystem<ModelCache>().Material(name, color, emission);
