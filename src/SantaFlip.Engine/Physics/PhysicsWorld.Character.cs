@@ -39,26 +39,29 @@ public sealed partial class PhysicsWorld
         {
             float len = remaining.Length();
             if (len < 1e-7f) break;
-            var jpos = Conv.J(pos);
-            var jdir = Conv.J(remaining);
-            if (!_jw.DynamicTree.SweepCast(capsule, identity, jpos, jdir, 1f, _sweepPre, null,
+            var dir = remaining / len;
+            // Looking one skin further ahead keeps the gap steady instead of closing it bit by bit.
+            float reach = len + SkinGap;
+            if (!_jw.DynamicTree.SweepCast(capsule, identity, Conv.J(pos), Conv.J(dir * reach), 1f, _sweepPre, null,
                     out _, out _, out _, out var towards, out float lambda))
             {
                 pos += remaining;
                 break;
             }
             // The sweep's normal points from the capsule into the obstacle.
-            var n = -Vectors(towards);
+            var n = -Unit(towards);
             if (lambda <= 0f || n == Vector3.Zero)
             {
-                // Touching already: push out, then try the same motion again.
+                // Overlapping already: push out, then try the same motion again.
                 PushOut(shape, ref pos, ref flags);
                 continue;
             }
-            pos += remaining * lambda + n * SkinGap;
+            // Back off along the motion far enough to leave the skin gap along the normal (capped for grazing hits).
+            float cos = MathF.Max(-Vector3.Dot(dir, n), 0.25f);
+            float travel = System.Math.Clamp(lambda * reach - SkinGap / cos, 0f, len);
+            pos += dir * travel;
             flags |= Classify(n);
-            remaining *= 1f - lambda;
-            remaining = Clip(remaining, n);
+            remaining = Clip(dir * (len - travel), n);
         }
         cc.SeenVersion = 0;
         cc.Transform.Position = pos - Vector3.Transform(cc.Center, cc.Transform.Rotation);
@@ -72,7 +75,7 @@ public sealed partial class PhysicsWorld
 
     private const float SkinGap = CharacterController.SkinWidth;
 
-    private static Vector3 Vectors(in JVector v)
+    private static Vector3 Unit(in JVector v)
     {
         var n = Conv.N(v);
         float l = n.Length();
@@ -111,7 +114,7 @@ public sealed partial class PhysicsWorld
             if (!NarrowPhase.MprEpa(other, capsule, ob.Orientation, identity, ob.Position, jpos,
                     out _, out _, out var normal, out float depth, 0.01f))
                 return;
-            var n = Vectors(normal);
+            var n = Unit(normal);
             if (n == Vector3.Zero) return;
             pos += n * (depth + SkinGap);
             flags |= Classify(n);
