@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
         body.EnableCcd = rb.ContinuousCollision;
+        rb.ApplyDamping();
         if (!rb.IsKinematic)
         {
             body.Velocity = Conv.J(rb.StoredVelocity);

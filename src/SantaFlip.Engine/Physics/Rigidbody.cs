@@ -15,6 +15,8 @@ public sealed class Rigidbody : Behaviour
     private bool _useGravity = true;
     private bool _continuous;
     private Vector3 _velocity;
+    private float _linearDamping;
+    private float _angularDamping = 0.005f;
     private Vector3 _angularVelocity;
 
     internal RigidBody? Body;
@@ -70,6 +72,25 @@ public sealed class Rigidbody : Behaviour
             _continuous = value;
             if (Body != null) Body.EnableCcd = value;
         }
+    }
+
+    /// <summary>Fraction of the linear velocity lost each fixed step, 0 to 1 (0: none, like free flight).</summary>
+    public float LinearDamping
+    {
+        get => _linearDamping;
+        set { _linearDamping = System.Math.Clamp(value, 0f, 1f); ApplyDamping(); }
+    }
+
+    /// <summary>Fraction of the angular velocity lost each fixed step, 0 to 1.</summary>
+    public float AngularDamping
+    {
+        get => _angularDamping;
+        set { _angularDamping = System.Math.Clamp(value, 0f, 1f); ApplyDamping(); }
+    }
+
+    internal void ApplyDamping()
+    {
+        if (Body != null) Body.Damping = (_linearDamping, _angularDamping);
     }
 
     /// <summary>Linear velocity in metres per second, world axes.</summary>
