@@ -83,6 +83,8 @@ public static class TenBodyRagdoll
         rb.IsKinematic = alive;
         rb.UseGravity = !alive;
         rb.ContinuousCollision = true;
+        // Limbs lying on the floor otherwise keep spinning on the spot for a long time.
+        rb.AngularDamping = 0.04f;
         return rb;
     }
 
