@@ -38,8 +38,11 @@ public sealed class RagdollTests
         // The death throw: one step's force on the second body, toward the surface the runner stood on.
         b[1].AddForce(new Vector3(-400000f, -400000f * down, 200000f));
         s.Step();
-        float speed = b[1].Velocity.Length();
-        Assert.InRange(speed, 1f, 12f);
+        // The whole body (its centre of mass) is thrown a few metres per second.
+        Vector3 momentum = Vector3.Zero;
+        float mass = 0f;
+        for (int k = 0; k < b.Length; k++) { momentum += b[k].Velocity * b[k].Mass; mass += b[k].Mass; }
+        Assert.InRange((momentum / mass).Length(), 2f, 6f);
         float worstGap = 0f;
         int restedAt = -1;
         for (int i = 0; i < 250; i++)
