@@ -19,7 +19,8 @@ public abstract class Collider : Behaviour
     internal Rigidbody? Attached;
     internal PhysicsWorld? Physics;
     internal int Id;
-    internal uint SeenVersion;
+    // Index in the world's list of colliders that follow their transform, or -1.
+    internal int FollowSlot = -1;
 
     /// <summary>A trigger notices overlaps and never blocks movement. May change at run time.</summary>
     public bool IsTrigger
@@ -65,7 +66,7 @@ public abstract class Collider : Behaviour
         Attached = null;
         Physics = null;
         Id = 0;
-        SeenVersion = 0;
+        FollowSlot = -1;
     }
 
     internal static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));

@@ -63,12 +63,11 @@ public sealed partial class PhysicsWorld
             flags |= Classify(n);
             remaining = Clip(dir * (len - travel), n);
         }
-        cc.SeenVersion = 0;
         cc.Transform.Position = pos - Vector3.Transform(cc.Center, cc.Transform.Rotation);
         // The capsule's static body follows at once, so triggers and later moves see it here.
         var body = cc.OwnBody!;
         body.Position = Conv.J(pos);
-        cc.SeenVersion = cc.Transform.Version;
+        MarkSeen(cc);
         _mover = null;
         return flags;
     }

@@ -21,19 +21,56 @@ public sealed partial class PhysicsWorld
         UpdateTriggers();
     }
 
+    // Colliders with their own static body, packed so that the per-step scan touches little memory.
+    private struct Follower
+    {
+        public Scene.Transform T;
+        public Collider C;
+        public uint Seen;
+    }
+
+    private Follower[] _followers = new Follower[256];
+    private int _followerCount;
+
+    private void AddFollower(Collider c)
+    {
+        if (_followerCount == _followers.Length) Array.Resize(ref _followers, _followers.Length * 2);
+        _followers[_followerCount] = new Follower { T = c.Transform, C = c, Seen = c.Transform.Version };
+        c.FollowSlot = _followerCount++;
+    }
+
+    private void RemoveFollower(Collider c)
+    {
+        int i = c.FollowSlot;
+        if (i < 0) return;
+        int last = --_followerCount;
+        if (i != last)
+        {
+            _followers[i] = _followers[last];
+            _followers[i].C.FollowSlot = i;
+        }
+        _followers[last] = default;
+        c.FollowSlot = -1;
+    }
+
+    private void MarkSeen(Collider c)
+    {
+        if (c.FollowSlot >= 0) _followers[c.FollowSlot].Seen = c.Transform.Version;
+    }
+
     private void FollowTransforms()
     {
-        var list = _colliders;
-        for (int i = 0; i < list.Count; i++)
+        var list = _followers;
+        for (int i = 0; i < _followerCount; i++)
         {
-            var c = list[i];
-            var body = c.OwnBody;
-            if (body == null) continue;
-            var t = c.Transform;
-            if (t.Version == c.SeenVersion) continue;
-            c.SeenVersion = t.Version;
-            if (c is not CharacterController) c.FillShape(c.Shape!, t.LossyScale);
+            ref var f = ref list[i];
+            uint v = f.T.Version;
+            if (v == f.Seen) continue;
+            f.Seen = v;
+            var c = f.C;
+            if (c is not CharacterController) c.FillShape(c.Shape!, f.T.LossyScale);
             PoseOf(c, out var pos, out var rot);
+            var body = c.OwnBody!;
             body.Orientation = Conv.J(rot);
             body.Position = Conv.J(pos);
         }
