@@ -47,7 +47,8 @@ public sealed class BenchRunner : Behaviour
             Gravity = -Gravity;
             _nextFlip += FlipEvery;
         }
-        if (Transform.Position.X > TrackEnd) Transform.Position = new Vector3(TrackStart, Transform.Position.Y, 0f);
+        var p = Transform.Position;
+        if (p.X > TrackEnd) Transform.Position = new Vector3(TrackStart, p.Y, p.Z);
     }
 
     protected internal override void OnTriggerEnter(Collider other) => Enters++;
