@@ -70,11 +70,15 @@ public sealed partial class PhysicsWorld
             var c = f.C;
             if (c is not CharacterController) c.FillShape(c.Shape!, f.T.LossyScale);
             PoseOf(c, out var pos, out var rot);
+            // A broken placement (NaN from a bad script) must not take the whole simulation down.
+            if (!Finite(pos) || !float.IsFinite(rot.W)) continue;
             var body = c.OwnBody!;
             body.Orientation = Conv.J(rot);
             body.Position = Conv.J(pos);
         }
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private bool PrepareBodies()
     {
@@ -83,7 +87,7 @@ public sealed partial class PhysicsWorld
         {
             var rb = _bodies[i];
             var body = rb.Body!;
-            if (rb.Transform.Version != rb.SeenVersion) TeleportBody(rb);
+            if (rb.Transform.Version != rb.SeenVersion && Finite(rb.Transform.Position)) TeleportBody(rb);
             if (rb.IsKinematic)
             {
                 rb.PendingDv = rb.PendingDw = Vector3.Zero;

@@ -91,6 +91,31 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void A_trigger_moved_by_code_onto_a_standing_character_tells_both()
+    {
+        var (s, cc, zone, runner) = Setup();
+        s.Step(2);
+        zone.Transform.Position = new Vector3(0.2f, 1f, 0f);
+        s.Step();
+        Assert.Equal(1, zone.Enters);
+        Assert.Equal(1, runner.Enters);
+        zone.Transform.Position = new Vector3(0.2f, 1f, 10f);
+        s.Step();
+        Assert.Equal(1, zone.Exits);
+    }
+
+    [Fact]
+    public void A_broken_placement_is_skipped_and_the_rest_keeps_working()
+    {
+        var (s, cc, zone, _) = Setup();
+        var bad = s.Box("Bad", new Vector3(9f, 0f, 0f), Vector3.One);
+        bad.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        RunTo(s, cc, 3f);
+        Assert.Equal(0, s.World.ExceptionCount);
+        Assert.Equal(1, zone.Enters);
+    }
+
+    [Fact]
     public void Static_colliders_never_notice_each_other()
     {
         var s = new PhysicsStage();
