@@ -36,11 +36,11 @@ public static class TenBodyRagdoll
         Ball(b[ArmR], b[Chest], Vector3.Zero, -Vector3.UnitY, 80f, -45f, 45f);
         Ball(b[ThighL], b[Pelvis], Vector3.Zero, -Vector3.UnitY, 60f, -20f, 20f);
         Ball(b[ThighR], b[Pelvis], Vector3.Zero, -Vector3.UnitY, 60f, -20f, 20f);
-        // Elbows bend forward (+z is forward), knees backward.
-        Hinge(b[ForearmL], b[ArmL], Vector3.UnitX, 0f, 130f);
-        Hinge(b[ForearmR], b[ArmR], Vector3.UnitX, 0f, 130f);
-        Hinge(b[ShinL], b[ThighL], Vector3.UnitX, -130f, 0f);
-        Hinge(b[ShinR], b[ThighR], Vector3.UnitX, -130f, 0f);
+        // Elbows bend forward (+z is forward, a negative turn about +x), knees backward.
+        Hinge(b[ForearmL], b[ArmL], Vector3.UnitX, -130f, 0f);
+        Hinge(b[ForearmR], b[ArmR], Vector3.UnitX, -130f, 0f);
+        Hinge(b[ShinL], b[ThighL], Vector3.UnitX, 0f, 130f);
+        Hinge(b[ShinR], b[ThighR], Vector3.UnitX, 0f, 130f);
         return b;
     }
 
