@@ -27,8 +27,10 @@ public readonly record struct LayerMask(int Value)
         return new LayerMask(v);
     }
 
+    /// <summary>This set plus one layer (0 to 31).</summary>
     public LayerMask With(int layer) => new(Value | Of(layer).Value);
 
+    /// <summary>This set less one layer (0 to 31).</summary>
     public LayerMask Without(int layer) => new(Value & ~Of(layer).Value);
 
     public static implicit operator LayerMask(int value) => new(value);

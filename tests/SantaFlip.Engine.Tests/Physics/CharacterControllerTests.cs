@@ -97,14 +97,20 @@ public sealed class CharacterControllerTests
     }
 
     [Theory]
-    [InlineData(20f)]
-    [InlineData(-20f)]
-    public void Runs_over_the_seams_of_floor_or_ceiling_tiles_without_catching(float gravity)
+    [InlineData(20f, 0f)]
+    [InlineData(-20f, 0f)]
+    [InlineData(20f, 0.01f)]
+    [InlineData(-20f, 0.01f)]
+    public void Runs_over_the_seams_of_floor_or_ceiling_tiles_without_catching(float gravity, float unevenness)
     {
         var s = new PhysicsStage();
-        s.Tiles("Floor", 40, top: 0f);
+        // Every other tile may stand a little proud of its neighbours, as placed content often does.
         for (int i = 0; i < 40; i++)
-            s.Box("Ceiling" + i, new Vector3(-2f + i + 0.5f, 3.5f, 0f), new Vector3(1f, 1f, 4f));
+        {
+            float d = i % 2 == 1 ? unevenness : 0f;
+            s.Box("Floor" + i, new Vector3(-2f + i + 0.5f, -0.5f + d, 0f), new Vector3(1f, 1f, 4f));
+            s.Box("Ceiling" + i, new Vector3(-2f + i + 0.5f, 3.5f - d, 0f), new Vector3(1f, 1f, 4f));
+        }
         var cc = s.Character(Vector3.Zero);
         if (gravity < 0f) { cc.Height = 1.9f; cc.Center = new Vector3(0f, 1.01f, 0f); }
         Run(s, cc, 6f, gravity, 40);
@@ -114,13 +120,41 @@ public sealed class CharacterControllerTests
         Run(s, cc, 6f, gravity, 200, i =>
         {
             flags |= cc.CollisionFlags;
-            Assert.InRange(cc.Transform.Position.Y, settledY - 2e-3f, settledY + 2e-3f);
+            Assert.InRange(cc.Transform.Position.Y, settledY - 2e-3f - unevenness, settledY + 2e-3f + unevenness);
         });
         Assert.Equal(6f * 200 * Dt, cc.Transform.Position.X - x0, 2);
         Assert.Equal(CollisionFlags.None, flags & CollisionFlags.Sides);
         // The probe reaches 0.2 past the origin, so the capsule may stand a little off the surface.
-        if (gravity > 0f) Assert.InRange(PhysicsStage.Bottom(cc), 0f, 0.1f);
-        else Assert.InRange(PhysicsStage.Top(cc), 2.7f, 3f);
+        if (gravity > 0f) Assert.InRange(PhysicsStage.Bottom(cc), 0f, 0.1f + unevenness);
+        else Assert.InRange(PhysicsStage.Top(cc), 2.7f - unevenness, 3f);
+    }
+
+    [Theory]
+    [InlineData(0.005f)]
+    [InlineData(0.02f)]
+    [InlineData(-0.02f)]
+    public void A_character_pressed_to_the_floor_steps_over_slightly_uneven_seams(float step)
+    {
+        var s = new PhysicsStage();
+        for (int i = 0; i < 40; i++)
+            s.Box("Floor" + i, new Vector3(-2f + i + 0.5f, -0.5f + (i % 2) * step, 0f), new Vector3(1f, 1f, 4f));
+        var cc = s.Character(new Vector3(0f, 0.05f, 0f));
+        var v = Vector3.Zero;
+        for (int i = 0; i < 250; i++)
+        {
+            v.X = 6f;
+            v.Y -= 20f * Dt;
+            float x0 = cc.Transform.Position.X;
+            var flags = cc.Move(v * Dt);
+            s.Step();
+            if ((flags & CollisionFlags.Below) != 0) v.Y = -1f;
+            if (i > 10)
+            {
+                // Climbing onto a proud tile turns a little of the step upwards; it never stops the run.
+                Assert.True(cc.Transform.Position.X - x0 > 0.8f * 6f * Dt, $"caught at x = {x0}");
+                Assert.InRange(PhysicsStage.Bottom(cc), MathF.Min(0f, step) - 1e-3f, 0.05f + MathF.Abs(step));
+            }
+        }
     }
 
     [Theory]
