@@ -85,6 +85,31 @@ public sealed class RagdollTests
     }
 
     [Fact]
+    public void A_copied_ragdoll_gets_its_own_bodies_and_joints()
+    {
+        var (s, b) = RunningRagdoll();
+        var template = b[0].Transform.Parent!.GameObject;
+        var copy = s.World.Instantiate(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        s.Step();
+        var copied = new List<Joint>();
+        copy.GetComponentsInChildren(copied);
+        Assert.Equal(9, copied.Count);
+        foreach (var j in copied)
+        {
+            Assert.True(j.IsActive);
+            Assert.True(j.ConnectedBody!.Transform.IsChildOf(copy.Transform));
+        }
+        Assert.Equal(20, s.Physics.BodyCount);
+        var copiedBodies = new List<Rigidbody>();
+        copy.GetComponentsInChildren(copiedBodies);
+        TenBodyRagdoll.Release(copiedBodies.ToArray());
+        s.Step(100);
+        // Only the copy fell; the original still stands where it was.
+        Assert.True(copiedBodies[1].Transform.Position.Y < b[1].Transform.Position.Y - 0.3f);
+        Assert.Equal(0f, b[0].Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void The_same_throw_twice_lands_the_same_way()
     {
         Vector3 Throw()
