@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 
 namespace SantaFlip.Engine.Physics;
@@ -8,6 +9,7 @@ namespace SantaFlip.Engine.Physics;
 /// </summary>
 internal sealed class PairFilter : IBroadPhaseFilter
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;

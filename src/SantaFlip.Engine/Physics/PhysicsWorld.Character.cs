@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
@@ -25,6 +26,7 @@ public sealed partial class PhysicsWorld
         return !c.Transform.IsChildOf(me.Transform);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal CollisionFlags MoveCharacter(CharacterController cc, Vector3 motion)
     {
         var shape = cc.Shape!;
@@ -99,6 +101,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Moves the capsule out of solids it overlaps at the start of a move (after a shape change or a teleport).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PushOut(ColliderShape shape, ref Vector3 pos, ref CollisionFlags flags)
     {
         var capsule = SupportPrimitives.CreateCapsule(shape.Radius, shape.HalfLength);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Jitter2.Dynamics;
 
@@ -58,6 +59,7 @@ public sealed partial class PhysicsWorld
         if (c.FollowSlot >= 0) _followers[c.FollowSlot].Seen = c.Transform.Version;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FollowTransforms()
     {
         var list = _followers;
@@ -80,6 +82,7 @@ public sealed partial class PhysicsWorld
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool PrepareBodies()
     {
         bool anyDynamic = false;
@@ -105,6 +108,7 @@ public sealed partial class PhysicsWorld
         return anyDynamic;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void WriteBack()
     {
         if (!_bodiesSorted) SortBodies();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 using Jitter2.LinearMath;
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld
     /// Pairs of a collider on a character or rigid body and any other collider, one of them a
     /// trigger, that overlap now; new ones are told "enter", vanished ones "leave".
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void UpdateTriggers()
     {
         _stamp++;
