@@ -21,6 +21,8 @@ public abstract class Collider : Behaviour
     internal int Id;
     // Index in the world's list of colliders that follow their transform, or -1.
     internal int FollowSlot = -1;
+    // Index in the world's list of colliders, or -1.
+    internal int Slot = -1;
 
     /// <summary>A trigger notices overlaps and never blocks movement. May change at run time.</summary>
     public bool IsTrigger
@@ -67,6 +69,7 @@ public abstract class Collider : Behaviour
         Physics = null;
         Id = 0;
         FollowSlot = -1;
+        Slot = -1;
     }
 
     internal static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));

@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.Physics == this) return;
         c.Physics = this;
         c.Id = ++_nextId;
+        c.Slot = _colliders.Count;
         _colliders.Add(c);
         var rb = c.GameObject.GetComponent<Rigidbody>();
         if (rb != null && rb.Body != null && rb.Physics == this) AttachTo(c, rb);
@@ -67,7 +68,15 @@ public sealed partial class PhysicsWorld : EngineSystem
         if (c.Physics != this) return;
         RemovePairsOf(c);
         _movers.Remove(c);
-        _colliders.Remove(c);
+        // Swap with the last, so that unloading thousands of colliders stays linear.
+        int at = c.Slot, last = _colliders.Count - 1;
+        if (at >= 0 && at <= last && ReferenceEquals(_colliders[at], c))
+        {
+            _colliders[at] = _colliders[last];
+            _colliders[at].Slot = at;
+            _colliders.RemoveAt(last);
+        }
+        c.Slot = -1;
         DropShape(c);
         c.Physics = null;
         c.Id = 0;
