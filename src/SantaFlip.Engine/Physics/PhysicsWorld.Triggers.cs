@@ -33,9 +33,10 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _hits = new(64);
     private readonly List<Notice> _enters = new(16);
     private readonly List<Notice> _exits = new(16);
-    private readonly List<Notice> _leaving = new(16);
+    // One list per nesting level: a leave notice may switch off more colliders, which send their own.
+    private readonly List<List<Notice>> _leaving = new();
+    private int _leavingDepth;
     private int _stamp;
-    private int _sending;
 
     /// <summary>
     /// Pairs of a collider on a character or rigid body and any other collider, one of them a
@@ -109,7 +110,6 @@ public sealed partial class PhysicsWorld
 
     private void SendQueued()
     {
-        _sending++;
         try
         {
             for (int i = 0; i < _exits.Count; i++) Tell(_exits[i], enter: false);
@@ -124,7 +124,6 @@ public sealed partial class PhysicsWorld
         }
         finally
         {
-            _sending--;
             _exits.Clear();
             _enters.Clear();
         }
@@ -140,8 +139,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider leaves the world: whatever it was inside, or had inside it, is told at once.</summary>
     private void RemovePairsOf(Collider c)
     {
-        // Notices can disable more colliders; a nested call gets its own list.
-        var leaving = _sending == 0 && _leaving.Count == 0 ? _leaving : new List<Notice>();
+        if (_leavingDepth == _leaving.Count) _leaving.Add(new List<Notice>(8));
+        var leaving = _leaving[_leavingDepth++];
         for (int i = _pairCount - 1; i >= 0; i--)
         {
             ref var p = ref _pairs[i];
@@ -149,14 +148,13 @@ public sealed partial class PhysicsWorld
             if (p.Told) leaving.Add(new Notice(p.A, p.B, p.Key));
             RemovePairAt(i);
         }
-        _sending++;
         try
         {
             for (int i = 0; i < leaving.Count; i++) Tell(leaving[i], enter: false);
         }
         finally
         {
-            _sending--;
+            _leavingDepth--;
             leaving.Clear();
         }
     }

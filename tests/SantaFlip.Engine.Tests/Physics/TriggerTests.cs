@@ -172,6 +172,31 @@ public sealed class TriggerTests
         Assert.Equal(0, s.Physics.TriggerContactCount);
     }
 
+    private sealed class SwitchOffOnExit : Behaviour
+    {
+        public GameObject? Target;
+        protected internal override void OnTriggerExit(Collider other) => Target?.SetActive(false);
+    }
+
+    [Fact]
+    public void A_leave_notice_that_switches_off_another_character_sends_that_leave_too()
+    {
+        var s = new PhysicsStage();
+        var zoneA = s.Box("A", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true).GameObject;
+        var zoneC = s.Box("C", new Vector3(10f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true).GameObject;
+        var first = s.Character(new Vector3(0f, 0.01f, 0f), "First");
+        var second = s.Character(new Vector3(10f, 0.01f, 0f), "Second");
+        zoneA.AddComponent<SwitchOffOnExit>().Target = second.GameObject;
+        var countC = zoneC.AddComponent<TriggerCounter>();
+        s.Step();
+        Assert.Equal(1, countC.Enters);
+        Assert.Equal(2, s.Physics.TriggerContactCount);
+        first.GameObject.SetActive(false);
+        Assert.False(second.GameObject.ActiveSelf);
+        Assert.Equal(new[] { "enter Second", "exit Second" }, countC.Events);
+        Assert.Equal(0, s.Physics.TriggerContactCount);
+    }
+
     private sealed class SwitchOffOnEnter : Behaviour
     {
         protected internal override void OnTriggerEnter(Collider other) => GameObject.SetActive(false);
