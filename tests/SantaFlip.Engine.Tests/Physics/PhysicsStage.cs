@@ -31,13 +31,6 @@ internal sealed class PhysicsStage
         return box;
     }
 
-    /// <summary>A row of touching floor tiles, each 1 m long, top face at y = top.</summary>
-    public void Tiles(string name, int count, float top, float startX = -2f, float thickness = 1f)
-    {
-        for (int i = 0; i < count; i++)
-            Box(name + i, new Vector3(startX + i + 0.5f, top - thickness * 0.5f, 0f), new Vector3(1f, thickness, 4f));
-    }
-
     /// <summary>The runner's standing shape: feet at the origin, height 1.9, radius 0.44, centre 1.01.</summary>
     public CharacterController Character(Vector3 feet, string name = "Runner", string tag = "Player")
     {
