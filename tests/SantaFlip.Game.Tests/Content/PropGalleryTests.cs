@@ -3,6 +3,7 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
+[Collection(PhysicsCollection.Name)]
 public class PropGalleryTests
 {
     public static TheoryData<string> Names()

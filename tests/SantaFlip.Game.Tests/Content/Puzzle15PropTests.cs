@@ -4,6 +4,7 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
+[Collection(PhysicsCollection.Name)]
 public class Puzzle15PropTests
 {
     private static readonly int[] OneMoveFromSolved = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 0, 15 };
@@ -88,5 +89,51 @@ public class Puzzle15PropTests
     public void A_layout_that_is_not_a_permutation_is_refused(int[] layout)
     {
         Assert.Throws<ArgumentException>(() => Puzzle15Prop.Build(PropFixture.NewWorld(), null, layout));
+    }
+
+    // The puzzle's four probes, 0.03 m long from the selected tile's bounds, must meet exactly what
+    // lies next to the tile on the board: another tile, the frame, or nothing at the free place.
+    [Fact]
+    public void Every_probe_of_every_tile_meets_its_neighbour_the_frame_or_the_free_place()
+    {
+        var world = PropFixture.NewWorld();
+        int[] layout = { 5, 1, 2, 3, 9, 6, 7, 4, 13, 10, 0, 8, 14, 15, 11, 12 };
+        var board = Puzzle15Prop.Build(world, null, layout);
+        board.Transform.Position = new Vector3(2, 1.5f, 4);
+        world.Frame(0.02f);
+        var physics = world.GetSystem<Engine.Physics.PhysicsWorld>();
+        int checkedProbes = 0;
+        for (int place = 0; place < 16; place++)
+        {
+            int n = layout[place];
+            if (n == 0) continue;
+            var tile = PropFixture.Child(board, "Tiles/Tile" + n).GameObject;
+            var b = tile.GetComponent<Engine.Physics.BoxCollider>()!.Bounds;
+            var probes = new (Vector3 From, Vector3 Dir, int DCol, int DRow)[]
+            {
+                (new(b.Max.X, b.Max.Y - 0.1f, b.Max.Z - 0.1f), Vector3.UnitX, 1, 0),
+                (new(b.Min.X, b.Max.Y - 0.1f, b.Max.Z - 0.1f), -Vector3.UnitX, -1, 0),
+                (new(b.Max.X - 0.1f, b.Max.Y, b.Max.Z - 0.1f), Vector3.UnitY, 0, -1),
+                (new(b.Min.X + 0.1f, b.Min.Y, b.Max.Z - 0.1f), -Vector3.UnitY, 0, 1),
+            };
+            foreach (var (from, dir, dc, dr) in probes)
+            {
+                int col = place % 4 + dc, row = place / 4 + dr;
+                string? expected = col < 0 || col > 3 || row < 0 || row > 3 ? Puzzle15Prop.WallTag
+                    : layout[row * 4 + col] == 0 ? null : Puzzle15Prop.TileTag;
+                // A ray that starts on a box's face meets that box, so the probe starts a millimetre out.
+                bool hit = physics.Raycast(from + dir * 0.001f, dir, out var h, 0.029f);
+                string where = $"Tile{n} probing {dir}";
+                if (expected == null) Assert.False(hit, $"{where} met {(hit ? h.GameObject.Name : "")} at the free place");
+                else
+                {
+                    Assert.True(hit, $"{where} met nothing");
+                    Assert.NotSame(tile, h.GameObject);
+                    Assert.Equal(expected, h.GameObject.Tag);
+                }
+                checkedProbes++;
+            }
+        }
+        Assert.Equal(60, checkedProbes);
     }
 }

@@ -4,6 +4,7 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
+[Collection(PhysicsCollection.Name)]
 public class SlabPropTests
 {
     [Theory]

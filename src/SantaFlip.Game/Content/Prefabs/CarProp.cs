@@ -32,6 +32,7 @@ public static class CarProp
         Vector3[] at = { new(-x, WheelRadius, z), new(x, WheelRadius, z), new(-x, WheelRadius, -z), new(x, WheelRadius, -z) };
         for (int i = 0; i < 4; i++) PropKit.Drawn(world, root.Transform, Wheels[i], wheel, cache.VertexColored, at[i]);
         PropPhysics.Trigger(root, Size, new Vector3(0, Size.Y * 0.5f, 0));
+        PropPhysics.Mover(root);
         return root;
     }
 

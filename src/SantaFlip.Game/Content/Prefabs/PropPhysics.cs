@@ -1,4 +1,5 @@
 using System.Numerics;
+using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Scene;
 
 namespace SantaFlip.Game.Content.Prefabs;
@@ -10,13 +11,29 @@ public static class PropPhysics
     public const int GroundLayer = 8;
 
     /// <summary>A trigger box of size (metres) centred at center in the object's local space.</summary>
-    public static void Trigger(GameObject go, Vector3 size, Vector3 center) => Box(go, size, center, true);
+    public static BoxCollider Trigger(GameObject go, Vector3 size, Vector3 center) => Box(go, size, center, true);
 
     /// <summary>A solid box that blocks movement.</summary>
-    public static void Solid(GameObject go, Vector3 size, Vector3 center) => Box(go, size, center, false);
+    public static BoxCollider Solid(GameObject go, Vector3 size, Vector3 center) => Box(go, size, center, false);
 
-    private static void Box(GameObject go, Vector3 size, Vector3 center, bool trigger)
+    /// <summary>
+    /// A kinematic body without gravity: the object still moves by its transform, and its colliders
+    /// now count as moving, so the trigger volumes it drives through (track triggers) notice it.
+    /// </summary>
+    public static Rigidbody Mover(GameObject go)
     {
-        _ = go; _ = size; _ = center; _ = trigger;
+        var rb = go.AddComponent<Rigidbody>();
+        rb.IsKinematic = true;
+        rb.UseGravity = false;
+        return rb;
+    }
+
+    private static BoxCollider Box(GameObject go, Vector3 size, Vector3 center, bool trigger)
+    {
+        var c = go.AddComponent<BoxCollider>();
+        c.Size = size;
+        c.Center = center;
+        c.IsTrigger = trigger;
+        return c;
     }
 }
