@@ -91,4 +91,27 @@ public class PropPhysicsTests
         Assert.True(PropFixture.Child(car, "Board").GameObject.GetComponent<BoxCollider>()!.IsTrigger);
         Assert.False(PropFixture.Child(car, "Coll").GameObject.GetComponent<BoxCollider>()!.IsTrigger);
     }
+
+    // The menu casts a ray from the camera through the touch; the first object it meets names the action.
+    [Fact]
+    public void A_ray_from_above_the_book_meets_the_named_touch_areas_of_the_open_page_only()
+    {
+        var world = PropFixture.NewWorld();
+        var book = BookProp.Build(world, null);
+        Step(world);
+        var physics = world.GetSystem<PhysicsWorld>();
+        var names = new List<string>();
+        // From the top of the page (far from the camera) down.
+        for (float z = 0.4f; z >= -0.4f; z -= 0.02f)
+            if (physics.Raycast(new Vector3(BookProp.PageWidth * 0.5f, 2f, z), -Vector3.UnitY, out var hit, 5f)
+                && hit.GameObject.CompareTag(BookProp.TouchTag) && !names.Contains(hit.GameObject.Name))
+                names.Add(hit.GameObject.Name);
+        Assert.Equal(BookProp.MainTouches, names);
+
+        PropFixture.Child(book, "ColsMainMenu").GameObject.SetActive(false);
+        PropFixture.Child(book, "ColsSettings").GameObject.SetActive(true);
+        Step(world);
+        Assert.True(physics.Raycast(new Vector3(BookProp.PageWidth * 0.5f, 2f, 0.2f), -Vector3.UnitY, out var h2, 5f));
+        Assert.Equal("SetSound", h2.GameObject.Name);
+    }
 }

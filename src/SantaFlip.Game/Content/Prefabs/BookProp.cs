@@ -60,7 +60,8 @@ public static class BookProp
         return PropKit.Drawn(world, parent, name, mesh, mat, new Vector3(0, lift, 0));
     }
 
-    // Touch areas in a column on the right page, thin boxes just above the paper.
+    // Touch areas in a column on the right page: thin solid boxes just above the paper, so that a
+    // plain ray from the camera meets them (rays pass through triggers unless asked).
     private static GameObject Touches(World world, GameObject root, string group, string[] names)
     {
         var g = PropKit.Node(world, root.Transform, group);
@@ -69,7 +70,7 @@ public static class BookProp
         {
             var t = PropKit.Node(world, g.Transform, names[i], new Vector3(PageWidth * 0.5f, PageY + 0.02f, PageDepth * 0.5f - step * (i + 1)));
             t.Tag = TouchTag;
-            PropPhysics.Trigger(t, new Vector3(PageWidth * 0.7f, 0.02f, step * 0.8f), Vector3.Zero);
+            PropPhysics.Solid(t, new Vector3(PageWidth * 0.7f, 0.02f, step * 0.8f), Vector3.Zero);
         }
         return g;
     }
