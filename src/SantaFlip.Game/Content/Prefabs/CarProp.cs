@@ -55,6 +55,16 @@ public static class CarProp
             .Box(new Vector3(0.7f, 0.72f, -1.86f), new Vector3(0.22f, 0.12f, 0.04f), VehicleParts.Tail)
             .Box(new Vector3(-0.7f, 0.72f, -1.86f), new Vector3(0.22f, 0.12f, 0.04f), VehicleParts.Tail)
             .Box(new Vector3(0, 0.78f, 1.86f), new Vector3(0.8f, 0.1f, 0.04f), PropPalette.Iron)
+            // Door seams and handles on both sides.
+            .Box(new Vector3(0, 0.66f, 0.35f), new Vector3(1.745f, 0.46f, 0.025f), trim)
+            .Box(new Vector3(0, 0.66f, -0.75f), new Vector3(1.745f, 0.46f, 0.025f), trim)
+            .Box(new Vector3(0, 0.78f, 0.15f), new Vector3(1.75f, 0.04f, 0.14f), VehicleParts.Chrome)
+            .Box(new Vector3(0, 0.78f, -0.95f), new Vector3(1.75f, 0.04f, 0.14f), VehicleParts.Chrome)
+            // A Christmas tree strapped to the roof.
+            .Cylinder(new Vector3(0, 1.68f, -1.1f), new Vector3(0, 1.62f, 0.85f), 0.3f, 0f, Palette.PineGreen, 10)
+            .Cylinder(new Vector3(0, 1.68f, -1.3f), new Vector3(0, 1.68f, -1.05f), 0.06f, 0.06f, Palette.Wood, 6)
+            .Torus(new Vector3(0, 1.66f, -0.6f), Vector3.UnitZ, 0.25f, 0.025f, Palette.SantaRed, 12, 4)
+            .Torus(new Vector3(0, 1.64f, 0.1f), Vector3.UnitZ, 0.15f, 0.025f, Palette.SantaRed, 12, 4)
             .Build("CarBody");
     }
 
