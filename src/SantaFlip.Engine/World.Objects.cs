@@ -108,7 +108,8 @@ public sealed partial class World
         {
             if (i >= roots.Count) continue;
             var go = roots[i];
-            if (!go.SurvivesLoads) Graph.DestroyNow(go);
+            // Objects of the scene being built are not part of the old scene.
+            if (!go.SurvivesLoads && !go.UnderConstruction) Graph.DestroyNow(go);
         }
         Graph.ProcessDestroys();
     }

@@ -1,0 +1,98 @@
+using System.Text.Json;
+using SantaFlip.Engine.Rendering;
+
+namespace SantaFlip.Engine.Scenes;
+
+/// <summary>
+/// Reads a scene file into a checked plan. The first fault ends the reading with one message that
+/// names the file, the object, the component and the field.
+/// </summary>
+internal sealed partial class SceneFileReader
+{
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = 64,
+    };
+
+    private readonly string _file;
+    private readonly SceneRegistries _registries;
+    private readonly List<ObjectPlan> _objects = new();
+    private readonly Dictionary<string, int> _firstByName = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _sharedNames = new(StringComparer.Ordinal);
+    private readonly List<(RefNode Ref, int From, bool IsParent)> _refs = new();
+    private readonly Dictionary<string, Material> _namedMaterials = new(StringComparer.Ordinal);
+
+    // Where the reader is, for messages.
+    private string _object = "";
+    private int _objectIndex = -1;
+    private string _component = "";
+    private string _field = "";
+
+    private SceneFileReader(string file, SceneRegistries registries)
+    {
+        _file = file;
+        _registries = registries;
+    }
+
+    public static ScenePlan Read(string fileName, string json, SceneRegistries registries)
+    {
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(json, Options); }
+        catch (JsonException e) { throw new SceneLoadException($"{fileName}: not valid JSON: {e.Message}", e); }
+        using (doc) return new SceneFileReader(fileName, registries).ReadRoot(doc.RootElement);
+    }
+
+    private ScenePlan ReadRoot(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw Fail("the file must hold one object with an \"objects\" list");
+        JsonElement? objects = null;
+        foreach (var p in root.EnumerateObject())
+        {
+            if (p.Name == "objects") objects = p.Value;
+            else throw Fail($"unknown key \"{p.Name}\" (the file has \"objects\")");
+        }
+        if (objects is not { ValueKind: JsonValueKind.Array } list) throw Fail("\"objects\" must be a list of objects");
+        foreach (var o in list.EnumerateArray()) ReadObject(o, -1);
+        CheckReferences();
+        return new ScenePlan(_file, _objects, _firstByName);
+    }
+
+    private void CheckReferences()
+    {
+        foreach (var (r, from, isParent) in _refs)
+        {
+            int slash = r.Path.IndexOf('/');
+            string first = slash < 0 ? r.Path : r.Path.Substring(0, slash);
+            if (first.Length == 0 || r.Path.EndsWith('/')) throw new SceneLoadException($"{r.Where}: '{r.Path}' is not an object name or path");
+            if (!_firstByName.TryGetValue(first, out int at)) throw new SceneLoadException($"{r.Where}: no object named '{first}' in this file");
+            if (_sharedNames.Contains(first)) throw new SceneLoadException($"{r.Where}: '{first}' is ambiguous: more than one object in this file has that name");
+            if (isParent && at >= from) throw new SceneLoadException($"{r.Where}: the parent '{first}' must come earlier in the file");
+        }
+    }
+
+    /// <summary>"file: object 'A', component 'B', field 'c'" for where the reader is now.</summary>
+    private string Where()
+    {
+        var s = _file;
+        if (_object.Length > 0) s += $": object '{_object}'";
+        if (_component.Length > 0) s += $", component '{_component}'";
+        if (_field.Length > 0) s += $", field '{_field}'";
+        return s;
+    }
+
+    private SceneLoadException Fail(string what) => new($"{Where()}: {what}");
+
+    private static string Describe(JsonElement e) => e.ValueKind switch
+    {
+        JsonValueKind.String => $"the text \"{Shorten(e.GetString()!)}\"",
+        JsonValueKind.Number => $"the number {e.GetRawText()}",
+        JsonValueKind.True or JsonValueKind.False => $"{e.GetRawText()}",
+        JsonValueKind.Null => "null",
+        JsonValueKind.Array => $"a list of {e.GetArrayLength()}",
+        _ => "an object",
+    };
+
+    private static string Shorten(string s) => s.Length <= 40 ? s : s.Substring(0, 40) + "…";
+}
