@@ -88,7 +88,7 @@ internal sealed partial class SceneFileReader
 
     private PrefabArgs ReadPrefabArgs(PrefabDefinition def, JsonElement? args)
     {
-        _component = "prefab " + def.Name;
+        _component = $"prefab '{def.Name}'";
         var values = new Dictionary<string, object?>(StringComparer.Ordinal);
         if (args.HasValue)
         {
@@ -107,7 +107,7 @@ internal sealed partial class SceneFileReader
         foreach (var p in def.Parameters)
         {
             if (values.ContainsKey(p.Name)) continue;
-            if (p.IsRequired) { _field = p.Name; throw Fail($"prefab '{def.Name}' needs this argument"); }
+            if (p.IsRequired) { _field = p.Name; throw Fail("this argument is required"); }
             values[p.Name] = p.Default;
         }
         _component = "";
@@ -123,7 +123,7 @@ internal sealed partial class SceneFileReader
         }
         foreach (var c in components.EnumerateObject())
         {
-            _component = c.Name;
+            _component = $"component '{c.Name}'";
             _field = "";
             if (!_registries.Components.TryResolve(c.Name, out var type, out string problem)) throw Fail(problem);
             if (c.Value.ValueKind != JsonValueKind.Object) throw Fail($"expected an object of field values, found {Describe(c.Value)}");

@@ -40,7 +40,14 @@ internal sealed partial class SceneFileReader
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json, Options); }
-        catch (JsonException e) { throw new SceneLoadException($"{fileName}: not valid JSON: {e.Message}", e); }
+        catch (JsonException e)
+        {
+            // The parser counts lines and bytes from 0; editors count from 1.
+            string what = e.Message;
+            int cut = what.IndexOf(" LineNumber:", StringComparison.Ordinal);
+            if (cut > 0) what = what.Substring(0, cut);
+            throw new SceneLoadException($"{fileName}: not valid JSON at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}: {what}", e);
+        }
         using (doc) return new SceneFileReader(fileName, registries).ReadRoot(doc.RootElement);
     }
 
@@ -77,7 +84,7 @@ internal sealed partial class SceneFileReader
     {
         var s = _file;
         if (_object.Length > 0) s += $": object '{_object}'";
-        if (_component.Length > 0) s += $", component '{_component}'";
+        if (_component.Length > 0) s += $", {_component}";
         if (_field.Length > 0) s += $", field '{_field}'";
         return s;
     }
