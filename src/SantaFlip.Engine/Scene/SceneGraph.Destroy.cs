@@ -49,9 +49,16 @@ public sealed partial class SceneGraph
         }
         go.IsDestroyed = true;
         go.ActiveInHierarchyCached = false;
-        if (go.Transform.Parent == null) Roots.Remove(go);
+        // Trees are torn down last child first, so searching from the end keeps a scene unload linear.
+        if (go.Transform.Parent == null) RemoveFromEnd(Roots, go);
         go.Transform.DetachForDestroy();
-        Objects.Remove(go);
+        RemoveFromEnd(Objects, go);
+    }
+
+    private static void RemoveFromEnd(List<GameObject> list, GameObject go)
+    {
+        int at = list.LastIndexOf(go);
+        if (at >= 0) list.RemoveAt(at);
     }
 
     private void DestroyComponentNow(Component c)
