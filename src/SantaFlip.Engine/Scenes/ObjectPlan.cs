@@ -7,8 +7,11 @@ namespace SantaFlip.Engine.Scenes;
 internal sealed class ObjectPlan
 {
     public string Name = "";
-    /// <summary>Where the object sits in the file, for messages: "Level/Car".</summary>
-    public string Where = "";
+    /// <summary>The enclosing object in the file, or null.</summary>
+    public ObjectPlan? Outer;
+
+    /// <summary>Where the object sits in the file, for messages: "Level/Car", or "#3" before it has a name.</summary>
+    public string Path => Outer == null ? Name : Outer.Path + "/" + Name;
     public string? Tag;
     public int? Layer;
     public bool Active = true;

@@ -33,7 +33,7 @@ internal sealed class SceneBuild
     private void Create(int index, ObjectPlan p)
     {
         Transform? parent = p.ParentIndex >= 0 ? _objects[p.ParentIndex].Transform
-            : p.ParentRef != null ? ((GameObject)Resolve(p.ParentRef.Path, typeof(GameObject), p.ParentRef.Where)!).Transform
+            : p.ParentRef != null ? ((GameObject)Resolve(p.ParentRef.Path, typeof(GameObject), p.ParentRef.Spot)!).Transform
             : null;
         GameObject go;
         if (p.Prefab != null)
@@ -41,10 +41,10 @@ internal sealed class SceneBuild
             try { go = p.Prefab.Factory(_world, p.Args!); }
             catch (Exception e) when (e is not SceneLoadException)
             {
-                throw new SceneLoadException($"{_plan.FileName}: object '{p.Where}': prefab '{p.Prefab.Name}' failed: {e.GetType().Name}: {e.Message}", e);
+                throw new SceneLoadException($"{_plan.FileName}: object '{p.Path}': prefab '{p.Prefab.Name}' failed: {e.GetType().Name}: {e.Message}", e);
             }
             if (go == null || go.IsDestroyed)
-                throw new SceneLoadException($"{_plan.FileName}: object '{p.Where}': prefab '{p.Prefab.Name}' made no object");
+                throw new SceneLoadException($"{_plan.FileName}: object '{p.Path}': prefab '{p.Prefab.Name}' made no object");
             go.Name = p.Name;
             if (parent != null) go.Transform.SetParent(parent, worldPositionStays: false);
         }
@@ -66,7 +66,7 @@ internal sealed class SceneBuild
             if (r == null)
             {
                 if (p.Mesh == null)
-                    throw new SceneLoadException($"{_plan.FileName}: object '{p.Where}': material: prefab '{p.Prefab?.Name}' has no mesh renderer to take it");
+                    throw new SceneLoadException($"{_plan.FileName}: object '{p.Path}': material: prefab '{p.Prefab?.Name}' has no mesh renderer to take it");
                 r = go.AddComponent<MeshRenderer>();
             }
             if (p.Mesh != null) r.Mesh = p.Mesh;
@@ -92,7 +92,7 @@ internal sealed class SceneBuild
         catch (Exception e)
         {
             var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-            throw new SceneLoadException($"{c.Where}: could not be created: {inner.GetType().Name}: {inner.Message}", inner);
+            throw new SceneLoadException($"{c.Spot}: could not be created: {inner.GetType().Name}: {inner.Message}", inner);
         }
         return go.AddComponent(made);
     }
@@ -107,13 +107,13 @@ internal sealed class SceneBuild
             catch (Exception e)
             {
                 var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-                throw new SceneLoadException($"{c.Where}, field '{m.Name}': refused the value: {inner.GetType().Name}: {inner.Message}", inner);
+                throw new SceneLoadException($"{c.Spot.WithField(m.Name)}: refused the value: {inner.GetType().Name}: {inner.Message}", inner);
             }
         }
     }
 
     /// <summary>The object, transform or component at "Name" or "Name/Child/…"; the first name is a file object's.</summary>
-    public object? Resolve(string path, Type target, string where)
+    public object? Resolve(string path, Type target, SceneSpot where)
     {
         int slash = path.IndexOf('/');
         string first = slash < 0 ? path : path.Substring(0, slash);

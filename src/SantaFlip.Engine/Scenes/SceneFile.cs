@@ -11,16 +11,20 @@ public static class SceneFile
     /// <summary>Reads and checks a file. Throws <see cref="SceneLoadException"/> naming the file, object, component and field.</summary>
     public static ScenePlan Read(string path, SceneRegistries registries)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
+        byte[] text;
+        try { text = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SceneLoadException($"{path}: cannot be read: {e.Message}", e);
         }
-        return Parse(text, path, registries);
+        return SceneFileReader.Read(path, text, registries);
     }
 
     /// <summary>Checks scene text; fileName is what messages call it.</summary>
     public static ScenePlan Parse(string json, string fileName, SceneRegistries registries) =>
-        SceneFileReader.Read(fileName, json, registries);
+        SceneFileReader.Read(fileName, System.Text.Encoding.UTF8.GetBytes(json), registries);
+
+    /// <summary>Checks scene text given as UTF-8 bytes.</summary>
+    public static ScenePlan Parse(ReadOnlyMemory<byte> utf8, string fileName, SceneRegistries registries) =>
+        SceneFileReader.Read(fileName, utf8, registries);
 }

@@ -22,11 +22,12 @@ internal sealed partial class SceneFileReader
             return copy;
         }
         if (e.ValueKind != JsonValueKind.Object) throw Fail($"expected a material name, a colour or an object, found {Describe(e)}");
-        var m = new Material(_object, Color.White);
-        string field = _field;
+        var m = new Material(_object?.Name ?? "", Color.White);
+        int at = _field.Count;
+        _field.Add(("", 0));
         foreach (var p in e.EnumerateObject())
         {
-            _field = field + "." + p.Name;
+            _field[at] = (p.Name, 0);
             switch (p.Name)
             {
                 case "color": m.Color = ReadColor(p.Value); break;
@@ -37,7 +38,7 @@ internal sealed partial class SceneFileReader
                 default: throw Fail("unknown key (a material has color, emission, unlit, textureScale, textureOffset)");
             }
         }
-        _field = field;
+        _field.RemoveAt(at);
         return m;
     }
 }

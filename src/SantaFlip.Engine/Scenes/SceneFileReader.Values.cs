@@ -29,9 +29,9 @@ internal sealed partial class SceneFileReader
         if (t == typeof(bool)) return new ConstNode(ReadBool(e));
         if (t == typeof(string)) return new ConstNode(ReadText(e));
         if (t.IsEnum) return new ConstNode(ReadEnum(e, t));
-        if (t == typeof(Vector2)) { var f = ReadFloats(e, 2, 2, "[x, y]"); return new ConstNode(new Vector2(f[0], f[1])); }
+        if (t == typeof(Vector2)) { Span<float> f = stackalloc float[2]; ReadFloats(e, f, 2, "[x, y]"); return new ConstNode(new Vector2(f[0], f[1])); }
         if (t == typeof(Vector3)) return new ConstNode(ReadVector3(e));
-        if (t == typeof(Vector4)) { var f = ReadFloats(e, 4, 4, "[x, y, z, w]"); return new ConstNode(new Vector4(f[0], f[1], f[2], f[3])); }
+        if (t == typeof(Vector4)) { Span<float> f = stackalloc float[4]; ReadFloats(e, f, 4, "[x, y, z, w]"); return new ConstNode(new Vector4(f[0], f[1], f[2], f[3])); }
         if (t == typeof(Quaternion)) return new ConstNode(Rotations.Euler(ReadVector3(e)));
         if (t == typeof(Color)) return new ConstNode(ReadColor(e));
         if (t == typeof(Mesh))
@@ -58,14 +58,15 @@ internal sealed partial class SceneFileReader
     {
         if (e.ValueKind != JsonValueKind.Array) throw Fail($"expected a list, found {Describe(e)}");
         var items = new ValueNode[e.GetArrayLength()];
-        string field = _field;
+        int at = _field.Count;
+        _field.Add((null, 0));
         int i = 0;
         foreach (var item in e.EnumerateArray())
         {
-            _field = field + "[" + i.ToString(CultureInfo.InvariantCulture) + "]";
+            _field[at] = (null, i);
             items[i++] = ReadValue(item, element);
         }
-        _field = field;
+        _field.RemoveAt(at);
         return items;
     }
 
@@ -75,16 +76,18 @@ internal sealed partial class SceneFileReader
         var map = MemberSetter.Of(t);
         var members = new List<MemberSetter>();
         var values = new List<ValueNode>();
-        string field = _field;
+        int at = _field.Count;
+        _field.Add(("", 0));
         foreach (var p in e.EnumerateObject())
         {
-            _field = field + "." + p.Name;
-            if (!map.TryGetValue(p.Name, out var m)) throw Fail($"{t.Name} has no public field of this name (it has: {MemberSetter.List(map)})");
+            string name = p.Name;
+            _field[at] = (name, 0);
+            if (!map.TryGetValue(name, out var m)) throw Fail($"{t.Name} has no public field of this name (it has: {MemberSetter.List(map)})");
             if (members.Contains(m)) throw Fail("set twice");
             members.Add(m);
             values.Add(ReadValue(p.Value, m.Type));
         }
-        _field = field;
+        _field.RemoveAt(at);
         return new DataNode(t, members.ToArray(), values.ToArray());
     }
 
@@ -149,23 +152,24 @@ internal sealed partial class SceneFileReader
         return v!;
     }
 
-    private float[] ReadFloats(JsonElement e, int min, int max, string shape)
+    /// <summary>Reads a list of min to f.Length numbers into f; returns how many.</summary>
+    private int ReadFloats(JsonElement e, Span<float> f, int min, string shape)
     {
         int n = e.ValueKind == JsonValueKind.Array ? e.GetArrayLength() : -1;
-        if (n < min || n > max) throw Fail($"expected {shape}, found {Describe(e)}");
-        var f = new float[n];
+        if (n < min || n > f.Length) throw Fail($"expected {shape}, found {Describe(e)}");
         int i = 0;
         foreach (var item in e.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw Fail($"expected {shape} of numbers, found {Describe(item)} in it");
             f[i++] = ReadFloat(item);
         }
-        return f;
+        return n;
     }
 
     private Vector3 ReadVector3(JsonElement e)
     {
-        var f = ReadFloats(e, 3, 3, "[x, y, z]");
+        Span<float> f = stackalloc float[3];
+        ReadFloats(e, f, 3, "[x, y, z]");
         return new Vector3(f[0], f[1], f[2]);
     }
 
@@ -178,7 +182,8 @@ internal sealed partial class SceneFileReader
             if (!Color.TryParseHex(s, out var c)) throw Fail($"expected a colour as \"#RRGGBB\" or \"#RRGGBBAA\", found \"{Shorten(s)}\"");
             return c;
         }
-        var f = ReadFloats(e, 3, 4, "a colour as \"#RRGGBB\" or [r, g, b(, a)]");
-        return new Color(f[0], f[1], f[2], f.Length == 4 ? f[3] : 1f);
+        Span<float> f = stackalloc float[4];
+        int n = ReadFloats(e, f, 3, "a colour as \"#RRGGBB\" or [r, g, b(, a)]");
+        return new Color(f[0], f[1], f[2], n == 4 ? f[3] : 1f);
     }
 }

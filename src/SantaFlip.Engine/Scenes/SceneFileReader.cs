@@ -25,10 +25,10 @@ internal sealed partial class SceneFileReader
     private readonly Dictionary<string, Material> _namedMaterials = new(StringComparer.Ordinal);
 
     // Where the reader is, for messages.
-    private string _object = "";
+    private ObjectPlan? _object;
     private int _objectIndex = -1;
     private string _component = "";
-    private string _field = "";
+    private readonly List<(string? Name, int Index)> _field = new();
 
     private SceneFileReader(string file, SceneRegistries registries)
     {
@@ -36,10 +36,12 @@ internal sealed partial class SceneFileReader
         _registries = registries;
     }
 
-    public static ScenePlan Read(string fileName, string json, SceneRegistries registries)
+    public static ScenePlan Read(string fileName, ReadOnlyMemory<byte> utf8, SceneRegistries registries)
     {
+        // Editors may start the file with a byte-order mark.
+        if (utf8.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8.Slice(3);
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(json, Options); }
+        try { doc = JsonDocument.Parse(utf8, Options); }
         catch (JsonException e)
         {
             // The parser counts lines and bytes from 0; editors count from 1.
@@ -72,22 +74,24 @@ internal sealed partial class SceneFileReader
         {
             int slash = r.Path.IndexOf('/');
             string first = slash < 0 ? r.Path : r.Path.Substring(0, slash);
-            if (first.Length == 0 || r.Path.EndsWith('/')) throw new SceneLoadException($"{r.Where}: '{r.Path}' is not an object name or path");
-            if (!_firstByName.TryGetValue(first, out int at)) throw new SceneLoadException($"{r.Where}: no object named '{first}' in this file");
-            if (_sharedNames.Contains(first)) throw new SceneLoadException($"{r.Where}: '{first}' is ambiguous: more than one object in this file has that name");
-            if (isParent && at >= from) throw new SceneLoadException($"{r.Where}: the parent '{first}' must come earlier in the file");
+            if (first.Length == 0 || r.Path.EndsWith('/')) throw new SceneLoadException($"{r.Spot}: '{r.Path}' is not an object name or path");
+            if (!_firstByName.TryGetValue(first, out int at)) throw new SceneLoadException($"{r.Spot}: no object named '{first}' in this file");
+            if (_sharedNames.Contains(first)) throw new SceneLoadException($"{r.Spot}: '{first}' is ambiguous: more than one object in this file has that name");
+            if (isParent && at >= from) throw new SceneLoadException($"{r.Spot}: the parent '{first}' must come earlier in the file");
         }
     }
 
-    /// <summary>"file: object 'A', component 'B', field 'c'" for where the reader is now.</summary>
-    private string Where()
+    /// <summary>Where the reader is now: file, object, component and field.</summary>
+    private SceneSpot Where() => new(_file, _object, _component, _field.Count == 0 ? "" : SceneSpot.JoinPath(_field));
+
+    /// <summary>Starts a field path at a top-level field or key.</summary>
+    private void AtField(string name)
     {
-        var s = _file;
-        if (_object.Length > 0) s += $": object '{_object}'";
-        if (_component.Length > 0) s += $", {_component}";
-        if (_field.Length > 0) s += $", field '{_field}'";
-        return s;
+        _field.Clear();
+        _field.Add((name, 0));
     }
+
+    private void NoField() => _field.Clear();
 
     private SceneLoadException Fail(string what) => new($"{Where()}: {what}");
 

@@ -16,12 +16,12 @@ internal sealed class ConstNode(object? value) : ValueNode
 }
 
 /// <summary>An object, a transform or a component named by object name or path.</summary>
-internal sealed class RefNode(string path, Type target, string where) : ValueNode
+internal sealed class RefNode(string path, Type target, SceneSpot spot) : ValueNode
 {
     public string Path { get; } = path;
     public Type Target { get; } = target;
-    public string Where { get; } = where;
-    public override object? Make(SceneBuild build) => build.Resolve(Path, Target, Where);
+    public SceneSpot Spot { get; } = spot;
+    public override object? Make(SceneBuild build) => build.Resolve(Path, Target, Spot);
 }
 
 internal sealed class ArrayNode(Type element, ValueNode[] items) : ValueNode

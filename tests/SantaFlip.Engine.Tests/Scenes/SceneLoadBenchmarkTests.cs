@@ -48,6 +48,7 @@ public sealed class SceneLoadBenchmarkTests(ITestOutputHelper output) : IDisposa
 
         // The first load pays for the JIT; the later ones show the steady cost of a scene switch.
         var times = new double[20];
+        var pause0 = GC.GetTotalPauseDuration();
         for (int run = 0; run < times.Length; run++)
         {
             var sw = Stopwatch.StartNew();
@@ -56,6 +57,7 @@ public sealed class SceneLoadBenchmarkTests(ITestOutputHelper output) : IDisposa
             times[run] = sw.Elapsed.TotalMilliseconds;
             Assert.Equal(3000, w.Graph.ObjectCount);
         }
+        double pauses = (GC.GetTotalPauseDuration() - pause0).TotalMilliseconds / times.Length;
         w.Frame(1f / 60f);
         Assert.Empty(log.Lines);
         double first = times[0];
@@ -63,9 +65,11 @@ public sealed class SceneLoadBenchmarkTests(ITestOutputHelper output) : IDisposa
         double median = times[15];
 
         // The parts of one load: reading and checking, building to the side, bringing to life, unloading.
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         var sw2 = Stopwatch.StartNew();
         var plan = SceneFile.Read(path, registries);
         double read = sw2.Elapsed.TotalMilliseconds;
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var w2 = SceneFixtures.World(out _);
         sw2.Restart();
         w2.Graph.BeginStaging();
@@ -79,8 +83,8 @@ public sealed class SceneLoadBenchmarkTests(ITestOutputHelper output) : IDisposa
         double unload = sw2.Elapsed.TotalMilliseconds;
 
         long bytes = new FileInfo(path).Length;
-        output.WriteLine($"scene file of 3000 objects ({bytes / 1024} KiB): first load {first:F1} ms, median of loads 11-20 {median:F1} ms (target 50 ms)");
-        output.WriteLine($"  read and check {read:F1} ms, build {build:F1} ms, bring to life {release:F1} ms, unload the old scene {unload:F1} ms");
+        output.WriteLine($"scene file of 3000 objects ({bytes / 1024} KiB): first load {first:F1} ms, loads 11-20 median {median:F1} ms, best {times[10]:F1} ms (target 50 ms)");
+        output.WriteLine($"  read and check {read:F1} ms ({allocated / 1024} KiB allocated), build {build:F1} ms, bring to life {release:F1} ms, unload the old scene {unload:F1} ms; collector pauses {pauses:F1} ms a load");
         // Only a gross regression (a quadratic pass, say) fails here; the report carries the figure.
         Assert.True(median < 500, $"median load {median:F1} ms");
     }
