@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Scene;
 
@@ -19,6 +20,8 @@ internal sealed class SceneBuild
         _components = new Component[plan.Objects.Count][];
     }
 
+    // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run()
     {
         var plans = _plan.Objects;
@@ -30,6 +33,7 @@ internal sealed class SceneBuild
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Create(int index, ObjectPlan p)
     {
         Transform? parent = p.ParentIndex >= 0 ? _objects[p.ParentIndex].Transform
@@ -79,6 +83,7 @@ internal sealed class SceneBuild
         _components[index] = made;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Component Attach(GameObject go, ComponentPlan c, Component[] madeSoFar, int k)
     {
         // The first entry of a type sets the fields of one the prefab or the mesh already put there.
@@ -97,6 +102,7 @@ internal sealed class SceneBuild
         return go.AddComponent(made);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetFields(ComponentPlan c, Component target)
     {
         for (int i = 0; i < c.Members.Length; i++)
@@ -113,6 +119,7 @@ internal sealed class SceneBuild
     }
 
     /// <summary>The object, transform or component at "Name" or "Name/Child/…"; the first name is a file object's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public object? Resolve(string path, Type target, SceneSpot where)
     {
         int slash = path.IndexOf('/');

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using SantaFlip.Engine.Rendering;
 
@@ -9,6 +10,8 @@ internal sealed partial class SceneFileReader
     /// A library material by name (one copy per load, shared), a colour ("#RRGGBB") or an object
     /// { color, emission, unlit, textureScale, textureOffset } for a material of this object's own.
     /// </summary>
+    // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Material ReadMaterial(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.String)

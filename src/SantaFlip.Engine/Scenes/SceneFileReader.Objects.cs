@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -10,6 +11,8 @@ internal sealed partial class SceneFileReader
 {
     private const string ObjectKeys = "name, tag, layer, active, survivesLoads, parent, position, rotation, scale, prefab, args, mesh, material, components, children";
 
+    // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadObject(JsonElement o, int parentIndex)
     {
         var outer = parentIndex >= 0 ? _objects[parentIndex] : null;
@@ -92,6 +95,7 @@ internal sealed partial class SceneFileReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private PrefabArgs ReadPrefabArgs(PrefabDefinition def, JsonElement? args)
     {
         _component = $"prefab '{def.Name}'";
@@ -120,6 +124,7 @@ internal sealed partial class SceneFileReader
         return new PrefabArgs(def.Name, values);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadComponents(ObjectPlan plan, JsonElement components)
     {
         if (components.ValueKind != JsonValueKind.Object)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using SantaFlip.Engine.Rendering;
 
@@ -53,6 +54,8 @@ internal sealed partial class SceneFileReader
         using (doc) return new SceneFileReader(fileName, registries).ReadRoot(doc.RootElement);
     }
 
+    // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ScenePlan ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw Fail("the file must hold one object with an \"objects\" list");
@@ -68,6 +71,7 @@ internal sealed partial class SceneFileReader
         return new ScenePlan(_file, _objects, _firstByName);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CheckReferences()
     {
         foreach (var (r, from, isParent) in _refs)

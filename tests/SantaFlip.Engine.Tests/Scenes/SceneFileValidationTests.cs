@@ -116,6 +116,31 @@ public sealed class SceneFileValidationTests : IDisposable
     }
 
     [Fact]
+    public void A_bad_file_ends_an_asynchronous_load_with_its_message_and_the_scene_stays()
+    {
+        string path = Path.Combine(_dir, "late.json");
+        File.WriteAllText(path, Santa("\"Speed\": \"fast\""));
+        var catalog = new SceneCatalog()
+            .Add(0, "Old", w => w.CreateObject("Keeper").AddComponent<Witness>().Label = "old")
+            .AddFile(1, "Late", path, SceneFixtures.Registries());
+        var world = SceneFixtures.World(out var log, catalog);
+        world.Scenes.LoadScene(0);
+        world.Frame(0.02f);
+        log.Lines.Clear();
+
+        var op = world.Scenes.LoadSceneAsync("Late");
+        for (int i = 0; i < 15; i++) world.Frame(0.02f);
+
+        Assert.True(op.IsDone);
+        Assert.False(op.Succeeded);
+        Assert.EndsWith("late.json: object 'Santa', component 'Gadget', field 'Speed': expected a number, found the text \"fast\"", op.Error);
+        Assert.Equal("scenes: 'Late' refused, staying in 'Old': " + op.Error, Assert.Single(log.Lines));
+        Assert.Equal("Old", world.Scenes.ActiveName);
+        Assert.NotNull(world.Find("Keeper"));
+        Assert.False(world.Scenes.IsLoadPending);
+    }
+
+    [Fact]
     public void A_missing_file_is_refused_by_name()
     {
         string path = Path.Combine(_dir, "missing.json");

@@ -47,7 +47,7 @@ public sealed class SceneLoadBenchmarkTests(ITestOutputHelper output) : IDisposa
         var w = SceneFixtures.World(out var log, new SceneCatalog().Add(entry));
 
         // The first load pays for the JIT; the later ones show the steady cost of a scene switch.
-        var times = new double[20];
+        var times = new double[40];
         var pause0 = GC.GetTotalPauseDuration();
         for (int run = 0; run < times.Length; run++)
         {
@@ -61,8 +61,9 @@ public sealed class SceneLoadBenchmarkTests(ITestOutputHelper output) : IDisposa
         w.Frame(1f / 60f);
         Assert.Empty(log.Lines);
         double first = times[0];
-        Array.Sort(times, 10, 10);
-        double median = times[15];
+        // The JSON parser and the reader only reach full speed after some thirty loads.
+        Array.Sort(times, 30, 10);
+        double median = times[35];
 
         // The parts of one load: reading and checking, building to the side, bringing to life, unloading.
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -83,7 +84,7 @@ public sealed class SceneLoadBenchmarkTests(ITestOutputHelper output) : IDisposa
         double unload = sw2.Elapsed.TotalMilliseconds;
 
         long bytes = new FileInfo(path).Length;
-        output.WriteLine($"scene file of 3000 objects ({bytes / 1024} KiB): first load {first:F1} ms, loads 11-20 median {median:F1} ms, best {times[10]:F1} ms (target 50 ms)");
+        output.WriteLine($"scene file of 3000 objects ({bytes / 1024} KiB): first load {first:F1} ms, loads 31-40 median {median:F1} ms, best {times[30]:F1} ms (target 50 ms)");
         output.WriteLine($"  read and check {read:F1} ms ({allocated / 1024} KiB allocated), build {build:F1} ms, bring to life {release:F1} ms, unload the old scene {unload:F1} ms; collector pauses {pauses:F1} ms a load");
         // Only a gross regression (a quadratic pass, say) fails here; the report carries the figure.
         Assert.True(median < 500, $"median load {median:F1} ms");
