@@ -18,6 +18,8 @@ internal sealed class MemberSetter
     public string Name { get; }
     public Type Type { get; }
 
+    public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
+
     public void Set(object target, object? value)
     {
         if (_field != null) _field.SetValue(target, value);

@@ -97,7 +97,7 @@ internal sealed partial class SceneFileReader
     }
 
     /// <summary>A class or struct of our own that holds values: made with new() and filled by name.</summary>
-    private static bool IsPlainData(Type t)
+    internal static bool IsPlainData(Type t)
     {
         if (t.IsPrimitive || t.IsPointer || t.IsAbstract || t.IsInterface || t.ContainsGenericParameters) return false;
         if (typeof(Delegate).IsAssignableFrom(t) || typeof(World).IsAssignableFrom(t)) return false;

@@ -57,7 +57,7 @@ public sealed class SceneFileValidationTests : IDisposable
         { Objects("{ \"name\": \"A\", \"prefab\": \"Wall\", \"args\": { \"width\": \"wide\" } }"), new[] { "prefab 'Wall', field 'width': expected a number" } },
         { Objects("{ \"name\": \"A\", \"prefab\": \"Wall\", \"args\": { \"width\": 1, \"depth\": 1 } }"), new[] { "field 'depth': prefab 'Wall' has no parameter 'depth' (it takes: width, height)" } },
         { Objects("{ \"name\": \"A\", \"args\": { \"width\": 1 } }"), new[] { "object 'A': \"args\" are for a prefab" } },
-        { Objects("{ \"name\": \"A\", \"mesh\": \"sphere\" }"), new[] { "object 'A', field 'mesh': no mesh named 'sphere' (known: box)" } },
+        { Objects("{ \"name\": \"A\", \"mesh\": \"sphere\" }"), new[] { "object 'A', field 'mesh': no mesh named 'sphere' (known: box, wallbox)" } },
         { Objects("{ \"name\": \"A\", \"mesh\": \"box\", \"material\": \"Gold\" }"), new[] { "object 'A', field 'material': no material named 'Gold'" } },
         { Objects("{ \"name\": \"A\", \"material\": \"#FFFFFF\" }"), new[] { "object 'A': a material needs a mesh" } },
         { Objects("{ \"name\": \"A\", \"mesh\": \"box\", \"material\": { \"colour\": \"#FFFFFF\" } }"), new[] { "field 'material.colour': unknown key" } },

@@ -99,12 +99,14 @@ public static class SceneFixtures
         var r = new SceneRegistries();
         r.Components.Add(typeof(Gadget)).Add(typeof(Fragile)).Add(typeof(Witness));
         r.Materials.Register(new Material("Snow", new Color(0.9f, 0.95f, 1f)));
-        r.Prefabs.Register("Wall", static (w, a) =>
+        r.Meshes.Register("wallbox", static () => MeshLibrary.Box("wallbox", new Vector3(1, 1, 0.25f)));
+        r.Prefabs.Register("Wall", (w, a) =>
             {
                 var go = w.CreateObject("Wall");
                 go.Transform.LocalScale = new Vector3(a.Get<float>("width"), a.Get<float>("height"), 0.2f);
                 var body = w.CreateObject("Body", go.Transform);
-                body.AddComponent<MeshRenderer>().Mesh = MeshLibrary.Box("wallbox", Vector3.One);
+                r.Meshes.TryGet("wallbox", out var mesh);
+                body.AddComponent<MeshRenderer>().Mesh = mesh;
                 go.AddComponent<Gadget>().Text = "from prefab";
                 return go;
             },
