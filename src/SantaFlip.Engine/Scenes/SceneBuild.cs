@@ -20,6 +20,8 @@ internal sealed class SceneBuild
         _components = new Component[plan.Objects.Count][];
     }
 
+    public World World => _world;
+
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run()

@@ -107,9 +107,10 @@ internal sealed partial class SceneFileReader
             {
                 AtField(a.Name);
                 var p = def.Find(a.Name) ?? throw Fail($"prefab '{def.Name}' has no parameter '{a.Name}' (it takes: {def.ParameterList()})");
-                int refsBefore = _refs.Count;
+                int refsBefore = _refs.Count, namedBefore = _namedCount;
                 var node = ReadValue(a.Value, p.Type);
                 if (_refs.Count != refsBefore) throw Fail("prefab arguments cannot refer to objects");
+                if (_namedCount != namedBefore) throw Fail("prefab arguments cannot name values looked up in the world");
                 values[a.Name] = node.Make(null!);
             }
         }

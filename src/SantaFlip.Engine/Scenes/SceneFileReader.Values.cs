@@ -44,6 +44,12 @@ internal sealed partial class SceneFileReader
             return new ConstNode(mesh);
         }
         if (t == typeof(Material)) return new ConstNode(ReadMaterial(e));
+        if (_registries.TryGetNamed(t, out var find, out _))
+        {
+            if (e.ValueKind != JsonValueKind.String) throw Fail($"expected the name of a {t.Name}, found {Describe(e)}");
+            _namedCount++;
+            return new NamedNode(find, e.GetString()!, t, Where());
+        }
         if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t))
         {
             if (e.ValueKind != JsonValueKind.String) throw Fail($"expected the name or path of an object, found {Describe(e)}");

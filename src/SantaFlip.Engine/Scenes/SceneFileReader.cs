@@ -24,6 +24,8 @@ internal sealed partial class SceneFileReader
     private readonly HashSet<string> _sharedNames = new(StringComparer.Ordinal);
     private readonly List<(RefNode Ref, int From, bool IsParent)> _refs = new();
     private readonly Dictionary<string, Material> _namedMaterials = new(StringComparer.Ordinal);
+    // Values looked up in the world, which prefab arguments cannot wait for.
+    private int _namedCount;
 
     // Where the reader is, for messages.
     private ObjectPlan? _object;

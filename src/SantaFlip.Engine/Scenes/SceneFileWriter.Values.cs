@@ -36,6 +36,7 @@ public sealed partial class SceneFileWriter
             case GameObject go: _w.WriteStringValue(PathTo(go, go, where)); return;
             case Component c: _w.WriteStringValue(PathTo(c.GameObject, c, where)); return;
         }
+        if (_registries.TryGetNamed(value.GetType(), out _, out var nameOf)) { _w.WriteStringValue(nameOf(value)); return; }
         if (value is Array arr)
         {
             var et = t.IsArray ? t.GetElementType()! : value.GetType().GetElementType()!;
@@ -138,9 +139,10 @@ public sealed partial class SceneFileWriter
         return rest.Length == 0 ? anchor.Name : anchor.Name + "/" + rest;
     }
 
-    private static bool CanWrite(Type t)
+    private bool CanWrite(Type t)
     {
         t = Nullable.GetUnderlyingType(t) ?? t;
+        if (_registries.TryGetNamed(t, out _, out _)) return true;
         if (t.IsPrimitive) return t != typeof(char) && t != typeof(IntPtr) && t != typeof(UIntPtr) && t != typeof(ulong) && t != typeof(ushort) && t != typeof(sbyte);
         if (t == typeof(string) || t.IsEnum || t == typeof(Vector2) || t == typeof(Vector3) || t == typeof(Vector4) || t == typeof(Quaternion)) return true;
         if (t == typeof(Color) || t == typeof(Mesh) || t == typeof(Material) || t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t)) return true;

@@ -119,8 +119,9 @@ public sealed partial class SceneFileWriter
         {
             // The object's mesh and material were written as the object's own keys.
             if (skipLooks && (m.Name == nameof(MeshRenderer.Mesh) || m.Name == nameof(MeshRenderer.Material))) continue;
-            object? value = m.Get(c);
-            if (fresh != null && SameValue(value, m.Get(fresh))) continue;
+            // A computed property that needs a placed component (layout, say) is not data to write.
+            if (!TryGet(m, c, out var value)) continue;
+            if (fresh != null && (!TryGet(m, fresh, out var initial) || SameValue(value, initial))) continue;
             if (!CanWrite(m.Type))
             {
                 if (value == null) continue;
@@ -139,6 +140,20 @@ public sealed partial class SceneFileWriter
         }
         _w.WriteEndObject();
         return true;
+    }
+
+    private static bool TryGet(MemberSetter m, object target, out object? value)
+    {
+        try
+        {
+            value = m.Get(target);
+            return true;
+        }
+        catch (System.Reflection.TargetInvocationException)
+        {
+            value = null;
+            return false;
+        }
     }
 
     private static List<MemberSetter> SortedMembers(Type t)

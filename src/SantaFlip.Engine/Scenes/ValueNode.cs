@@ -24,6 +24,13 @@ internal sealed class RefNode(string path, Type target, SceneSpot spot) : ValueN
     public override object? Make(SceneBuild build) => build.Resolve(Path, Target, Spot);
 }
 
+/// <summary>A value named in the file and looked up in the loading world (a sprite).</summary>
+internal sealed class NamedNode(Func<World, string, object?> find, string name, Type type, SceneSpot spot) : ValueNode
+{
+    public override object? Make(SceneBuild build) =>
+        find(build.World, name) ?? throw new SceneLoadException($"{spot}: no {type.Name} named '{name}'");
+}
+
 internal sealed class ArrayNode(Type element, ValueNode[] items) : ValueNode
 {
     public override object? Make(SceneBuild build)

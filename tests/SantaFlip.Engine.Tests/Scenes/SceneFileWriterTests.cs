@@ -6,7 +6,9 @@ namespace SantaFlip.Engine.Tests.Scenes;
 
 public class SceneFileWriterTests
 {
-    private static string ExamplePath => Path.Combine(SceneFixtures.RepositoryRoot(), "tests", "SantaFlip.Engine.Tests", "Scenes", "Files", "example.json");
+    private static string FilePath(string name) => Path.Combine(SceneFixtures.RepositoryRoot(), "tests", "SantaFlip.Engine.Tests", "Scenes", "Files", name);
+
+    private static string ExamplePath => FilePath("example.json");
 
     private static World Build(ScenePlan plan)
     {
@@ -41,6 +43,21 @@ public class SceneFileWriterTests
         Assert.True(Engine.Math.Rotations.Angle(g1.Turn, g2.Turn) < 1e-3f);
         Assert.False(second.FindIncludingInactive("Hidden")!.ActiveSelf);
         Assert.Equal(first.Find("Lamp")!.GetComponent<MeshRenderer>()!.Material!.Color, second.Find("Lamp")!.GetComponent<MeshRenderer>()!.Material!.Color);
+    }
+
+    [Fact]
+    public void An_interface_written_out_reads_back_with_its_sprites_and_bound_calls()
+    {
+        var r = SceneFixtures.Registries();
+        var first = Build(SceneFile.Read(FilePath("menu.json"), r));
+        string written = SceneFileWriter.Write(first, r);
+        var second = Build(SceneFile.Parse(written, "written.json", r));
+        AssertSameJson(JsonDocument.Parse(written).RootElement, JsonDocument.Parse(SceneFileWriter.Write(second, r)).RootElement, "");
+        Assert.Contains("\"Sprite\": \"Star\"", written);
+        var call = Assert.Single(second.Find("PlayButton")!.GetComponent<Engine.UI.Button>()!.Calls);
+        Assert.Same(second.Find("Menu"), call.Target);
+        Assert.Equal("LoadingLevel", call.Method);
+        Assert.Equal(Engine.Animation.MethodArgument.Of(1), call.Argument);
     }
 
     [Fact]

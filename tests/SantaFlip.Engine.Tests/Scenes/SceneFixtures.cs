@@ -97,7 +97,7 @@ public static class SceneFixtures
     public static SceneRegistries Registries()
     {
         var r = new SceneRegistries();
-        r.Components.Add(typeof(Gadget)).Add(typeof(Fragile)).Add(typeof(Witness));
+        r.Components.Add(typeof(Gadget)).Add(typeof(Fragile)).Add(typeof(Witness)).Add(typeof(MenuProbe));
         r.Materials.Register(new Material("Snow", new Color(0.9f, 0.95f, 1f)));
         r.Meshes.Register("wallbox", static () => MeshLibrary.Box("wallbox", new Vector3(1, 1, 0.25f)));
         r.Prefabs.Register("Wall", (w, a) =>
