@@ -111,7 +111,7 @@ internal sealed partial class SceneFileReader
                 var node = ReadValue(a.Value, p.Type);
                 if (_refs.Count != refsBefore) throw Fail("prefab arguments cannot refer to objects");
                 if (_namedCount != namedBefore) throw Fail("prefab arguments cannot name values looked up in the world");
-                values[a.Name] = node.Make(null!);
+                values[a.Name] = node.Make(null);
             }
         }
         foreach (var p in def.Parameters)

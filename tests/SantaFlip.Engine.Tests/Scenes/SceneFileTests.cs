@@ -128,4 +128,17 @@ public class SceneFileTests
         Assert.NotSame(first, second);
         Assert.Equal(new Color(0.9f, 0.95f, 1f), second.Color);
     }
+
+    [Fact]
+    public void Code_makes_prefabs_by_name_with_defaults_and_checked_arguments()
+    {
+        var r = SceneFixtures.Registries();
+        var w = SceneFixtures.World(out _);
+        var wall = r.Prefabs.Create(w, "Wall", new PrefabArgs("Wall").With("width", 2f));
+        Assert.Equal(new System.Numerics.Vector3(2f, 3f, 0.2f), wall.Transform.LocalScale);
+        Assert.Contains("needs argument 'width'", Assert.Throws<ArgumentException>(() => r.Prefabs.Create(w, "Wall")).Message);
+        Assert.Contains("takes Single, not String", Assert.Throws<ArgumentException>(() => r.Prefabs.Create(w, "Wall", new PrefabArgs("Wall").With("width", "2"))).Message);
+        Assert.Throws<KeyNotFoundException>(() => r.Prefabs.Create(w, "Tower"));
+        Assert.Throws<ArgumentException>(() => r.Prefabs.Register("Wall", static (world, _) => world.CreateObject("Again")));
+    }
 }
