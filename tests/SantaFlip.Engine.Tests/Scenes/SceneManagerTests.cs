@@ -228,4 +228,63 @@ public class SceneManagerTests
         Assert.Equal("Runner", w.Scenes.ActiveName);
         Assert.Empty(log.Lines);
     }
+
+    [Fact]
+    public void The_old_scene_is_gone_before_the_new_one_comes_to_life_copies_included()
+    {
+        var journal = new List<string>();
+        var catalog = new SceneCatalog()
+            .Add(0, "A", w => { var x = w.CreateObject("Old").AddComponent<Witness>(); x.Journal = journal; x.Label = "old"; })
+            .Add(1, "B", w =>
+            {
+                var template = w.CreateObject("Template").AddComponent<Witness>();
+                template.Journal = journal;
+                template.Label = "new";
+                w.Instantiate(template.GameObject);
+                w.Instantiate(template.GameObject);
+                // Nothing of the new scene has come to life while it is being built.
+                journal.Add("built");
+                w.Log.Line("built");
+            });
+        var world = TestWorlds.Create(out var log, catalog: catalog);
+        world.Scenes.LoadScene(0);
+        world.Frame(1f / 60f);
+        journal.Clear();
+        log.Lines.Clear();
+        world.Scenes.LoadScene(1);
+        world.Frame(1f / 60f);
+        Assert.Equal(new[] { "built", "Destroyed old", "Create new" }, journal);
+        // The copies carry copies of the journal list, so the log shows all three coming to life.
+        Assert.Equal(new[] { "built", "witness: created new", "witness: created new", "witness: created new" }, log.Lines);
+        var copies = new List<Witness>();
+        world.FindObjectsOfType(copies);
+        Assert.Equal(3, copies.Count);
+        Assert.All(copies, c => Assert.True(c.IsActiveAndEnabled));
+    }
+
+    [Fact]
+    public void A_scene_file_is_read_again_at_each_load()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "santaflip-reload-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            File.WriteAllText(path, "{ \"objects\": [ { \"name\": \"First\" } ] }");
+            var catalog = new SceneCatalog().AddFile(0, "Edited", path, SceneFixtures.Registries());
+            var w = TestWorlds.Create(out var log, catalog: catalog);
+            w.Scenes.LoadScene(0);
+            w.Frame(1f / 60f);
+            Assert.NotNull(w.Find("First"));
+            File.WriteAllText(path, "{ \"objects\": [ { \"name\": \"Second\" } ] }");
+            w.Scenes.LoadScene("Edited");
+            w.Frame(1f / 60f);
+            Assert.Null(w.Find("First"));
+            Assert.NotNull(w.Find("Second"));
+            Assert.Equal(path, catalog.Find(0)!.SourcePath);
+            Assert.Empty(log.Lines);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }
