@@ -7,11 +7,20 @@ namespace SantaFlip.Engine.Scenes;
 internal sealed class ObjectPlan
 {
     public string Name = "";
+    /// <summary>1-based place in the file, which names the object in messages until its name is read.</summary>
+    public int Place;
     /// <summary>The enclosing object in the file, or null.</summary>
     public ObjectPlan? Outer;
 
     /// <summary>Where the object sits in the file, for messages: "Level/Car", or "#3" before it has a name.</summary>
-    public string Path => Outer == null ? Name : Outer.Path + "/" + Name;
+    public string Path
+    {
+        get
+        {
+            string own = Name.Length > 0 ? Name : "#" + Place.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return Outer == null ? own : Outer.Path + "/" + own;
+        }
+    }
     public string? Tag;
     public int? Layer;
     public bool Active = true;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace SantaFlip.Engine.Scenes;
 
 /// <summary>
@@ -11,13 +13,29 @@ public static class SceneFile
     /// <summary>Reads and checks a file. Throws <see cref="SceneLoadException"/> naming the file, object, component and field.</summary>
     public static ScenePlan Read(string path, SceneRegistries registries)
     {
-        byte[] text;
-        try { text = File.ReadAllBytes(path); }
+        // A large scene would otherwise put a fresh large array on the heap at every load.
+        byte[]? buffer = null;
+        int length = 0;
+        try
+        {
+            using var handle = File.OpenHandle(path);
+            long size = RandomAccess.GetLength(handle);
+            if (size > int.MaxValue / 2) throw new SceneLoadException($"{path}: too large for a scene file ({size} bytes)");
+            buffer = ArrayPool<byte>.Shared.Rent((int)size);
+            while (length < size)
+            {
+                int n = RandomAccess.Read(handle, buffer.AsSpan(length, (int)size - length), length);
+                if (n == 0) break;
+                length += n;
+            }
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (buffer != null) ArrayPool<byte>.Shared.Return(buffer);
             throw new SceneLoadException($"{path}: cannot be read: {e.Message}", e);
         }
-        return SceneFileReader.Read(path, text, registries);
+        try { return SceneFileReader.Read(path, buffer.AsMemory(0, length), registries); }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
     }
 
     /// <summary>Checks scene text; fileName is what messages call it.</summary>

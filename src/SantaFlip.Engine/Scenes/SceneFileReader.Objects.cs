@@ -18,7 +18,7 @@ internal sealed partial class SceneFileReader
         var outer = parentIndex >= 0 ? _objects[parentIndex] : null;
         int index = _objects.Count;
         // Until its name is known, messages call the object by its place in the file.
-        var plan = new ObjectPlan { Name = "#" + (index + 1).ToString(CultureInfo.InvariantCulture), Outer = outer, ParentIndex = parentIndex };
+        var plan = new ObjectPlan { Place = index + 1, Outer = outer, ParentIndex = parentIndex };
         _object = plan;
         _objectIndex = index;
         _component = "";
@@ -28,6 +28,7 @@ internal sealed partial class SceneFileReader
             throw Fail("every object needs a \"name\" (non-empty text)");
         string name = nameEl.GetString()!;
         plan.Name = name;
+        _component = "";
         if (name.Contains('/')) throw Fail("a name cannot contain '/' (it separates the names of a path)");
         _objects.Add(plan);
         if (!_firstByName.TryAdd(name, index)) _sharedNames.Add(name);
@@ -47,7 +48,7 @@ internal sealed partial class SceneFileReader
             else if (p.NameEquals("mesh"u8))
             {
                 AtField("mesh");
-                string mesh = ReadText(v);
+                string mesh = ReadRepeatedText(v);
                 if (!_registries.Meshes.TryGet(mesh, out var m))
                     throw Fail($"no mesh named '{mesh}' (known: {string.Join(", ", _registries.Meshes.Names)})");
                 plan.Mesh = m;
@@ -98,7 +99,7 @@ internal sealed partial class SceneFileReader
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private PrefabArgs ReadPrefabArgs(PrefabDefinition def, JsonElement? args)
     {
-        _component = $"prefab '{def.Name}'";
+        _component = "@" + def.Name;
         var values = new Dictionary<string, object?>(StringComparer.Ordinal);
         if (args.HasValue)
         {
@@ -135,10 +136,21 @@ internal sealed partial class SceneFileReader
         }
         foreach (var c in components.EnumerateObject())
         {
-            string typeName = c.Name;
-            _component = "component '" + typeName + "'";
+            // Files repeat the same types and fields in the same order: reuse the last ones' names.
+            Type type;
+            if (_lastType != null && c.NameEquals(_lastTypeName)) type = _lastType;
+            else
+            {
+                string typeName = c.Name;
+                _component = typeName;
+                NoField();
+                if (!_registries.Components.TryResolve(typeName, out type, out string problem)) throw Fail(problem);
+                _lastTypeName = typeName;
+                _lastType = type;
+                _lastMembers = Array.Empty<MemberSetter>();
+            }
+            _component = _lastTypeName;
             NoField();
-            if (!_registries.Components.TryResolve(typeName, out var type, out string problem)) throw Fail(problem);
             if (c.Value.ValueKind != JsonValueKind.Object) throw Fail($"expected an object of field values, found {Describe(c.Value)}");
             var map = MemberSetter.Of(type);
             int n = 0;
@@ -148,16 +160,23 @@ internal sealed partial class SceneFileReader
             int i = 0;
             foreach (var f in c.Value.EnumerateObject())
             {
-                string field = f.Name;
-                AtField(field);
-                if (!map.TryGetValue(field, out var m))
-                    throw Fail($"{type.Name} has no public field or settable property of this name (it has: {MemberSetter.List(map)})");
+                MemberSetter? m;
+                if (i < _lastMembers.Length && f.NameEquals(_lastMembers[i].Name)) m = _lastMembers[i];
+                else
+                {
+                    string field = f.Name;
+                    AtField(field);
+                    if (!map.TryGetValue(field, out m))
+                        throw Fail($"{type.Name} has no public field or settable property of this name (it has: {MemberSetter.List(map)})");
+                }
+                AtField(m.Name);
                 for (int j = 0; j < i; j++) if (members[j] == m) throw Fail("set twice");
                 members[i] = m;
                 values[i] = ReadValue(f.Value, m.Type);
                 i++;
             }
             NoField();
+            if (members.Length >= _lastMembers.Length) _lastMembers = members;
             plan.Components.Add(new ComponentPlan(type, Where(), members, values));
         }
         _component = "";

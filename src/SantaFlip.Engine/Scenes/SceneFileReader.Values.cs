@@ -53,7 +53,7 @@ internal sealed partial class SceneFileReader
         if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t))
         {
             if (e.ValueKind != JsonValueKind.String) throw Fail($"expected the name or path of an object, found {Describe(e)}");
-            var r = new RefNode(e.GetString()!, t, Where());
+            var r = new RefNode(ReadRepeatedText(e), t, Where());
             _refs.Add((r, _objectIndex, false));
             return r;
         }
@@ -123,6 +123,13 @@ internal sealed partial class SceneFileReader
     private string ReadText(JsonElement e) =>
         e.ValueKind == JsonValueKind.String ? e.GetString()! : throw Fail($"expected text, found {Describe(e)}");
 
+    /// <summary>Text that often repeats (mesh names, references): the last such string when it matches.</summary>
+    private string ReadRepeatedText(JsonElement e)
+    {
+        if (e.ValueKind == JsonValueKind.String && e.ValueEquals(_lastText)) return _lastText;
+        return _lastText = ReadText(e);
+    }
+
     private bool ReadBool(JsonElement e) => e.ValueKind switch
     {
         JsonValueKind.True => true,
@@ -159,12 +166,11 @@ internal sealed partial class SceneFileReader
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private object ReadEnum(JsonElement e, Type t)
     {
-        string names = string.Join(", ", Enum.GetNames(t));
-        if (e.ValueKind != JsonValueKind.String) throw Fail($"expected one of {names}, found {Describe(e)}");
+        if (e.ValueKind != JsonValueKind.String) throw Fail($"expected one of {string.Join(", ", Enum.GetNames(t))}, found {Describe(e)}");
         string s = e.GetString()!;
         // Digits would slip through as values no name stands for.
         if (s.Length == 0 || char.IsDigit(s[0]) || s[0] == '-' || !Enum.TryParse(t, s, ignoreCase: false, out var v))
-            throw Fail($"expected one of {names}, found \"{Shorten(s)}\"");
+            throw Fail($"expected one of {string.Join(", ", Enum.GetNames(t))}, found \"{Shorten(s)}\"");
         return v!;
     }
 

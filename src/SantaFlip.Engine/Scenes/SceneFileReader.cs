@@ -26,6 +26,11 @@ internal sealed partial class SceneFileReader
     private readonly Dictionary<string, Material> _namedMaterials = new(StringComparer.Ordinal);
     // Values looked up in the world, which prefab arguments cannot wait for.
     private int _namedCount;
+    // The component type and fields read last, whose names the next component likely repeats.
+    private Type? _lastType;
+    private string _lastTypeName = "";
+    private MemberSetter[] _lastMembers = Array.Empty<MemberSetter>();
+    private string _lastText = "";
 
     // Where the reader is, for messages.
     private ObjectPlan? _object;

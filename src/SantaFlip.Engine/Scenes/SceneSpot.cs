@@ -17,7 +17,12 @@ internal readonly struct SceneSpot(string file, ObjectPlan? obj, string componen
     {
         var sb = new StringBuilder(File);
         if (Object != null) sb.Append(": object '").Append(Object.Path).Append('\'');
-        if (Component.Length > 0) sb.Append(", ").Append(Component);
+        // A prefab's arguments are marked with a leading '@' so the label is spelled out only here.
+        if (Component.Length > 0)
+        {
+            if (Component[0] == '@') sb.Append(", prefab '").Append(Component, 1, Component.Length - 1).Append('\'');
+            else sb.Append(", component '").Append(Component).Append('\'');
+        }
         if (Field.Length > 0) sb.Append(", field '").Append(Field).Append('\'');
         return sb.ToString();
     }
