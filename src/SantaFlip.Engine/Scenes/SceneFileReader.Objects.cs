@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using SantaFlip.Engine.Math;
@@ -24,11 +23,9 @@ internal sealed partial class SceneFileReader
         _component = "";
         NoField();
         if (o.ValueKind != JsonValueKind.Object) throw Fail($"expected an object, found {Describe(o)}");
-        if (!o.TryGetProperty("name"u8, out var nameEl) || nameEl.ValueKind != JsonValueKind.String || nameEl.GetString()!.Length == 0)
-            throw Fail("every object needs a \"name\" (non-empty text)");
-        string name = nameEl.GetString()!;
+        string? name = o.TryGetProperty("name"u8, out var nameEl) && nameEl.ValueKind == JsonValueKind.String ? nameEl.GetString() : null;
+        if (string.IsNullOrEmpty(name)) throw Fail("every object needs a \"name\" (non-empty text)");
         plan.Name = name;
-        _component = "";
         if (name.Contains('/')) throw Fail("a name cannot contain '/' (it separates the names of a path)");
         _objects.Add(plan);
         if (!_firstByName.TryAdd(name, index)) _sharedNames.Add(name);

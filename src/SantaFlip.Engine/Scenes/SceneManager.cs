@@ -110,7 +110,11 @@ public sealed partial class SceneManager
         _game.UnloadSceneObjects();
         Active = entry;
         LoadCount++;
+        // A load made directly ends any that were waiting; loads the new scene asks for come after.
+        _pending = null;
+        Supersede(entry);
         graph.ReleaseStaged();
-        Loaded?.Invoke(entry);
+        try { Loaded?.Invoke(entry); }
+        catch (Exception e) { _game.Log.Line($"scenes: a listener of the load of '{entry.Name}' threw {e.GetType().Name}: {e.Message}"); }
     }
 }

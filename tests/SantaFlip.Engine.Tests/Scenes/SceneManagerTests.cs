@@ -30,6 +30,14 @@ public class SceneManagerTests
         protected internal override void OnDestroyed() => Journal?.Add("destroyed " + Name);
     }
 
+    /// <summary>Moves straight on to another scene as soon as it exists, as a first launch does.</summary>
+    private sealed class Bootstrap : Behaviour
+    {
+        public int Next;
+
+        protected internal override void OnCreate() => Scenes.LoadScene(Next);
+    }
+
     /// <summary>The menus' loading sequence: held activation, a decorative bar, activation once the bar is full.</summary>
     private sealed class BarLoader : Behaviour
     {
@@ -286,5 +294,21 @@ public class SceneManagerTests
         {
             File.Delete(path);
         }
+    }
+
+    [Fact]
+    public void A_scene_that_asks_for_another_as_it_comes_to_life_gets_it_at_the_next_frame_end()
+    {
+        var catalog = new SceneCatalog()
+            .Add(0, "Boot", static w => w.CreateObject("Boot").AddComponent<Bootstrap>().Next = 1)
+            .Add(1, "Level", static w => w.CreateObject("Santa"));
+        var w = TestWorlds.Create(out var log, catalog: catalog);
+        w.Scenes.LoadNow(catalog.Find(0)!);
+        Assert.Equal("Boot", w.Scenes.ActiveName);
+        Assert.True(w.Scenes.IsLoadPending);
+        w.Frame(1f / 60f);
+        Assert.Equal("Level", w.Scenes.ActiveName);
+        Assert.NotNull(w.Find("Santa"));
+        Assert.Empty(log.Lines);
     }
 }
