@@ -141,4 +141,9 @@ public class SceneFileTests
         Assert.Throws<KeyNotFoundException>(() => r.Prefabs.Create(w, "Tower"));
         Assert.Throws<ArgumentException>(() => r.Prefabs.Register("Wall", static (world, _) => world.CreateObject("Again")));
     }
+
+    [Fact]
+    public void The_start_up_warm_up_reads_and_builds_its_scene_cleanly() =>
+        // A refusal would mean its names or values no longer fit the engine's types.
+        Assert.Null(Record.Exception(() => SceneFile.WarmUp(new SceneRegistries())));
 }
