@@ -12,4 +12,12 @@ public static class GameScenes
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         return catalog;
     }
+
+    /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
+    public static SceneRegistries CreateRegistries()
+    {
+        var r = new SceneRegistries();
+        r.Components.Add(typeof(GameScenes).Assembly);
+        return r;
+    }
 }

@@ -5,7 +5,7 @@ namespace SantaFlip.Sim;
 /// <summary>The simulator's command line, with its streams passed in so tests can run it.</summary>
 public static class SimCli
 {
-    public static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter stdout, TextWriter stderr)
+    public static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter stdout, TextWriter stderr, SceneRegistries? registries = null)
     {
         try
         {
@@ -18,7 +18,7 @@ public static class SimCli
             }
             if (options.RenderFile != null)
                 throw new UsageException("--render needs the desktop host, which this build does not include yet");
-            var summary = new SimRunner(catalog).Run(options, stderr);
+            var summary = new SimRunner(catalog, registries).Run(options, stderr);
             stdout.WriteLine(summary.ToJson());
             return summary.ExitCode;
         }

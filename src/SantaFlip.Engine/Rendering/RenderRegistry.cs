@@ -15,7 +15,14 @@ public sealed class RenderRegistry : EngineSystem
     public int Version { get; private set; }
 
     internal void Add(MeshRenderer r) { _renderers.Add(r); Version++; }
-    internal void Remove(MeshRenderer r) { if (_renderers.Remove(r)) Version++; }
+    internal void Remove(MeshRenderer r)
+    {
+        // A scene unload removes renderers newest first: searching from the end keeps it linear.
+        int at = _renderers.LastIndexOf(r);
+        if (at < 0) return;
+        _renderers.RemoveAt(at);
+        Version++;
+    }
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
     internal void Add(DirectionalLight l) => _lights.Add(l);
