@@ -1,4 +1,5 @@
 using SantaFlip.Engine.Scenes;
+using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game;
 
@@ -18,6 +19,7 @@ public static class GameScenes
     {
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
+        PropPrefabs.Register(r.Prefabs);
         return r;
     }
 }
