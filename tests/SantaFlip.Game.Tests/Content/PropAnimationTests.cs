@@ -117,8 +117,15 @@ public class PropAnimationTests
         log.AddSink(sink);
         var world = new World(new WorldOptions { Seed = 11, Log = log });
         var players = new List<ClipPlayer>();
-        foreach (var (_, build) in PropGallery.Entries) build(world, null).GetComponentsInChildren(players);
-        Assert.True(players.Count >= 7);
+        var animators = new List<Animator>();
+        foreach (var (_, build) in PropGallery.Entries)
+        {
+            var go = build(world, null);
+            go.GetComponentsInChildren(players);
+            go.GetComponentsInChildren(animators);
+        }
+        Assert.True(players.Count >= 6 && animators.Count >= 1);
+        foreach (var a in animators) a.Play("Turn");
         // Each clip binds its tracks to the rig when it first plays.
         for (int k = 0; k < 3; k++)
         {
@@ -128,5 +135,37 @@ public class PropAnimationTests
         }
         Assert.Equal(0, world.ExceptionCount);
         Assert.DoesNotContain(sink.Lines, l => l.Contains("names no part") || l.Contains("has no clip"));
+    }
+
+    private sealed class PageEvents : Behaviour
+    {
+        public int Calls;
+        public void AnimChekReset() => Calls++;
+    }
+
+    [Fact]
+    public void Book_turns_its_leaf_while_List1_is_set_calling_the_menu_twice_and_lays_it_back_when_cleared()
+    {
+        var world = PropFixture.NewWorld();
+        var book = BookProp.Build(world, null);
+        var events = book.AddComponent<PageEvents>();
+        var animator = book.GetComponent<Animator>()!;
+        var leaf = PropFixture.Child(book, "Leaf");
+        Run(world, 0.3f);
+        Assert.Equal(0f, Engine.Math.Mathx.DeltaAngle(0f, leaf.LocalEulerAngles.Z), 1);
+
+        animator.SetBool(PropAnimations.TurnParameter, true);
+        Run(world, 0.35f);
+        Assert.Equal(0, events.Calls);
+        Assert.InRange(Engine.Math.Mathx.DeltaAngle(0f, leaf.LocalEulerAngles.Z), 20f, 90f);
+        Run(world, 0.8f);
+        Assert.Equal(2, events.Calls);
+        Assert.InRange(System.Math.Abs(Engine.Math.Mathx.DeltaAngle(0f, leaf.LocalEulerAngles.Z)), 179f, 180f);
+
+        animator.SetBool(PropAnimations.TurnParameter, false);
+        Run(world, 0.2f);
+        Assert.Equal("Rest", animator.CurrentStateName);
+        Assert.Equal(0f, Engine.Math.Mathx.DeltaAngle(0f, leaf.LocalEulerAngles.Z), 1);
+        Assert.Equal(2, events.Calls);
     }
 }

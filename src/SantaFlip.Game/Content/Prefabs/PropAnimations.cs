@@ -48,7 +48,25 @@ public static class PropAnimations
         new AnimationClip(Swing, 0f, WrapMode.Loop).Rotation("Pendulum", Interpolation.Smooth,
             (0f, new Vector3(0, 0, -9)), (1f, new Vector3(0, 0, 9)), (2f, new Vector3(0, 0, -9)))));
 
-    public static void Book(GameObject root) => Player(root, false, Clip(root, PageTurn, () => PageTurnClip()));
+    /// <summary>Name of the book animator's bool parameter that turns a page while it is true.</summary>
+    public const string TurnParameter = "List1";
+
+    /// <summary>
+    /// The book's animator: resting with the leaf on the right; "List1" true turns it over in a
+    /// second (calling AnimChekReset half way and at the end on the book's components); "List1"
+    /// false lays it back on the right, where its front then shows the new page.
+    /// </summary>
+    public static void Book(GameObject root)
+    {
+        var controller = new AnimatorController("Book").AddBool(TurnParameter);
+        var rest = controller.AddState("Rest", Clip(root, "PageRest", () =>
+            new AnimationClip("PageRest").Rotation("Leaf", (0f, Vector3.Zero))));
+        var turn = controller.AddState("Turn", Clip(root, PageTurn, PageTurnClip));
+        rest.To(turn).When(TurnParameter, true);
+        turn.To(rest).When(TurnParameter, false);
+        controller.DefaultState = rest;
+        root.AddComponent<Animator>().Controller = controller;
+    }
 
     /// <summary>
     /// The page turn: the leaf lifts off the right page and lays over the left one in a second.

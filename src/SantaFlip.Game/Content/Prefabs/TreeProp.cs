@@ -23,7 +23,7 @@ public static class TreeProp
         if (decorated)
         {
             PropKit.Drawn(world, root.Transform, "Lights", cache.Mesh(key + "Lights", () => LightsMesh(h)), PropKit.Glow(world, "TreeLights", Color.White, 0.9f));
-            PropKit.Drawn(world, root.Transform, "Star", cache.Mesh("TreeStar", StarMesh), PropKit.Glow(world, "TreeStar", Palette.Gold, 0.9f), new Vector3(0, h + 0.05f, 0), new Vector3(0, 0, 0));
+            PropKit.Drawn(world, root.Transform, "Star", cache.Mesh("TreeStar", StarMesh), PropKit.Glow(world, "TreeStar", Palette.Gold, 0.9f), new Vector3(0, h + 0.05f, 0));
             root.Transform.Find("Star")!.LocalScale = new Vector3(h / 3f);
         }
         return root;
