@@ -49,7 +49,8 @@ public static class SantaModel
         .Box(new Vector3(0.06f, 0.245f, 0.14f), new Vector3(0.07f, 0.02f, 0.02f), Palette.Fur)
         // The beard hangs over the collar and the top of the belly: the silhouette says Santa.
         .Sphere(new Vector3(0, 0.02f, 0.1f), new Vector3(0.18f, 0.21f, 0.13f), Palette.Fur, 10, 16)
-        .Sphere(new Vector3(0, -0.12f, 0.13f), new Vector3(0.11f, 0.12f, 0.09f), Palette.Fur, 8, 12)
+        .Sphere(new Vector3(0, -0.1f, 0.2f), new Vector3(0.15f, 0.17f, 0.13f), Palette.Fur, 8, 12)
+        .Sphere(new Vector3(0, -0.24f, 0.27f), new Vector3(0.09f, 0.1f, 0.08f), Palette.Fur, 8, 12)
         .Sphere(new Vector3(-0.055f, 0.115f, 0.165f), new Vector3(0.075f, 0.03f, 0.03f), Palette.Fur, 6, 10)
         .Sphere(new Vector3(0.055f, 0.115f, 0.165f), new Vector3(0.075f, 0.03f, 0.03f), Palette.Fur, 6, 10)
         .Cylinder(new Vector3(0, 0.245f, 0), new Vector3(0, 0.315f, 0), 0.178f, 0.178f, Palette.Fur, 20)
