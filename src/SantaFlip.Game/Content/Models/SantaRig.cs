@@ -15,6 +15,12 @@ public static class SantaRig
     public static readonly string[] RagdollParts =
         { "Hips", "Spine", "ArmL", "ForearmL", "ArmR", "ForearmR", "ThighL", "ShinL", "ThighR", "ShinR" };
 
+    /// <summary>Methods the runner's component offers to the events of the runner clips.</summary>
+    public static readonly string[] EventMethods = { "Jair1", "Jair2", "Unslide", "UnrotGrav" };
+
+    /// <summary>Methods the cutscene's component (on the animated Santa object) offers to the cutscene clips' events.</summary>
+    public static readonly string[] CutsceneEventMethods = { "StartFaza4" };
+
     /// <summary>Builds the model under parent and returns its root object, named "Model".</summary>
     public static GameObject Build(World world, Transform? parent)
     {

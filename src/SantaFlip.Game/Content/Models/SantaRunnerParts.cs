@@ -1,0 +1,7 @@
+using SantaFlip.Engine.Animation;
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Game.Content.Models;
+
+/// <summary>What the runner's component needs of Santa's rig: the turned model node, the body to hide, the animator.</summary>
+public sealed record SantaRunnerParts(Transform VisibleChar, RendererGroup SantaMesh, Animator Animator);
