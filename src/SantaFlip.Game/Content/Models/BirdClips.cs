@@ -15,8 +15,8 @@ public static class BirdClips
     private static readonly BirdPose MidUp = new(0, -22, 10, 0.01f, 0, 4);
     private static readonly BirdPose Soar = new(8, 6, 6, 0, -3, -4, 0, -6);
 
-    /// <summary>A short level glide between choices.</summary>
-    public static AnimationClip NewAnim(string prefix) => Build("NewAnim", prefix, (0f, Soar), (0.3f, Soar with { Wing = 12 }));
+    /// <summary>A short glide with a lift of the wings between choices.</summary>
+    public static AnimationClip NewAnim(string prefix) => Build("NewAnim", prefix, (0f, Soar), (0.15f, Soar with { Wing = 26, Tip = 14 }), (0.3f, Soar));
 
     public static AnimationClip Flap(string prefix) => Build("flap", prefix, Beats(4, 0f, 0.24f));
 

@@ -15,7 +15,7 @@ public static class HumanClips
     /// <summary>Run contact: right foot reaching forward, left arm forward.</summary>
     public static readonly HumanPose RunContact = new()
     {
-        HipsOffset = V(0, -0.13f), Hips = V(0, 10), Spine = V(14, -8), Head = V(-10),
+        HipsOffset = V(0, -0.12f), Hips = V(0, 10), Spine = V(14, -8), Head = V(-10),
         ThighR = V(-48), ShinR = V(18), ThighL = V(28), ShinL = V(55),
         ArmR = V(40, 0, 8), ForearmR = V(-45), ArmL = V(-50, 0, -8), ForearmL = V(-90),
     };
@@ -32,8 +32,8 @@ public static class HumanClips
     {
         var inhale = HumanPose.Stand with
         {
-            HipsOffset = V(0, -0.008f), Spine = V(-2), Head = V(-3),
-            ArmL = V(2, 0, -9), ArmR = V(2, 0, 9), ForearmL = V(-12), ForearmR = V(-12),
+            HipsOffset = V(0, -0.01f), Spine = V(-3, 3), Head = V(-6, 8),
+            ArmL = V(4, 0, -12), ArmR = V(4, 0, 12), ForearmL = V(-16), ForearmR = V(-16),
         };
         return HumanClip.Build(name, prefix, hipHeight, true,
             (0f, HumanPose.Stand with { Spine = V(2) }), (1f, inhale), (2f, HumanPose.Stand with { Spine = V(2) }));
