@@ -7,10 +7,11 @@ namespace SantaFlip.Game.Tests.Content;
 /// <summary>Where a rig's drawn vertices are now, in world space: what the player sees of its pose.</summary>
 public static class RigExtents
 {
-    public static (Vector3 Min, Vector3 Max) Of(GameObject root)
+    public static (Vector3 Min, Vector3 Max) Of(GameObject root, bool withChildren = true)
     {
         var renderers = new List<MeshRenderer>();
-        root.GetComponentsInChildren(renderers);
+        if (withChildren) root.GetComponentsInChildren(renderers);
+        else renderers.Add(root.GetComponent<MeshRenderer>()!);
         var lo = new Vector3(float.MaxValue);
         var hi = new Vector3(float.MinValue);
         foreach (var r in renderers)

@@ -71,7 +71,7 @@ public static class HumanModel
         if (k.CurledShoes)
         {
             // A toe that rises into a point reads as an elf's shoe even from far away.
-            var toe = new Vector3(0, -s + foot * 0.5f, len * 0.8f);
+            var toe = new Vector3(0, -s + w * 0.9f, len * 0.8f);
             b.Cylinder(toe, toe + new Vector3(0, foot * 1.2f, len * 0.45f), w * 0.9f, 0f, k.Shoe, 10);
             b.Sphere(toe + new Vector3(0, foot * 1.25f, len * 0.47f), w * 0.35f, Palette.Gold, 6, 8);
         }
