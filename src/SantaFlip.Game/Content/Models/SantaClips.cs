@@ -45,7 +45,7 @@ public static class SantaClips
     {
         var low = new HumanPose
         {
-            HipsOffset = V(0, -0.5f), Hips = V(-65), Spine = V(-4), Head = V(16),
+            HipsOffset = V(0, -0.5f), Hips = V(-65), Spine = V(-9), Head = V(14),
             ThighL = V(-22), ShinL = V(6), ThighR = V(-40), ShinR = V(110),
             ArmL = V(35, 0, -22), ForearmL = V(-10), ArmR = V(-35, 0, 35), ForearmR = V(-35),
         };
