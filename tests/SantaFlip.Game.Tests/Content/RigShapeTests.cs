@@ -27,6 +27,18 @@ public class RigShapeTests
         foreach (var part in HumanParts) Assert.NotNull(RigParts.FindDeep(go.Transform, part));
     }
 
+    // The runner and the house walker move along their object's +x: their faces must look that way.
+    [Theory]
+    [InlineData("santa runner", "visibleChar/Model/Hips/Spine/Head")]
+    [InlineData("house walker", "Model/Hips/Spine/Head")]
+    public void Walking_rigs_face_their_objects_plus_x(string rig, string head)
+    {
+        var w = RigCase.NewWorld();
+        var go = RigCase.Named(rig).Build(w);
+        var face = go.Transform.Find(head)!.Forward;
+        Assert.True(Vector3.Dot(face, Vector3.UnitX) > 0.99f, $"{rig} faces {face}");
+    }
+
     [Fact]
     public void The_elf_is_small_and_green()
     {

@@ -29,6 +29,9 @@ public static class HumanClip
             for (int k = 0; k < keys.Length; k++) rot[k] = (keys[k].Time, keys[k].Pose.Joint(j));
             clip.Rotation(prefix + HumanPose.Paths[j], interpolation, rot);
         }
+        var skirt = new (float, Vector3)[keys.Length];
+        for (int k = 0; k < keys.Length; k++) skirt[k] = (keys[k].Time, new Vector3(1f, keys[k].Pose.SkirtLength, 1f));
+        clip.Scale(prefix + "Hips/Skirt", interpolation, skirt);
         return clip;
     }
 }

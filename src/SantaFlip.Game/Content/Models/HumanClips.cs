@@ -94,6 +94,8 @@ public static class HumanClips
             HipsOffset = V(0, -thigh * SantaClips.HipHeight / hipHeight), Spine = V(-6), Head = V(4),
             ThighL = V(-88, 0, -4), ShinL = V(86), ThighR = V(-88, 0, 4), ShinR = V(86),
             ArmL = V(-32, 0, -6), ForearmL = V(-42), ArmR = V(-32, 0, 6), ForearmR = V(-42),
+            // The skirt lies over the thighs instead of through the seat.
+            Skirt = V(-80), SkirtLength = 0.6f,
         };
         var breathe = sit with { Spine = V(-3), Head = V(0, 12), ArmL = V(-30, 0, -7) };
         return HumanClip.Build(name, prefix, hipHeight, true, (0f, sit), (1.5f, breathe), (3f, sit));

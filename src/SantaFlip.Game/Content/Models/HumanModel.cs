@@ -6,15 +6,18 @@ namespace SantaFlip.Game.Content.Models;
 /// <summary>The part meshes of a humanoid look, each in its own joint frame, facing +z.</summary>
 public static class HumanModel
 {
-    public static Mesh Hips(HumanLook k)
-    {
-        var b = new MeshBuilder()
-            .Sphere(new Vector3(0, 0.01f, 0), new Vector3(k.Waist * 1.05f, k.Pelvis + k.HipDrop, k.Waist * 0.85f), k.Legs, 10, 16)
-            .Cylinder(new Vector3(0, 0, 0), new Vector3(0, k.Pelvis, 0), k.Waist * 1.02f, k.Waist, k.Top, 16);
-        if (k.Skirt > 0f)
-            b.Cylinder(new Vector3(0, k.Pelvis * 0.5f, 0), new Vector3(0, -k.HipDrop - k.Skirt, 0.01f), k.Waist * 1.05f, k.Waist * 1.75f, k.SkirtColor, 18);
-        return b.Build(k.Name + "Hips");
-    }
+    public static Mesh Hips(HumanLook k) => new MeshBuilder()
+        .Sphere(new Vector3(0, 0.01f, 0), new Vector3(k.Waist * 1.05f, k.Pelvis + k.HipDrop, k.Waist * 0.85f), k.Legs, 10, 16)
+        .Cylinder(new Vector3(0, 0, 0), new Vector3(0, k.Pelvis, 0), k.Waist * 1.02f, k.Waist, k.Top, 16)
+        .Build(k.Name + "Hips");
+
+    /// <summary>Where the skirt or tunic hangs from, relative to the hips joint.</summary>
+    public static Vector3 SkirtAt(HumanLook k) => new(0, k.Pelvis * 0.5f, 0);
+
+    /// <summary>A skirt or tunic flaring down from its joint at the waist (only for looks that have one).</summary>
+    public static Mesh Skirt(HumanLook k) => new MeshBuilder()
+        .Cylinder(Vector3.Zero, new Vector3(0, -k.Pelvis * 0.5f - k.HipDrop - k.Skirt, 0.01f), k.Waist * 1.05f, k.Waist * 1.75f, k.SkirtColor, 18)
+        .Build(k.Name + "Skirt");
 
     public static Mesh Spine(HumanLook k)
     {

@@ -23,6 +23,10 @@ public sealed record HumanPose
     public Vector3 ThighR { get; init; }
     public Vector3 ShinR { get; init; }
 
+    /// <summary>The coat's or skirt's turn at the waist, and its length (1 hangs full length).</summary>
+    public Vector3 Skirt { get; init; }
+    public float SkirtLength { get; init; } = 1f;
+
     /// <summary>Standing straight, arms a little away from the body.</summary>
     public static readonly HumanPose Stand = new()
     {
@@ -36,6 +40,7 @@ public sealed record HumanPose
         Hips = Flip(Hips), Spine = Flip(Spine), Head = Flip(Head),
         ArmL = Flip(ArmR), ForearmL = Flip(ForearmR), ArmR = Flip(ArmL), ForearmR = Flip(ForearmL),
         ThighL = Flip(ThighR), ShinL = Flip(ShinR), ThighR = Flip(ThighL), ShinR = Flip(ShinL),
+        Skirt = Flip(Skirt), SkirtLength = SkirtLength,
     };
 
     private static Vector3 Flip(Vector3 e) => new(e.X, -e.Y, -e.Z);
@@ -44,13 +49,13 @@ public sealed record HumanPose
     internal Vector3 Joint(int i) => i switch
     {
         0 => Hips, 1 => Spine, 2 => Head, 3 => ArmL, 4 => ForearmL, 5 => ArmR,
-        6 => ForearmR, 7 => ThighL, 8 => ShinL, 9 => ThighR, _ => ShinR,
+        6 => ForearmR, 7 => ThighL, 8 => ShinL, 9 => ThighR, 10 => ShinR, _ => Skirt,
     };
 
     /// <summary>Paths of the posed joints below the rig's Model node.</summary>
     public static readonly string[] Paths =
     {
         "Hips", "Hips/Spine", "Hips/Spine/Head", "Hips/Spine/ArmL", "Hips/Spine/ArmL/ForearmL",
-        "Hips/Spine/ArmR", "Hips/Spine/ArmR/ForearmR", "Hips/ThighL", "Hips/ThighL/ShinL", "Hips/ThighR", "Hips/ThighR/ShinR",
+        "Hips/Spine/ArmR", "Hips/Spine/ArmR/ForearmR", "Hips/ThighL", "Hips/ThighL/ShinL", "Hips/ThighR", "Hips/ThighR/ShinR", "Hips/Skirt",
     };
 }

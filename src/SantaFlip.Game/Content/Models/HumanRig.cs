@@ -5,7 +5,7 @@ using SantaFlip.Engine.Scene;
 namespace SantaFlip.Game.Content.Models;
 
 /// <summary>
-/// A humanoid as jointed parts with Santa's part names (Model / Hips / Spine / Head, ArmL /
+/// A humanoid as jointed parts with Santa's part names (Model / Hips / Spine / Head, Hips / Skirt, ArmL /
 /// ForearmL, ArmR / ForearmR, ThighL / ShinL, ThighR / ShinR), facing +z, feet at y 0, so the
 /// same clip paths move every humanoid of the game.
 /// </summary>
@@ -17,6 +17,9 @@ public static class HumanRig
         root.AddComponent<RendererGroup>();
         string n = k.Name;
         var hips = RigParts.Part(world, "Hips", root.Transform, new Vector3(0, k.LegLength, 0), n + "Hips", () => HumanModel.Hips(k));
+        // Every humanoid has the skirt joint, so one set of clips keys them all; only some draw one.
+        if (k.Skirt > 0f) RigParts.Part(world, "Skirt", hips, HumanModel.SkirtAt(k), n + "Skirt", () => HumanModel.Skirt(k));
+        else RigParts.Joint(world, "Skirt", hips, HumanModel.SkirtAt(k));
         var spine = RigParts.Part(world, "Spine", hips, new Vector3(0, k.Pelvis, 0), n + "Spine", () => HumanModel.Spine(k));
         RigParts.Part(world, "Head", spine, new Vector3(0, k.Torso + 0.02f, 0), n + "Head", () => HumanModel.Head(k));
         var shoulder = new Vector3(k.ShoulderHalfWidth, k.Torso * 0.82f, 0);

@@ -11,6 +11,7 @@ public static class SantaModel
 {
     // Joint positions relative to the parent joint.
     public static readonly Vector3 HipsAt = new(0, 0.92f, 0);
+    public static readonly Vector3 SkirtAt = new(0, 0.02f, 0);
     public static readonly Vector3 SpineAt = new(0, 0.13f, 0);
     public static readonly Vector3 HeadAt = new(0, 0.42f, 0.04f);
     public static readonly Vector3 ShoulderLAt = new(-0.35f, 0.37f, 0);
@@ -21,13 +22,19 @@ public static class SantaModel
     public static readonly Vector3 KneeAt = new(0, -0.42f, 0);
 
     public static Mesh Hips() => new MeshBuilder()
-        .Cylinder(new Vector3(0, -0.22f, 0), new Vector3(0, 0.13f, 0), 0.37f, 0.35f, Palette.SantaRed, 20)
-        .Cylinder(new Vector3(0, -0.27f, 0), new Vector3(0, -0.18f, 0), 0.39f, 0.385f, Palette.Fur, 20)
+        .Cylinder(new Vector3(0, -0.02f, 0), new Vector3(0, 0.13f, 0), 0.36f, 0.35f, Palette.SantaRed, 20)
+        .Sphere(new Vector3(0, -0.08f, 0), new Vector3(0.3f, 0.16f, 0.28f), Palette.SantaRed, 8, 16)
         .Cylinder(new Vector3(0, 0.02f, 0), new Vector3(0, 0.12f, 0), 0.375f, 0.37f, Palette.Boot, 20)
         .Box(new Vector3(0, 0.07f, 0.37f), new Vector3(0.15f, 0.12f, 0.03f), Palette.Gold)
         .Box(new Vector3(0, 0.07f, 0.384f), new Vector3(0.08f, 0.06f, 0.01f), Palette.Boot)
-        .Box(new Vector3(0, -0.05f, 0.355f), new Vector3(0.08f, 0.16f, 0.03f), Palette.Fur)
         .Build("SantaHips");
+
+    /// <summary>The coat below the belt, hinged at the belt so a pose can lift it off the legs.</summary>
+    public static Mesh Skirt() => new MeshBuilder()
+        .Cylinder(new Vector3(0, 0, 0), new Vector3(0, -0.22f, 0), 0.36f, 0.375f, Palette.SantaRed, 20)
+        .Cylinder(new Vector3(0, -0.29f, 0), new Vector3(0, -0.2f, 0), 0.395f, 0.39f, Palette.Fur, 20)
+        .Box(new Vector3(0, -0.09f, 0.365f), new Vector3(0.08f, 0.16f, 0.03f), Palette.Fur)
+        .Build("SantaSkirt");
 
     public static Mesh Spine() => new MeshBuilder()
         .Sphere(new Vector3(0, 0.16f, 0.03f), new Vector3(0.37f, 0.3f, 0.35f), Palette.SantaRed, 12, 20)
