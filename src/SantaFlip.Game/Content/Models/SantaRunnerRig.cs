@@ -8,7 +8,8 @@ namespace SantaFlip.Game.Content.Models;
 /// <summary>
 /// Puts Santa's rig on a runner object: a "visibleChar" node turned a quarter (so the +z-facing
 /// model faces the runner's +x, its direction of travel) that the gravity flip turns over, the
-/// model under it, and the runner's animator on the object itself so clip events reach its component.
+/// model under it with its ragdoll, and the runner's animator on the object itself so clip events
+/// reach its component.
 /// </summary>
 public static class SantaRunnerRig
 {
@@ -17,8 +18,9 @@ public static class SantaRunnerRig
         var visible = world.CreateObject("visibleChar", santa.Transform);
         visible.Transform.LocalRotation = Rotations.Euler(0, 90, 0);
         var model = SantaRig.Build(world, visible.Transform);
+        var ragdoll = SantaRagdoll.Build(model);
         var anim = santa.AddComponent<Animator>();
         anim.Controller = world.GetSystem<ModelCache>().Controller("SantaRunner", () => SantaAnimator.Runner());
-        return new SantaRunnerParts(visible.Transform, model.GetComponent<RendererGroup>()!, anim);
+        return new SantaRunnerParts(visible.Transform, model.GetComponent<RendererGroup>()!, anim, ragdoll);
     }
 }
