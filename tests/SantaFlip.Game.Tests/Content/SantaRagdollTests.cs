@@ -60,6 +60,16 @@ public sealed class SantaRagdollTests
     }
 
     [Fact]
+    public void A_model_missing_a_part_is_refused_with_the_parts_name()
+    {
+        var w = RigCase.NewWorld();
+        var model = ElfRig.Build(w, null);
+        RigParts.FindDeep(model.Transform, "ShinR")!.GameObject.Name = "Peg";
+        var e = Assert.Throws<ArgumentException>(() => SantaRagdoll.Build(model));
+        Assert.Contains("'ShinR'", e.Message);
+    }
+
+    [Fact]
     public void Bodies_that_no_joint_ties_never_overlap_in_the_bind_pose()
     {
         var w = RigCase.NewWorld();
