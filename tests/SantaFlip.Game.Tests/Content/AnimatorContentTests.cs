@@ -63,6 +63,12 @@ public class AnimatorContentTests
     }
 
     [Fact]
+    public void Every_rig_of_the_catalogue_is_checked_here()
+    {
+        Assert.Equal(RigCatalog.All.Select(e => e.Name), RigCase.All.Select(c => c.Name));
+    }
+
+    [Fact]
     public void Runner_events_sit_where_the_runners_shapes_need_them()
     {
         var runner = SantaAnimator.Runner();

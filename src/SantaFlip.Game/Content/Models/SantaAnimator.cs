@@ -67,7 +67,8 @@ public static class SantaAnimator
         var idle = c.AddState("Idle", HumanClips.Idle(prefix, hip));
         var obor = c.AddState("obor", SantaClips.Obor(prefix));
         var what = c.AddState("what", SantaClips.What(prefix));
-        var walk = c.AddState("Walk", HumanClips.Walk(prefix, hip, "walk", 0.9f));
+        // Brisk: the cutscene moves him off at 3.5 m/s.
+        var walk = c.AddState("Walk", HumanClips.Walk(prefix, hip, "walk", 0.5f));
         c.DefaultState = idle;
         idle.To(what).When("what").Fade(0.1f);
         idle.To(obor).When("obor").Fade(0.2f);
