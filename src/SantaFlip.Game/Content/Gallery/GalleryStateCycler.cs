@@ -19,8 +19,20 @@ public sealed class GalleryStateCycler : Behaviour
     protected override void OnFirstFrame()
     {
         _animator = GetComponent<Animator>();
-        var states = _animator?.Controller?.States;
-        if (states == null) return;
+        var original = _animator?.Controller;
+        if (original == null) return;
+        // The game's controllers move on by their parameters; the gallery shows each state for
+        // a while, so it plays a copy without transitions.
+        var shown = new AnimatorController(original.Name + " (gallery)");
+        foreach (var p in original.Parameters)
+        {
+            if (p.Type == ParameterType.Int) shown.AddInt(p.Name);
+            else shown.AddBool(p.Name);
+        }
+        foreach (var st in original.States) shown.AddState(st.Name, st.Clip, st.Speed, loop: true);
+        _animator!.Controller = shown;
+        _animator.Rebind();
+        var states = shown.States;
         // Label texts are made once: the per-frame work only picks one.
         _labels = new string[states.Count];
         for (int i = 0; i < states.Count; i++) _labels[i] = RigName + "\n" + states[i].Name;
