@@ -10,6 +10,7 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         return catalog;
     }
