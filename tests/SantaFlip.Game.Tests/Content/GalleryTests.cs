@@ -20,6 +20,8 @@ public class GalleryTests
             world.FindObjectsOfType(animators);
             foreach (var a in animators)
             {
+                // Props have animators too (the book); this test follows the rigs.
+                if (a.GameObject.GetComponentInParent<GalleryStateCycler>() == null) continue;
                 if (!seen.TryGetValue(a, out var set)) seen[a] = set = new HashSet<string>();
                 if (a.CurrentStateName != null) set.Add(a.CurrentStateName);
             }

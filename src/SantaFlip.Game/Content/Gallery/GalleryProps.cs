@@ -52,8 +52,5 @@ internal static class GalleryProps
         return (min, max);
     }
 
-    private static IEnumerable<(string Name, Func<World, Transform?, GameObject> Build)> Entries()
-    {
-        yield break;
-    }
+    private static IReadOnlyList<(string Name, Func<World, Transform?, GameObject> Build)> Entries() => Prefabs.PropGallery.Entries;
 }
