@@ -23,8 +23,9 @@ internal static class GalleryProps
             go.GetComponentsInChildren(renderers);
             var (min, max) = Bounds(renderers, go.Transform.Position);
             float width = System.Math.Max(0.5f, max.X - min.X);
-            // Left edge at x, standing on the ground, centred in depth.
-            go.Transform.Position += new Vector3(x - min.X, -System.Math.Min(0f, min.Y), -(min.Z + max.Z) * 0.5f);
+            // Left edge at x, standing a centimetre above the ground (flat props such as water would
+            // fight it for the same pixels), centred in depth.
+            go.Transform.Position += new Vector3(x - min.X, 0.01f - System.Math.Min(0f, min.Y), -(min.Z + max.Z) * 0.5f);
             var label = UiBuilder.CreateText(canvas.Transform, "Label " + name, Vector2.Zero, new Vector2(360, 60), name, 22f);
             label.Shadow = true;
             var follow = label.GameObject.AddComponent<GalleryLabelFollower>();
