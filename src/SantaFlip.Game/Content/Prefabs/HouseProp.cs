@@ -67,12 +67,14 @@ public static class HouseProp
         const float t = 0.2f;
         var mb = new MeshBuilder().Box(new Vector3(0, h.Y, -h.Z), new Vector3(s.X, s.Y, t), PropPalette.Cream);
         // Timber framing on the front.
-        mb.Box(new Vector3(0, 0.15f, -h.Z - 0.05f), new Vector3(s.X + 0.1f, 0.3f, 0.12f), PropPalette.BrickDark)
-          .Box(new Vector3(0, s.Y - 0.1f, -h.Z - 0.05f), new Vector3(s.X, 0.2f, 0.1f), Palette.Wood);
+        mb.Box(new Vector3(0, 0.15f, -h.Z - 0.1f), new Vector3(s.X + 0.1f, 0.3f, 0.12f), PropPalette.BrickDark)
+          .Box(new Vector3(0, s.Y - 0.1f, -h.Z - 0.1f), new Vector3(s.X, 0.2f, 0.1f), Palette.Wood);
+        // Window frames and shutters stand proud of the wall's face; the lit panes sit in front of the frames.
+        float face = -h.Z - t * 0.5f;
         foreach (var w in WindowCentres(s))
         {
-            var c = new Vector3(w.X, w.Y, -h.Z - 0.06f);
-            mb.Box(c, new Vector3(1.3f, 1.3f, 0.08f), Palette.Wood)
+            var c = new Vector3(w.X, w.Y, face - 0.03f);
+            mb.Box(c, new Vector3(1.3f, 1.3f, 0.06f), Palette.Wood)
               .Box(c + new Vector3(0, -0.72f, -0.06f), new Vector3(1.5f, 0.12f, 0.2f), Palette.Snow)
               .Box(c + new Vector3(-0.86f, 0, 0), new Vector3(0.36f, 1.3f, 0.06f), Palette.ElfGreen)
               .Box(c + new Vector3(0.86f, 0, 0), new Vector3(0.36f, 1.3f, 0.06f), Palette.ElfGreen);
@@ -146,8 +148,9 @@ public static class HouseProp
         var mb = new MeshBuilder();
         foreach (var w in WindowCentres(s))
         {
-            var c = new Vector3(w.X, w.Y, -s.Z * 0.5f - 0.11f);
-            mb.Box(c, new Vector3(1.1f, 1.1f, 0.03f), PropPalette.WarmLight)
+            // In front of the frame (the wall's face is 0.1 m before its middle, the frame 0.06 m more).
+            var c = new Vector3(w.X, w.Y, -s.Z * 0.5f - 0.1f - 0.075f);
+            mb.Box(c, new Vector3(1.1f, 1.1f, 0.02f), PropPalette.WarmLight)
               .Box(c + new Vector3(0, 0, -0.02f), new Vector3(0.07f, 1.1f, 0.02f), Palette.Wood)
               .Box(c + new Vector3(0, 0, -0.02f), new Vector3(1.1f, 0.07f, 0.02f), Palette.Wood);
         }
