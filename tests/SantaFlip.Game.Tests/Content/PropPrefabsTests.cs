@@ -95,4 +95,26 @@ public class PropPrefabsTests
         Assert.True(world.GetSystem<PhysicsWorld>().Raycast(new Vector3(0, 3, 0), -Vector3.UnitY, out var hit, 5f, LayerMask.Of(PropPhysics.GroundLayer)));
         Assert.Equal(0f, hit.Point.Y, 3);
     }
+
+    [Fact]
+    public void A_scene_file_with_a_broken_puzzle_layout_is_refused_naming_the_file_object_and_argument()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "santaflip-props-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, "BadBoard.json");
+        File.WriteAllText(path, """
+        { "objects": [ { "name": "Board", "prefab": "Puzzle15", "args": { "layout": [1, 1, 2] } } ] }
+        """);
+        var log = new Log();
+        var sink = new MemoryLogSink();
+        log.AddSink(sink);
+        var catalog = new SceneCatalog().AddFile(0, "BadBoard", path, GameScenes.CreateRegistries());
+        var world = new World(new WorldOptions { Seed = 3, Log = log, Catalog = catalog });
+        world.Scenes.LoadScene(0);
+        for (int i = 0; i < 3; i++) world.Frame(0.02f);
+        Directory.Delete(dir, true);
+
+        Assert.Null(world.Find("Board"));
+        Assert.Contains(sink.Lines, l => l.Contains("BadBoard.json") && l.Contains("'Board'") && l.Contains("layout"));
+    }
 }
