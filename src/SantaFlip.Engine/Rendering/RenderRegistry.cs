@@ -14,8 +14,24 @@ public sealed class RenderRegistry : EngineSystem
     /// <summary>Grows whenever the set of renderers changes.</summary>
     public int Version { get; private set; }
 
+    private readonly List<ParticleEmitter> _emitters = new();
+
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
+
+    // Every world that has renderers gets the visibility pass, headless or not.
+    protected internal override void OnAttached() => World.GetSystem<VisibilitySystem>();
+
     internal void Add(MeshRenderer r) { _renderers.Add(r); Version++; }
-    internal void Remove(MeshRenderer r) { if (_renderers.Remove(r)) Version++; }
+
+    internal void Remove(MeshRenderer r)
+    {
+        if (!_renderers.Remove(r)) return;
+        Version++;
+        World.GetSystem<VisibilitySystem>().RendererRemoved(r);
+    }
+
+    internal void Add(ParticleEmitter e) => _emitters.Add(e);
+    internal void Remove(ParticleEmitter e) => _emitters.Remove(e);
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
     internal void Add(DirectionalLight l) => _lights.Add(l);
