@@ -16,10 +16,15 @@ public static class Program
                     Console.Out.WriteLine($"{(e.BuildIndex.HasValue ? e.BuildIndex.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-")}\t{e.Name}");
                 return 0;
             }
-            if (options.RenderFile != null)
-                throw new UsageException("--render needs the desktop host, which this build does not include yet");
-            var summary = new SimRunner(catalog).Run(options);
+            var runner = new SimRunner(catalog);
+            using var render = options.RenderFile != null ? RenderHook.Attach(runner, options) : null;
+            var summary = runner.Run(options);
             Console.Out.WriteLine(summary.ToJson());
+            if (render != null && !render.Saved)
+            {
+                Console.Error.WriteLine($"SantaFlip.Sim: the last frame could not be saved to {options.RenderFile}");
+                return System.Math.Max(summary.ExitCode, 1);
+            }
             return summary.ExitCode;
         }
         catch (UsageException e)

@@ -9,5 +9,6 @@ public static class EngineScenes
     {
         catalog.Add(null, "Empty", static _ => { });
         catalog.Add(null, "Bench5000", static g => BenchScenes.BuildManyObjects(g, 5000));
+        catalog.Add(null, "Showcase", ShowcaseScene.Build);
     }
 }
