@@ -13,19 +13,27 @@ internal sealed partial class HostApp
     {
         var times = new double[frames];
         for (int i = 0; i < WarmupFrames && !_window.CloseRequested; i++) OneFrame(1f / 60f, false);
+        _engineTicks = _drawTicks = _swapTicks = 0;
+        _composer.Scene.BuildTicks = 0;
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         int gc0 = GC.CollectionCount(0);
         var sw = new Stopwatch();
+        int allocFrames = 0;
         for (int i = 0; i < frames; i++)
         {
+            long a = GC.GetAllocatedBytesForCurrentThread();
             sw.Restart();
             // A fixed frame length keeps the simulated scene the same from run to run.
             OneFrame(1f / 60f, false);
             times[i] = sw.Elapsed.TotalMilliseconds;
+            if (GC.GetAllocatedBytesForCurrentThread() != a) allocFrames++;
         }
         long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
         int gcs = GC.CollectionCount(0) - gc0;
-        Console.Out.WriteLine(BenchJson("game", times, alloc, gcs, _composer.Scene.DrawCalls, _composer.Scene.List.RendererCount));
+        double perFrame = 1000.0 / Stopwatch.Frequency / frames;
+        var ci = CultureInfo.InvariantCulture;
+        string parts = string.Create(ci, $",\"engineMs\":{_engineTicks * perFrame:F3},\"drawMs\":{_drawTicks * perFrame:F3},\"swapMs\":{_swapTicks * perFrame:F3},\"planMs\":{_composer.Scene.BuildTicks * perFrame:F3},\"framesThatAllocated\":{allocFrames}}}");
+        Console.Out.WriteLine(BenchJson("game", times, alloc, gcs, _composer.Scene.DrawCalls, _composer.Scene.List.RendererCount).TrimEnd('}') + parts);
         return 0;
     }
 

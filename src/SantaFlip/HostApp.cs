@@ -25,6 +25,7 @@ internal sealed partial class HostApp : IDisposable
     private readonly FileLogSink? _logFile;
     private bool _focused = true;
     private bool _bench;
+    private long _engineTicks, _drawTicks, _swapTicks;
 
     private HostApp(GameWindow window, World world, DesktopPlatform platform, string dataDir, FileLogSink? logFile)
     {
@@ -138,17 +139,24 @@ internal sealed partial class HostApp : IDisposable
             _focused = focused;
             _world.SetFocus(focused);
         }
+        long t0 = Stopwatch.GetTimestamp();
         _input.Fill(_world.Input, h, focused);
         _world.Frame(dt);
         _audio.Sync(_world);
         _window.PaceFor(_platform.TargetFrameRate);
+        long t1 = Stopwatch.GetTimestamp();
 
         bool minimized = _window.IsMinimized;
         if (!minimized) _composer.RenderScene(_world, w, h, alwaysOffscreen: false);
         Raylib.BeginDrawing();
         if (!minimized) _composer.Present(_world, w, h, dt * 1000f);
         if (screenshot && !minimized) SaveScreenshot();
+        long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long t3 = Stopwatch.GetTimestamp();
+        _engineTicks += t1 - t0;
+        _drawTicks += t2 - t1;
+        _swapTicks += t3 - t2;
         // A minimised uncapped window must not spin a core.
         if (minimized && _platform.TargetFrameRate <= 0) Raylib.WaitTime(1.0 / 30.0);
     }

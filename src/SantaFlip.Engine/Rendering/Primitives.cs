@@ -12,7 +12,7 @@ public static class Primitives
     public static Mesh Create(PrimitiveShape shape) => shape switch
     {
         PrimitiveShape.Box => Box(Vector3.One),
-        PrimitiveShape.Sphere => Sphere(0.5f, 24, 16),
+        PrimitiveShape.Sphere => Sphere(0.5f, 20, 14),
         PrimitiveShape.Cylinder => Cylinder(0.5f, 0.5f, 1f, 24),
         PrimitiveShape.Cone => Cylinder(0.5f, 0f, 1f, 24),
         PrimitiveShape.Capsule => Capsule(0.5f, 2f, 24, 8),

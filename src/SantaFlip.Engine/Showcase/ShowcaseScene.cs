@@ -214,6 +214,8 @@ public static class ShowcaseScene
             new Material("BulbGreen", new Color(0.3f, 1f, 0.4f)) { Emission = 0.8f },
             new Material("BulbGold", new Color(1f, 0.85f, 0.3f)) { Emission = 0.8f },
         };
+        // Small bulbs need few triangles; a software renderer pays for every vertex.
+        var bulbMesh = lib.GetOrBuild("Sphere 10x6", static () => Primitives.Sphere(0.5f, 10, 6));
         var root = world.CreateObject("Garland");
         for (int i = 0; i < 60; i++)
         {
@@ -222,7 +224,7 @@ public static class ShowcaseScene
             b.Transform.LocalPosition = new Vector3(x, 10.5f - 1.2f * MathF.Cos(x / 30f * MathF.PI * 2f) * 0.5f, 12f);
             b.Transform.LocalScale = new Vector3(0.35f, 0.5f, 0.35f);
             var r = b.AddComponent<MeshRenderer>();
-            r.Mesh = lib.Sphere;
+            r.Mesh = bulbMesh;
             r.Material = bulbs[i % 3];
         }
     }

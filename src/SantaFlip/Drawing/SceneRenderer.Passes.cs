@@ -12,10 +12,21 @@ internal sealed unsafe partial class SceneRenderer
     {
         var batches = _list.Statics.Batches;
         var fr = _list.Frustum;
+        // Near batches first: a software rasteriser skips shading what the depth test already hides.
+        int n = 0;
+        if (_order.Length < batches.Count) { _order = new int[batches.Count * 2]; _orderKey = new float[batches.Count * 2]; }
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.Chunks.Count == 0 || !fr.Intersects(b.Min, b.Max)) continue;
+            _order[n] = i;
+            _orderKey[n] = NearestDistanceSq(b.Min, b.Max, _list.CameraPosition);
+            n++;
+        }
+        Array.Sort(_orderKey, _order, 0, n);
+        for (int k = 0; k < n; k++)
+        {
+            var b = batches[_order[k]];
             SetLook(b.Material);
             for (int c = 0; c < b.Chunks.Count; c++)
             {
@@ -29,6 +40,11 @@ internal sealed unsafe partial class SceneRenderer
             }
         }
     }
+
+    private int[] _order = new int[64];
+    private float[] _orderKey = new float[64];
+
+    private static float NearestDistanceSq(Vector3 min, Vector3 max, Vector3 p) => Vector3.DistanceSquared(Vector3.Clamp(p, min, max), p);
 
     private void DrawBuckets()
     {

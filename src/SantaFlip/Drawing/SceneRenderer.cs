@@ -57,6 +57,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public DrawList List => _list;
 
+    /// <summary>Stopwatch ticks spent planning draws (not drawing), summed over frames.</summary>
+    public long BuildTicks { get; set; }
+
     /// <summary>Draws the scene into the current target of the given size in pixels. Returns false when there is no camera.</summary>
     public bool Draw(World world, int width, int height)
     {
@@ -69,7 +72,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             return false;
         }
         float aspect = width / (float)height;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _list.Build(world, cam, aspect);
+        BuildTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         Raylib.ClearBackground(ToBytes(cam.ClearColor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -79,8 +84,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.SetCullFace(0);
         SetFrameUniforms(cam, reg.Sun, aspect);
 
-        DrawStatics();
         DrawBuckets();
+        DrawStatics();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();

@@ -16,10 +16,13 @@ internal static class ShaderCode
         in mat4 instanceTransform;
         uniform mat4 viewProj;
         uniform vec4 uvTransform;
+        uniform vec3 cameraPos;
+        uniform vec2 fogRange;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
         out vec4 fragColor;
+        out float fragFog;
         void main()
         {
             mat4 m = instanceTransform;
@@ -27,9 +30,13 @@ internal static class ShaderCode
             m[3] = vec4(0.0, 0.0, 0.0, 1.0);
             vec4 world = vec4(vertexPosition, 1.0) * m;
             fragWorld = world.xyz;
-            fragNormal = inverse(mat3(m)) * vertexNormal;
+            // Exact for boxes and uniform scales (every normal of an axis face stays on its axis); cheap per vertex.
+            fragNormal = (vec4(vertexNormal, 0.0) * m).xyz;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor * tint;
+            // Fog per vertex: linear in distance, so interpolating it is nearly exact for our sizes.
+            float d = distance(world.xyz, cameraPos);
+            fragFog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = world * viewProj;
         }
         """;
@@ -40,6 +47,7 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec2 fragUv;
         in vec4 fragColor;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 matColor;
         uniform vec3 lightDir;
@@ -47,7 +55,6 @@ internal static class ShaderCode
         uniform vec3 ambient;
         uniform vec3 cameraPos;
         uniform vec4 fogColor;
-        uniform vec2 fogRange;
         uniform vec2 glowUnlit;
         uniform float detail;
         out vec4 finalColor;
@@ -73,9 +80,7 @@ internal static class ShaderCode
             }
             lit = mix(lit, base.rgb, glowUnlit.y);
             lit += base.rgb * glowUnlit.x;
-            float d = distance(fragWorld, cameraPos);
-            float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a;
-            lit = mix(lit, fogColor.rgb, f);
+            lit = mix(lit, fogColor.rgb, fragFog * fogColor.a);
             finalColor = vec4(lit, base.a);
         }
         """;
