@@ -35,10 +35,10 @@ public static class ShowcaseScene
         sun.Transform.EulerAngles = new Vector3(50f, 35f, 0f);
         var light = sun.AddComponent<DirectionalLight>();
         light.Color = new Color(1f, 0.95f, 0.85f);
-        light.Intensity = 0.9f;
+        light.Intensity = 0.85f;
         light.Ambient = new Color(0.42f, 0.47f, 0.58f);
 
-        var snowWhite = new Material("Snow", new Color(0.93f, 0.95f, 1f));
+        var snowWhite = new Material("Snow", new Color(0.8f, 0.85f, 0.95f));
         var brick = new Material("Brick", new Color(0.62f, 0.2f, 0.16f));
         var brickDark = new Material("BrickDark", new Color(0.5f, 0.15f, 0.13f));
         var statics = world.CreateObject("Statics");
@@ -244,8 +244,8 @@ public static class ShowcaseScene
         e.MaxParticles = 1000;
         e.RateOverTime = 220f;
         e.StartBurst = 900;
-        e.StartSize = 0.22f;
-        e.EndSize = 0.16f;
+        e.StartSize = 0.3f;
+        e.EndSize = 0.2f;
         e.StartColor = new Color(1f, 1f, 1f, 0.95f);
         e.EndColor = new Color(1f, 1f, 1f, 0.6f);
         e.Turbulence = 0.8f;
