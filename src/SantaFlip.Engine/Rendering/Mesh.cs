@@ -4,7 +4,8 @@ namespace SantaFlip.Engine.Rendering;
 
 /// <summary>
 /// Triangles as vertex arrays. After changing the arrays call <see cref="MarkChanged"/> so the
-/// host uploads them again; a mesh changed every step should be marked dynamic.
+/// host uploads them again; a mesh changed every step should be marked dynamic. A triangle
+/// (a, b, c) faces the side that (b − a) × (c − a) points to, computed in world coordinates.
 /// </summary>
 public sealed class Mesh
 {

@@ -1,0 +1,36 @@
+using SantaFlip.Engine.Scenes;
+
+namespace SantaFlip.Sim;
+
+/// <summary>The simulator's command line, with its streams passed in so tests can run it.</summary>
+public static class SimCli
+{
+    public static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter stdout, TextWriter stderr)
+    {
+        try
+        {
+            var options = SimOptions.Parse(args);
+            if (options.ListScenes)
+            {
+                foreach (var e in catalog.Entries)
+                    stdout.WriteLine($"{(e.BuildIndex.HasValue ? e.BuildIndex.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-")}\t{e.Name}");
+                return 0;
+            }
+            var runner = new SimRunner(catalog);
+            using var render = options.RenderFile != null ? RenderHook.Attach(runner, options) : null;
+            var summary = runner.Run(options, stderr);
+            stdout.WriteLine(summary.ToJson());
+            if (render != null && !render.Saved)
+            {
+                stderr.WriteLine($"SantaFlip.Sim: the last frame could not be saved to {options.RenderFile}");
+                return System.Math.Max(summary.ExitCode, 1);
+            }
+            return summary.ExitCode;
+        }
+        catch (UsageException e)
+        {
+            stderr.WriteLine("SantaFlip.Sim: " + e.Message);
+            return 2;
+        }
+    }
+}
