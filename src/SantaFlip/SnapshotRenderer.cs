@@ -67,6 +67,15 @@ public sealed class SnapshotRenderer : IDisposable
         Raylib.PollInputEvents();
     }
 
+    /// <summary>Renders as a window of the given size would (down to 1×1), without saving; for tests of odd sizes.</summary>
+    internal void RenderAt(World world, int windowWidth, int windowHeight)
+    {
+        _composer.RenderScene(world, windowWidth, windowHeight, alwaysOffscreen: true);
+        Raylib.BeginTextureMode(_frame);
+        _composer.Present(world, windowWidth, windowHeight, 0f);
+        Raylib.EndTextureMode();
+    }
+
     public void Dispose()
     {
         Raylib.UnloadRenderTexture(_frame);
