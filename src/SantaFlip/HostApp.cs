@@ -110,6 +110,9 @@ internal sealed partial class HostApp : IDisposable
 
     private int RunLoop()
     {
+        // Ctrl+C or a terminate signal closes the game as the window's close button does (size and store saved).
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, OnSignal);
         while (!_window.CloseRequested && !_platform.QuitRequested)
         {
             float dt = Raylib.GetFrameTime();
@@ -117,6 +120,12 @@ internal sealed partial class HostApp : IDisposable
             OneFrame(dt, shot);
         }
         return 0;
+    }
+
+    private void OnSignal(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _platform.Quit();
     }
 
     /// <summary>Fullscreen and screenshot keys belong to the host; the game sees them too.</summary>
