@@ -30,6 +30,21 @@ internal sealed unsafe class TextPainter
         Draw(text, position, size, color);
     }
 
+    /// <summary>The lines of a text as cached UTF-8.</summary>
+    public byte[][] Lines(string text) => _cache.GetLines(text);
+
+    public void DrawBytes(byte[] utf8, Vector2 position, float size, RColor color)
+    {
+        if (utf8.Length <= 1 || size <= 0.5f) return;
+        fixed (byte* p = utf8) Raylib.DrawTextEx(_fonts.Font, (sbyte*)p, position, size, Spacing(size), color);
+    }
+
+    public float MeasureWidth(byte[] utf8, float size)
+    {
+        if (utf8.Length <= 1 || size <= 0.5f) return 0f;
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(_fonts.Font, (sbyte*)p, size, Spacing(size)).X;
+    }
+
     public Vector2 Measure(string text, float size)
     {
         if (text.Length == 0 || size <= 0.5f) return Vector2.Zero;
