@@ -7,7 +7,7 @@ using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Scenes;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
-using SantaFlip.Text;
+using SantaFlip.Typography;
 
 namespace SantaFlip;
 

@@ -2,7 +2,7 @@ using SantaFlip.Devices;
 using SantaFlip.Drawing;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Text;
+using SantaFlip.Typography;
 
 namespace SantaFlip;
 

@@ -1,6 +1,6 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Text;
+using SantaFlip.Typography;
 using RColor = Raylib_cs.Color;
 
 namespace SantaFlip.Drawing;

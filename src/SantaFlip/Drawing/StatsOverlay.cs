@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Text;
+using SantaFlip.Typography;
 using RColor = Raylib_cs.Color;
 
 namespace SantaFlip.Drawing;

@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Platform;
-using SantaFlip.Text;
+using SantaFlip.Typography;
 
 namespace SantaFlip.Engine.Tests.Host;
 

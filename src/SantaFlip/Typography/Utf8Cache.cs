@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace SantaFlip.Text;
+namespace SantaFlip.Typography;
 
 /// <summary>
 /// Null-terminated UTF-8 copies of the strings drawn each frame, so that drawing goes through

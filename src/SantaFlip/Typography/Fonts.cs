@@ -1,7 +1,7 @@
 using SantaFlip.Engine.Platform;
 using RFont = Raylib_cs.Font;
 
-namespace SantaFlip.Text;
+namespace SantaFlip.Typography;
 
 /// <summary>
 /// The interface font: Inter from the font package shipped beside the game, else a system

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace SantaFlip.Text;
+namespace SantaFlip.Typography;
 
 /// <summary>
 /// Finds TrueType faces stored whole inside a larger file (the font package's assembly keeps

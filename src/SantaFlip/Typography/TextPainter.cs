@@ -1,7 +1,7 @@
 using System.Numerics;
 using RColor = Raylib_cs.Color;
 
-namespace SantaFlip.Text;
+namespace SantaFlip.Typography;
 
 /// <summary>Draws and measures text with the interface font through cached UTF-8 (no per-frame allocation).</summary>
 internal sealed unsafe class TextPainter
