@@ -52,6 +52,8 @@ public static class ShowcaseScene
         BuildCentrepiece(world, lib);
         BuildGarland(world, lib);
         BuildSnow(world);
+        BuildPhysics(world);
+        ShowcaseInterface.Build(world);
     }
 
     private static GameObject Box(World world, MeshLibrary lib, string name, Transform parent, Vector3 pos, Vector3 size, Material m, bool isStatic = true)
@@ -113,7 +115,7 @@ public static class ShowcaseScene
     private static void BuildCentrepiece(World world, MeshLibrary lib)
     {
         var ornament = world.CreateObject("Ornament");
-        ornament.Transform.Position = new Vector3(-4f, 3.2f, -8f);
+        ornament.Transform.Position = new Vector3(-4f, 3.2f, -4f);
         ornament.Transform.LocalScale = new Vector3(4f);
         var r = ornament.AddComponent<MeshRenderer>();
         r.Mesh = lib.Sphere;
@@ -133,7 +135,7 @@ public static class ShowcaseScene
         rr.Material = cr.Material;
 
         var fade = world.CreateObject("FadingBox");
-        fade.Transform.Position = new Vector3(5f, 2.2f, -8f);
+        fade.Transform.Position = new Vector3(5f, 2.2f, -4f);
         fade.Transform.LocalScale = new Vector3(3f);
         fade.Transform.EulerAngles = new Vector3(0, 30, 0);
         var fr = fade.AddComponent<MeshRenderer>();
@@ -143,7 +145,7 @@ public static class ShowcaseScene
         fade.AddComponent<Spinner>().DegreesPerSecond = 20f;
 
         var tree = world.CreateObject("Tree");
-        tree.Transform.Position = new Vector3(13f, 0f, -2f);
+        tree.Transform.Position = new Vector3(13f, 0f, 0f);
         for (int i = 0; i < 3; i++)
         {
             var tier = world.CreateObject("Tier" + i, tree.Transform);
@@ -163,7 +165,7 @@ public static class ShowcaseScene
         tk.IsStatic = true;
 
         var snowman = world.CreateObject("Snowman");
-        snowman.Transform.Position = new Vector3(-14f, 0, -4f);
+        snowman.Transform.Position = new Vector3(-14f, 0, -2f);
         float[] sizes = { 2.4f, 1.7f, 1.2f };
         float y = 0;
         for (int i = 0; i < 3; i++)
@@ -197,8 +199,8 @@ public static class ShowcaseScene
         ca.Mesh = lib.Capsule;
         ca.Material = new Material("Candy", new Color(0.95f, 0.9f, 0.9f));
         var mat = world.CreateObject("Mat");
-        mat.Transform.Position = new Vector3(-4f, 0.01f, -8f);
-        mat.Transform.LocalScale = new Vector3(7f, 1f, 7f);
+        mat.Transform.Position = new Vector3(-4f, 0.01f, -4f);
+        mat.Transform.LocalScale = new Vector3(6f, 1f, 5f);
         var mr = mat.AddComponent<MeshRenderer>();
         mr.Mesh = lib.Plane;
         mr.Material = new Material("Rug", new Color(0.55f, 0.1f, 0.15f));
@@ -229,6 +231,16 @@ public static class ShowcaseScene
         }
     }
 
+    /// <summary>The physics pieces in the foreground: a capsule running over tiles through a trigger, and a ragdoll dropping.</summary>
+    private static void BuildPhysics(World world)
+    {
+        var root = PhysicsShowcasePieces.Build(world, new Vector3(-6f, 0.3f, -10.5f));
+        ColliderLooks.Dress(world, root,
+            new Material("Ice", new Color(0.72f, 0.84f, 0.95f)),
+            new Material("Elf", new Color(0.2f, 0.6f, 0.3f)),
+            new Material("Zone", new Color(1f, 1f, 1f, 0.45f)));
+    }
+
     private static void BuildSnow(World world)
     {
         var snow = world.CreateObject("Snow");
@@ -242,7 +254,7 @@ public static class ShowcaseScene
         e.LifetimeMin = 3f;
         e.LifetimeMax = 6f;
         e.MaxParticles = 1000;
-        e.RateOverTime = 220f;
+        e.RateOverTime = 300f;
         e.StartBurst = 900;
         e.StartSize = 0.3f;
         e.EndSize = 0.2f;

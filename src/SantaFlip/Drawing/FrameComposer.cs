@@ -16,13 +16,17 @@ internal sealed class FrameComposer : IDisposable
     private int _targetW, _targetH;
     private bool _useTarget;
     private readonly StatsOverlay _stats;
+    private readonly UiPainter _ui;
 
     public FrameComposer(Fonts fonts)
     {
         Scene = new SceneRenderer();
         Text = new TextPainter(fonts);
         _stats = new StatsOverlay(Text);
+        _ui = new UiPainter(Text);
     }
+
+    public UiPainter Interface => _ui;
 
     public SceneRenderer Scene { get; }
     public TextPainter Text { get; }
@@ -73,6 +77,7 @@ internal sealed class FrameComposer : IDisposable
             Scene.Draw(world, outW, outH);
         }
         Rlgl.DrawRenderBatchActive();
+        _ui.Paint(world, outW, outH);
         if (ShowStats) _stats.Draw(world, Scene, frameMs);
     }
 

@@ -1,0 +1,102 @@
+using System.Numerics;
+using SantaFlip.Engine.Rendering;
+
+namespace SantaFlip.Engine.Animation;
+
+/// <summary>
+/// Keyed motion of a rig and calls at moments of it. Data only: one clip can drive any number
+/// of rigs whose parts have the same names.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly List<ClipTrack> _tracks = new();
+    private readonly List<ClipEvent> _events = new();
+    private float _length;
+
+    public AnimationClip(string name, float length = 0f, WrapMode wrapMode = WrapMode.Once)
+    {
+        if (string.IsNullOrEmpty(name)) throw new ArgumentException("A clip has a name.", nameof(name));
+        if (!(length >= 0f)) throw new ArgumentOutOfRangeException(nameof(length), "A clip's length is 0 or more seconds.");
+        Name = name;
+        _length = length;
+        WrapMode = wrapMode;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds; at least the time of the last key or event.</summary>
+    public float Length => _length;
+
+    /// <summary>How the legacy player and looping animator states wrap this clip.</summary>
+    public WrapMode WrapMode { get; set; }
+
+    public IReadOnlyList<ClipTrack> Tracks => _tracks;
+
+    /// <summary>Events sorted by time.</summary>
+    public IReadOnlyList<ClipEvent> Events => _events;
+
+    public AnimationClip AddTrack(ClipTrack track)
+    {
+        _tracks.Add(track);
+        if (track.EndTime > _length) _length = track.EndTime;
+        return this;
+    }
+
+    /// <summary>Keys local positions (metres) of the part at path.</summary>
+    public AnimationClip Position(string path, params (float Time, Vector3 Value)[] keys) => Position(path, Interpolation.Linear, keys);
+
+    public AnimationClip Position(string path, Interpolation interpolation, params (float Time, Vector3 Value)[] keys) =>
+        AddVectors(path, ClipProperty.LocalPosition, interpolation, keys);
+
+    /// <summary>Keys local rotations as Euler angles in degrees.</summary>
+    public AnimationClip Rotation(string path, params (float Time, Vector3 Euler)[] keys) => Rotation(path, Interpolation.Linear, keys);
+
+    public AnimationClip Rotation(string path, Interpolation interpolation, params (float Time, Vector3 Euler)[] keys) =>
+        AddVectors(path, ClipProperty.LocalRotation, interpolation, keys);
+
+    public AnimationClip Scale(string path, params (float Time, Vector3 Value)[] keys) => Scale(path, Interpolation.Linear, keys);
+
+    public AnimationClip Scale(string path, Interpolation interpolation, params (float Time, Vector3 Value)[] keys) =>
+        AddVectors(path, ClipProperty.LocalScale, interpolation, keys);
+
+    /// <summary>Keys the colour of the part's renderer material. Give the part its own material if others share it.</summary>
+    public AnimationClip Color(string path, params (float Time, Color Value)[] keys) => Color(path, Interpolation.Linear, keys);
+
+    public AnimationClip Color(string path, Interpolation interpolation, params (float Time, Color Value)[] keys)
+    {
+        var times = new float[keys.Length];
+        var values = new Vector4[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            times[i] = keys[i].Time;
+            var c = keys[i].Value;
+            values[i] = new Vector4(c.R, c.G, c.B, c.A);
+        }
+        return AddTrack(new ClipTrack(path, ClipProperty.MaterialColor, interpolation, times, values));
+    }
+
+    /// <summary>Calls the named public method at time seconds; the argument is optional.</summary>
+    public AnimationClip Event(float time, string method, MethodArgument argument = default)
+    {
+        var e = new ClipEvent(time, method, argument);
+        int at = _events.Count;
+        while (at > 0 && _events[at - 1].Time > time) at--;
+        _events.Insert(at, e);
+        if (time > _length) _length = time;
+        return this;
+    }
+
+    private AnimationClip AddVectors(string path, ClipProperty property, Interpolation interpolation, (float Time, Vector3 Value)[] keys)
+    {
+        var times = new float[keys.Length];
+        var values = new Vector4[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            times[i] = keys[i].Time;
+            values[i] = new Vector4(keys[i].Value, 0f);
+        }
+        return AddTrack(new ClipTrack(path, property, interpolation, times, values));
+    }
+
+    public override string ToString() => $"clip '{Name}' ({_length:0.###} s)";
+}

@@ -1,0 +1,47 @@
+using SantaFlip.Engine.Math;
+
+namespace SantaFlip.Engine.Animation;
+
+/// <summary>One clip of a legacy player: its own speed, time and wrap mode, and whether it plays.</summary>
+public sealed class ClipState
+{
+    internal ClipCursor Cursor;
+    internal ClipBinding? Binding;
+    internal bool NeedsPose;
+
+    internal ClipState(AnimationClip clip)
+    {
+        Clip = clip;
+        WrapMode = clip.WrapMode;
+    }
+
+    public AnimationClip Clip { get; }
+    public string Name => Clip.Name;
+    public float Length => Clip.Length;
+
+    /// <summary>1 is normal, 0 holds the pose while it still counts as playing, negative plays backwards.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public WrapMode WrapMode { get; set; }
+
+    public bool IsPlaying { get; internal set; }
+
+    /// <summary>Seconds into the clip, 0 to its length; setting it moves the pose there, and events from that time on fire as it plays.</summary>
+    public float Time
+    {
+        get => Cursor.Time;
+        set
+        {
+            Cursor.Time = Mathx.Clamp(value, 0f, Length);
+            Cursor.AtStart = true;
+            NeedsPose = true;
+        }
+    }
+
+    /// <summary>Time as a fraction of the length, 0..1.</summary>
+    public float NormalizedTime
+    {
+        get => Length > 0f ? Cursor.Time / Length : 0f;
+        set => Time = value * Length;
+    }
+}

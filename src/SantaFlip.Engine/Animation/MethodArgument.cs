@@ -1,0 +1,11 @@
+namespace SantaFlip.Engine.Animation;
+
+/// <summary>The optional argument of a method called by name (clip events, interface calls).</summary>
+public readonly record struct MethodArgument(ArgumentKind Kind, int Int = 0, float Float = 0f, string? String = null, bool Bool = false)
+{
+    public static MethodArgument None => default;
+    public static MethodArgument Of(int v) => new(ArgumentKind.Int, Int: v);
+    public static MethodArgument Of(float v) => new(ArgumentKind.Float, Float: v);
+    public static MethodArgument Of(string v) => new(ArgumentKind.String, String: v);
+    public static MethodArgument Of(bool v) => new(ArgumentKind.Bool, Bool: v);
+}

@@ -1,0 +1,56 @@
+using SantaFlip.Game.Content.Sounds.Synth;
+
+namespace SantaFlip.Game.Content.Sounds.Effects;
+
+/// <summary>Rewards and buttons: the gift pickup, the click, the three star awards.</summary>
+internal static class InterfaceSounds
+{
+    /// <summary>
+    /// A bright two-note chime with a sparkle. It ends within 0.3 s because the pickup pool takes its
+    /// sound source back after 0.3 s.
+    /// </summary>
+    public static float[] GiftPickup(SynthContext ctx)
+    {
+        var buf = new float[ctx.Samples(0.3f)];
+        var bell = new Bell(1f, 0.9f, 0.5f, 0.15f);
+        Fx.Note(ctx, buf, bell, 0f, Dsp.MidiToHz(88), 0.3f, 0.55f);
+        Fx.Note(ctx, buf, bell, 0.06f, Dsp.MidiToHz(95), 0.3f, 0.6f);
+        var noise = new Noise(141);
+        for (int i = 0; i < 6; i++)
+            Fx.Tone(ctx, buf, 0.05f + 0.03f * i, 0.05f, 5000f + 2500f * noise.Next01(), 7000f + 2500f * noise.Next01(), 0.06f, 0.05f);
+        Mixdown.FadeOut(buf, ctx.SampleRate, 0.06f);
+        return buf;
+    }
+
+    /// <summary>A soft, short tick for buttons, 0.06 s.</summary>
+    public static float[] ButtonClick(SynthContext ctx)
+    {
+        var buf = new float[ctx.Samples(0.06f)];
+        Fx.Click(ctx, buf, 0f, 3200f, 0.5f, 0.012f, 151);
+        Fx.Tone(ctx, buf, 0f, 0.05f, 1100f, 900f, 0.5f, 0.03f, attackSeconds: 0.001f);
+        Mixdown.FadeOut(buf, ctx.SampleRate, 0.01f);
+        return buf;
+    }
+
+    /// <summary>
+    /// A star landing on the results panel: a bell arpeggio with a shimmer. Each of the three stars
+    /// is pitched a step higher and gets one more note, so the third sounds like the top prize. 1.0 s.
+    /// </summary>
+    /// <param name="star">1, 2 or 3.</param>
+    public static float[] Star(SynthContext ctx, int star)
+    {
+        var buf = new float[ctx.Samples(1.0f)];
+        var bell = new Bell(1f, 1.2f, 0.9f, 0.2f);
+        var sparkle = new Bell(3.5f, 0.5f, 0.5f, 0.2f);
+        int root = 79 + 2 * (star - 1);
+        int[] chord = [0, 4, 7, 12];
+        int count = 1 + star;
+        for (int i = 0; i < count; i++)
+            Fx.Note(ctx, buf, bell, i * 0.07f, Dsp.MidiToHz(root + chord[i]), 0.8f, 0.45f);
+        Fx.Note(ctx, buf, sparkle, count * 0.07f, Dsp.MidiToHz(root + 24), 0.5f, 0.2f);
+        Fx.Swish(ctx, buf, 0.05f, 0.5f, 6000f, 9000f, 2f, 0.12f, 0.1f, 0.4f, 160 + (uint)star);
+        Fx.Room(ctx, buf, 0.2f, 0.7f);
+        Mixdown.FadeOut(buf, ctx.SampleRate, 0.15f);
+        return buf;
+    }
+}

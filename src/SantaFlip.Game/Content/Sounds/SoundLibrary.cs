@@ -1,0 +1,120 @@
+using System.Diagnostics.CodeAnalysis;
+using SantaFlip.Engine.Audio;
+using SantaFlip.Game.Content.Sounds.Effects;
+using SantaFlip.Game.Content.Sounds.Music;
+using SantaFlip.Game.Content.Sounds.Synth;
+
+namespace SantaFlip.Game.Content.Sounds;
+
+/// <summary>
+/// Every sound of the game, synthesised the first time it is asked for and kept for the life of this
+/// library. One library per running game; it is safe to ask from several threads at once.
+/// </summary>
+public sealed class SoundLibrary
+{
+    /// <summary>Mono effects are made at this rate; music too (in stereo).</summary>
+    public const int DefaultSampleRate = 44100;
+
+    readonly SynthContext _ctx;
+    readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+
+    /// <param name="sampleRate">Samples per second, 8000 to 48000.</param>
+    public SoundLibrary(int sampleRate = DefaultSampleRate)
+    {
+        _ctx = new SynthContext(sampleRate);
+        Effect(SoundNames.GiftPickup, InterfaceSounds.GiftPickup);
+        Effect(SoundNames.DeathCrash, ImpactSounds.DeathCrash);
+        Effect(SoundNames.Trip, ImpactSounds.Trip);
+        Effect(SoundNames.Jump, MotionSounds.Jump);
+        Effect(SoundNames.Slide, MotionSounds.Slide);
+        Effect(SoundNames.GravityWhoosh, MotionSounds.GravityWhoosh);
+        Effect(SoundNames.Portal, MotionSounds.Portal);
+        Effect(SoundNames.HandcarRattle, MachineSounds.HandcarRattle);
+        Effect(SoundNames.HandcarWreck, ImpactSounds.HandcarWreck);
+        Effect(SoundNames.DoorOpen, MachineSounds.DoorOpen);
+        Effect(SoundNames.DoorClose, ImpactSounds.DoorClose);
+        Effect(SoundNames.ClockChime, MachineSounds.ClockChime);
+        Effect(SoundNames.ElfGiggle, VoiceSounds.ElfGiggle);
+        Effect(SoundNames.SantaHoHo, VoiceSounds.SantaHoHo);
+        Effect(SoundNames.ButtonClick, InterfaceSounds.ButtonClick);
+        Effect(SoundNames.Star1, c => InterfaceSounds.Star(c, 1));
+        Effect(SoundNames.Star2, c => InterfaceSounds.Star(c, 2));
+        Effect(SoundNames.Star3, c => InterfaceSounds.Star(c, 3));
+        Song(SoundNames.MusicJingleBells, JingleBells.Create, 1);
+        Song(SoundNames.MusicDeckTheHalls, DeckTheHalls.Create, 2);
+        Song(SoundNames.MusicWeWish, WeWishYouAMerryChristmas.Create, 3);
+        Song(SoundNames.MusicOChristmasTree, OChristmasTree.Create, 4);
+    }
+
+    /// <summary>Every name the library answers to, effects first, then music.</summary>
+    public static IReadOnlyList<string> Names { get; } = Array.AsReadOnly(
+    [
+        SoundNames.GiftPickup, SoundNames.DeathCrash, SoundNames.Trip, SoundNames.Jump, SoundNames.Slide,
+        SoundNames.GravityWhoosh, SoundNames.Portal, SoundNames.HandcarRattle, SoundNames.HandcarWreck,
+        SoundNames.DoorOpen, SoundNames.DoorClose, SoundNames.ClockChime, SoundNames.ElfGiggle,
+        SoundNames.SantaHoHo, SoundNames.ButtonClick, SoundNames.Star1, SoundNames.Star2, SoundNames.Star3,
+        SoundNames.MusicJingleBells, SoundNames.MusicDeckTheHalls, SoundNames.MusicWeWish, SoundNames.MusicOChristmasTree,
+    ]);
+
+    /// <summary>The music tracks, for the runner mode's playlist and the menus.</summary>
+    public static IReadOnlyList<string> MusicNames { get; } = Array.AsReadOnly(
+    [
+        SoundNames.MusicJingleBells, SoundNames.MusicDeckTheHalls, SoundNames.MusicWeWish, SoundNames.MusicOChristmasTree,
+    ]);
+
+    /// <summary>Clips meant to play on a looping source: the handcar and every music track.</summary>
+    public static bool IsLoop(string name) =>
+        name == SoundNames.HandcarRattle || name.StartsWith("music-", StringComparison.Ordinal);
+
+    /// <summary>Samples per second of every clip.</summary>
+    public int SampleRate => _ctx.SampleRate;
+
+    /// <summary>Whether <paramref name="name"/> is a sound of the library.</summary>
+    public bool Has(string name) => _clips.ContainsKey(name);
+
+    /// <summary>The clip called <paramref name="name"/>, made now if it is the first request.</summary>
+    /// <exception cref="KeyNotFoundException">No sound has that name; the message lists the known ones.</exception>
+    public AudioClip Get(string name) =>
+        TryGet(name, out var clip) ? clip
+            : throw new KeyNotFoundException($"no sound named '{name}'; known sounds: {string.Join(", ", Names)}");
+
+    /// <summary>The clip called <paramref name="name"/>, or false for an unknown name.</summary>
+    public bool TryGet(string name, [NotNullWhen(true)] out AudioClip? clip)
+    {
+        if (_clips.TryGetValue(name, out var lazy))
+        {
+            clip = lazy.Value;
+            return true;
+        }
+        clip = null;
+        return false;
+    }
+
+    /// <summary>Makes every music track now, the tracks side by side on several cores, so a menu or run never waits.</summary>
+    public void PrepareMusic() => Parallel.ForEach(MusicNames, name => _ = _clips[name].Value);
+
+    /// <summary>
+    /// Makes every clip on worker threads, effects first; a request made meanwhile waits only for its own clip.
+    /// Start it at launch so no scene stalls on its first sound.
+    /// </summary>
+    public Task PrepareAllAsync() => Task.Run(() =>
+    {
+        foreach (var name in Names)
+            if (!MusicNames.Contains(name)) _ = _clips[name].Value;
+        PrepareMusic();
+    });
+
+    void Effect(string name, Func<SynthContext, float[]> make) =>
+        _clips.Add(name, new Lazy<AudioClip>(() =>
+        {
+            var samples = make(_ctx);
+            // Effects sit at one loudness whatever their shape; the loudest sample stays well clear of full scale.
+            Mixdown.MatchLoudness(samples, _ctx.SampleRate, 1, 0.22f, 0.88f);
+            return new AudioClip(name, samples, _ctx.SampleRate, 1);
+        }, LazyThreadSafetyMode.ExecutionAndPublication));
+
+    void Song(string name, Func<Tune> tune, uint seed) =>
+        _clips.Add(name, new Lazy<AudioClip>(
+            () => new AudioClip(name, SongRenderer.Render(_ctx, tune(), seed), _ctx.SampleRate, 2),
+            LazyThreadSafetyMode.ExecutionAndPublication));
+}
