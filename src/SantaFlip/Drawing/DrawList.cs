@@ -16,6 +16,8 @@ internal sealed class DrawList
     private readonly List<LookKey> _idle = new();
     private TransparentItem[] _transparent = new TransparentItem[64];
     private long _frame;
+    // Made once: sorting with a comparer object would wrap it in a new delegate every call.
+    private readonly Comparison<TransparentItem> _farthestFirst = TransparentItem.FarthestFirst.Instance.Compare;
 
     public StaticBatcher Statics { get; } = new();
 
@@ -75,8 +77,7 @@ internal sealed class DrawList
             b.Add(r.Transform.LocalToWorld, c);
         }
         statics.EndFrame();
-        if (TransparentCount > 1)
-            Array.Sort(_transparent, 0, TransparentCount, TransparentItem.FarthestFirst.Instance);
+        if (TransparentCount > 1) _transparent.AsSpan(0, TransparentCount).Sort(_farthestFirst);
         if (_frame % 600 == 0) DropIdleBuckets();
     }
 
