@@ -41,11 +41,19 @@ internal sealed class ShapeTessellator
             case SpriteShape.Gear: Gear(outline); break;
             case SpriteShape.Trophy: Trophy(outline); break;
             case SpriteShape.Podium: Podium(outline); break;
-            case SpriteShape.Check: Stroke(new[] { P(0.12f, 0.52f), P(0.4f, 0.2f), P(0.9f, 0.82f) }, Inner() * _w, s.Fill); break;
+            case SpriteShape.Check:
+                {
+                    float sw = StrokeWidth();
+                    Stroke(new[] { Inset(0.12f, 0.52f, sw), Inset(0.4f, 0.2f, sw), Inset(0.9f, 0.82f, sw) }, sw, s.Fill);
+                    break;
+                }
             case SpriteShape.Cross:
-                Stroke(new[] { P(0.15f, 0.15f), P(0.85f, 0.85f) }, Inner() * _w, s.Fill);
-                Stroke(new[] { P(0.15f, 0.85f), P(0.85f, 0.15f) }, Inner() * _w, s.Fill);
-                break;
+                {
+                    float sw = StrokeWidth();
+                    Stroke(new[] { Inset(0.15f, 0.15f, sw), Inset(0.85f, 0.85f, sw) }, sw, s.Fill);
+                    Stroke(new[] { Inset(0.15f, 0.85f, sw), Inset(0.85f, 0.15f, sw) }, sw, s.Fill);
+                    break;
+                }
             default: Rect(0, 0, _w, _h, s.Fill, outline); break;
         }
         if (s.Rotation != 0f) Rotate(s.Rotation);
@@ -54,6 +62,17 @@ internal sealed class ShapeTessellator
 
     private float Corner() => System.Math.Clamp(_s.Corner, 0f, 0.5f);
     private float Inner() => System.Math.Clamp(_s.Inner, 0f, 0.5f);
+
+    /// <summary>Inner × the box width, but never more than the box can hold.</summary>
+    private float StrokeWidth() => MathF.Min(Inner() * _w, 0.5f * MathF.Min(_w, _h));
+
+    /// <summary>A point given as fractions of the box shrunk by a stroke's reach, so the stroke's ends stay inside.</summary>
+    private Vector2 Inset(float fx, float fy, float stroke)
+    {
+        // A stroke reaches half its width past each end point, along and across.
+        float m = stroke * 0.71f;
+        return new Vector2(m + fx * (_w - 2 * m), m + fy * (_h - 2 * m));
+    }
 
     /// <summary>A point given as fractions of the box.</summary>
     private Vector2 P(float fx, float fy) => new(fx * _w, fy * _h);
@@ -195,7 +214,8 @@ internal sealed class ShapeTessellator
         Rounded(0, boxTop, _w, lidTop, Corner() * 0.5f, Darker(_s.Fill, 0.85f), outline);
         Rect(cx - rib / 2, 0, cx + rib / 2, lidTop, _s.Accent);
         Rect(0.06f * _w, boxTop * 0.5f - rib / 3, 0.94f * _w, boxTop * 0.5f + rib / 3, _s.Accent);
-        float bow = MathF.Min(0.13f * _w, (_h - lidTop) * 0.95f);
+        // The bow's loops reach 1.55 bows above the lid; keep them inside the box.
+        float bow = MathF.Min(0.13f * _w, (_h - lidTop) / 1.6f);
         Ellipse(cx - bow * 0.9f, lidTop + bow * 0.8f, bow, bow * 0.75f, _s.Accent);
         Ellipse(cx + bow * 0.9f, lidTop + bow * 0.8f, bow, bow * 0.75f, _s.Accent);
         Ellipse(cx, lidTop + bow * 0.4f, bow * 0.45f, bow * 0.45f, Darker(_s.Accent, 0.85f));

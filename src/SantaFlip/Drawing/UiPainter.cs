@@ -87,6 +87,8 @@ internal sealed unsafe partial class UiPainter
     private void PaintImage(Image img)
     {
         var color = img.PaintColor;
+        // A hovered control lifts its colour a touch toward white, on top of its own tint.
+        if (img.Owner is { State: SelectableState.Hovered }) color = SantaFlip.Engine.Rendering.Color.Lerp(color, SantaFlip.Engine.Rendering.Color.White.WithAlpha(color.A), 0.15f);
         int n = img.GetFillPolygon(_fill);
         if (n < 3) return;
         if (_shrink != 1f) for (int i = 0; i < n; i++) _fill[i] = Shrunk(_fill[i]);
