@@ -71,8 +71,8 @@ internal static class ShaderCode
                 vec3 amb = ambient * mix(0.75, 1.15, n.y * 0.5 + 0.5);
                 float wrap = max((ndl + 0.2) / 1.2, 0.0);
                 vec3 v = normalize(cameraPos - fragWorld);
-                float spec = pow(max(dot(n, normalize(toLight + v)), 0.0), 32.0) * 0.25 * step(0.0, ndl);
-                lit = base.rgb * (amb + lightColor * wrap) + lightColor * spec;
+                float highlight = pow(max(dot(n, normalize(toLight + v)), 0.0), 32.0) * 0.25 * step(0.0, ndl);
+                lit = base.rgb * (amb + lightColor * wrap) + lightColor * highlight;
             }
             else
             {
