@@ -23,23 +23,44 @@ internal sealed unsafe class GpuMeshes : IDisposable
     public const int MaxVertices = 65535;
 
     private readonly Dictionary<EMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EMesh, int> _refused = new(ReferenceEqualityComparer.Instance);
     private readonly List<EMesh> _sweep = new();
     private long _frame;
 
     public int Count => _entries.Count;
 
-    /// <summary>False for meshes the GPU path cannot hold (empty, or too many vertices).</summary>
+    /// <summary>Where refusals are reported (one line per mesh version).</summary>
+    public SantaFlip.Engine.Platform.Log? Log { get; set; }
+
+    /// <summary>False for meshes the GPU path cannot hold: empty, too many vertices, or an index past the last vertex.</summary>
     public bool TryGet(EMesh mesh, out RMesh gpu)
     {
+        gpu = default;
         if (!_entries.TryGetValue(mesh, out var e))
         {
-            if (mesh.Vertices.Length == 0 || mesh.Vertices.Length > MaxVertices || mesh.Indices.Length == 0) { gpu = default; return false; }
+            if (_refused.TryGetValue(mesh, out int refusedVersion) && refusedVersion == mesh.Version) return false;
+            string? why = Problem(mesh);
+            if (why != null)
+            {
+                _refused[mesh] = mesh.Version;
+                Log?.Line($"renderer: mesh '{mesh.Name}' is not drawn: {why}");
+                return false;
+            }
             e = new Entry { Mesh = Upload(mesh.Vertices, mesh.Normals, mesh.Uvs, mesh.Colors, mesh.Indices, mesh.IsDynamic), Version = mesh.Version, VertexCount = mesh.Vertices.Length, HasColors = mesh.Colors != null };
             _entries[mesh] = e;
         }
         else if (e.Version != mesh.Version)
         {
             e.Version = mesh.Version;
+            string? why = Problem(mesh);
+            if (why != null)
+            {
+                Raylib.UnloadMesh(e.Mesh);
+                _entries.Remove(mesh);
+                _refused[mesh] = mesh.Version;
+                Log?.Line($"renderer: mesh '{mesh.Name}' is not drawn: {why}");
+                return false;
+            }
             if (e.VertexCount == mesh.Vertices.Length && e.HasColors == (mesh.Colors != null) && e.Mesh.TriangleCount * 3 == mesh.Indices.Length)
             {
                 fixed (Vector3* v = mesh.Vertices) Raylib.UpdateMeshBuffer(e.Mesh, 0, v, mesh.Vertices.Length * 12, 0);
@@ -58,6 +79,18 @@ internal sealed unsafe class GpuMeshes : IDisposable
         e.LastUsed = _frame;
         gpu = e.Mesh;
         return true;
+    }
+
+    /// <summary>Why a mesh cannot be drawn, or null when it can.</summary>
+    public static string? Problem(EMesh mesh)
+    {
+        int n = mesh.Vertices.Length;
+        if (n == 0 || mesh.Indices.Length == 0) return "it has no triangles";
+        if (n > MaxVertices) return $"{n} vertices are more than the {MaxVertices} one mesh can hold";
+        var idx = mesh.Indices;
+        for (int i = 0; i < idx.Length; i++)
+            if ((uint)idx[i] >= (uint)n) return $"index {i} is {idx[i]}, beyond its {n} vertices";
+        return null;
     }
 
     /// <summary>Frees meshes not drawn for ten seconds or so; call once a frame.</summary>

@@ -64,6 +64,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public bool Draw(World world, int width, int height)
     {
         DrawCalls = 0;
+        _meshes.Log = world.Log;
         var reg = world.GetSystem<RenderRegistry>();
         var cam = reg.MainCamera;
         if (cam == null || width <= 0 || height <= 0)

@@ -38,7 +38,8 @@ internal sealed class StaticBatcher
     public bool Track(MeshRenderer r)
     {
         var mesh = r.Mesh!;
-        if (mesh.Vertices.Length > GpuMeshes.MaxVertices || mesh.IsDynamic) return false;
+        // Dynamic and unusable meshes take the instanced path, which reports the unusable ones.
+        if (mesh.IsDynamic || mesh.Vertices.Length > GpuMeshes.MaxVertices || !IndicesFit(mesh)) return false;
         if (!_members.TryGetValue(r, out var m))
         {
             m = new StaticMember { Renderer = r };
@@ -63,6 +64,17 @@ internal sealed class StaticBatcher
             m.Batch = batch;
         }
         batch.Dirty = true;
+        return true;
+    }
+
+    private readonly Dictionary<Mesh, int> _checked = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Every index names a vertex (checked once per mesh version).</summary>
+    private bool IndicesFit(Mesh mesh)
+    {
+        if (_checked.TryGetValue(mesh, out int v) && v == mesh.Version) return true;
+        if (GpuMeshes.Problem(mesh) != null) return false;
+        _checked[mesh] = mesh.Version;
         return true;
     }
 

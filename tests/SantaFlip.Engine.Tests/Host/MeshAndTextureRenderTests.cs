@@ -85,6 +85,32 @@ public class MeshAndTextureRenderTests
     }
 
     [DisplayFact]
+    public void A_mesh_with_an_index_past_its_vertices_is_refused_with_one_line_and_the_rest_is_drawn()
+    {
+        var world = DarkRoom();
+        var sink = new SantaFlip.Engine.Platform.MemoryLogSink();
+        world.Log.AddSink(sink);
+        var n = -Vector3.UnitZ;
+        var bad = new Mesh("Broken", new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, new[] { n, n, n }, new Vector2[3], new[] { 0, 1, 7 });
+        foreach (bool isStatic in new[] { false, true })
+        {
+            var go = world.CreateObject("Bad" + isStatic);
+            go.Transform.Position = new Vector3(0, 0, 5);
+            var r = go.AddComponent<MeshRenderer>();
+            r.Mesh = bad;
+            r.Material = new Material("m", Color.White);
+            r.IsStatic = isStatic;
+        }
+        SceneKit.AddBox(world, "Good", new Vector3(0, 0, 5), new Material("Red", Color.Red) { Unlit = true });
+        Render(world, "bad1");
+        var png = Render(world, "bad2");
+        Assert.True(png.Patch(640, 360, 2).R > 200, "the good box is not drawn");
+        var line = Assert.Single(sink.Lines);
+        Assert.Contains("'Broken'", line);
+        Assert.Contains("index 2 is 7", line);
+    }
+
+    [DisplayFact]
     public void A_one_pixel_window_renders_without_failing_or_allocating()
     {
         var world = DarkRoom();
