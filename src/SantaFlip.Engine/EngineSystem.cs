@@ -26,4 +26,6 @@ public abstract class EngineSystem
     protected internal virtual void LateFrame() { }
     /// <summary>Every non-surviving object is about to go.</summary>
     protected internal virtual void SceneUnloading() { }
+    /// <summary>The game is closing: give back what the system holds outside managed memory.</summary>
+    protected internal virtual void OnShutdown() { }
 }

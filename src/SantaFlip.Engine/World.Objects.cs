@@ -103,13 +103,8 @@ public sealed partial class World
     internal void UnloadSceneObjects()
     {
         for (int i = 0; i < _systems.Count; i++) _systems[i].SceneUnloading();
-        var roots = Graph.Roots;
-        for (int i = roots.Count - 1; i >= 0; i--)
-        {
-            if (i >= roots.Count) continue;
-            var go = roots[i];
-            if (!go.SurvivesLoads) Graph.DestroyNow(go);
-        }
+        // Objects of the scene being built are not part of the old scene.
+        Graph.DestroyRootsNow(static go => go.SurvivesLoads || go.UnderConstruction);
         Graph.ProcessDestroys();
     }
 }

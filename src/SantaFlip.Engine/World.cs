@@ -156,6 +156,14 @@ public sealed partial class World
         catch (InvalidOperationException) { return "(detached)"; }
     }
 
-    /// <summary>Saves the store; the host calls this when the game closes.</summary>
-    public void Shutdown() => Prefs.Save();
+    /// <summary>Saves the store and lets every system let go of its resources; the host calls this when the game closes.</summary>
+    public void Shutdown()
+    {
+        Prefs.Save();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            try { _systems[i].OnShutdown(); }
+            catch (Exception e) { Log.Line($"exception in {_systems[i].GetType().Name}.OnShutdown: {e.Message}"); }
+        }
+    }
 }

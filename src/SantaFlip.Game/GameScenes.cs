@@ -9,7 +9,16 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         return catalog;
+    }
+
+    /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
+    public static SceneRegistries CreateRegistries()
+    {
+        var r = new SceneRegistries();
+        r.Components.Add(typeof(GameScenes).Assembly);
+        return r;
     }
 }

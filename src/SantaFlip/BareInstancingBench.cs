@@ -60,7 +60,7 @@ internal static unsafe class BareInstancingBench
         var world = new World(new WorldOptions { Catalog = GameScenes.CreateCatalog() });
         world.Scenes.LoadNow(world.Scenes.Catalog.Find("Showcase")!);
         for (int i = 0; i < 60; i++) world.Frame(1f / 60f);
-        var box = world.GetSystem<MeshLibrary>().Box;
+        var box = world.GetSystem<SharedMeshes>().Box;
         var list = new List<Matrix4x4>();
         foreach (var r in world.GetSystem<RenderRegistry>().Renderers)
             if (r.Mesh == box && r.Material != null) list.Add(InstanceBucket.WithTint(r.Transform.LocalToWorld, r.Material.Color));

@@ -4,5 +4,5 @@ namespace SantaFlip.Sim;
 
 public static class Program
 {
-    public static int Main(string[] args) => SimCli.Run(args, GameScenes.CreateCatalog(), Console.Out, Console.Error);
+    public static int Main(string[] args) => SimCli.Run(args, GameScenes.CreateCatalog(), Console.Out, Console.Error, GameScenes.CreateRegistries());
 }

@@ -5,7 +5,7 @@ namespace SantaFlip.Sim;
 /// <summary>The simulator's command line, with its streams passed in so tests can run it.</summary>
 public static class SimCli
 {
-    public static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter stdout, TextWriter stderr)
+    public static int Run(IReadOnlyList<string> args, SceneCatalog catalog, TextWriter stdout, TextWriter stderr, SceneRegistries? registries = null)
     {
         try
         {
@@ -16,7 +16,7 @@ public static class SimCli
                     stdout.WriteLine($"{(e.BuildIndex.HasValue ? e.BuildIndex.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-")}\t{e.Name}");
                 return 0;
             }
-            var runner = new SimRunner(catalog);
+            var runner = new SimRunner(catalog, registries);
             using var render = options.RenderFile != null ? RenderHook.Attach(runner, options) : null;
             var summary = runner.Run(options, stderr);
             stdout.WriteLine(summary.ToJson());

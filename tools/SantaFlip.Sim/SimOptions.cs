@@ -22,7 +22,7 @@ public sealed class SimOptions
     public int FrameCount => Frames ?? (Seconds.HasValue ? (int)System.Math.Ceiling(Seconds.Value / FrameDt - 1e-6) : 600);
 
     public const string Usage =
-        "usage: SantaFlip.Sim --scene <build index or name> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
+        "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
         "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] | --list-scenes";
 
     public static SimOptions Parse(IReadOnlyList<string> args)

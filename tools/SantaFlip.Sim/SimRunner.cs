@@ -10,8 +10,14 @@ namespace SantaFlip.Sim;
 public sealed class SimRunner
 {
     private readonly SceneCatalog _catalog;
+    private readonly SceneRegistries _registries;
 
-    public SimRunner(SceneCatalog catalog) => _catalog = catalog;
+    /// <summary>registries resolve the names in scene files given by path (the engine's own types when null).</summary>
+    public SimRunner(SceneCatalog catalog, SceneRegistries? registries = null)
+    {
+        _catalog = catalog;
+        _registries = registries ?? new SceneRegistries();
+    }
 
     /// <summary>Called after each frame with the game and the frame number; tests and the renderer hook in here.</summary>
     public Action<World, int>? AfterFrame { get; set; }
@@ -21,7 +27,7 @@ public sealed class SimRunner
 
     public SimSummary Run(SimOptions o, TextWriter? logEcho = null)
     {
-        var entry = _catalog.FindByText(o.Scene!) ?? throw new UsageException($"unknown scene '{o.Scene}' (see --list-scenes)");
+        var entry = _catalog.FindByText(o.Scene!) ?? FileEntry(o.Scene!) ?? throw new UsageException($"unknown scene '{o.Scene}' (see --list-scenes, or give a scene file's path)");
         var timeline = o.InputFile == null ? InputTimeline.Empty : InputTimeline.Load(o.InputFile);
 
         bool tempData = o.DataDir == null;
@@ -35,6 +41,7 @@ public sealed class SimRunner
             var store = new FilePreferenceStore(dataDir, log);
             var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform() });
             LastGame = game;
+            var loadClock = Stopwatch.StartNew();
             try
             {
                 game.Scenes.LoadNow(entry);
@@ -45,6 +52,8 @@ public sealed class SimRunner
                 return new SimSummary(entry.Name, 0, 0, 0, 0, 0, game.ExceptionCount, log.LineCount, "") { LoadFailed = true };
             }
 
+            double loadMs = loadClock.Elapsed.TotalMilliseconds;
+            int objectsLoaded = game.Graph.ObjectCount;
             using var trace = new TraceWriter();
             if (o.TraceFile != null)
             {
@@ -72,7 +81,7 @@ public sealed class SimRunner
             sw.Stop();
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
-                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName);
+                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded };
         }
         finally
         {
@@ -83,6 +92,12 @@ public sealed class SimRunner
             }
         }
     }
+
+    /// <summary>A scene file named by its path, outside the catalogue.</summary>
+    private SceneEntry? FileEntry(string path) =>
+        path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && File.Exists(path)
+            ? SceneEntry.FromFile(null, Path.GetFileNameWithoutExtension(path), path, _registries)
+            : null;
 
     private sealed class WriterSink(TextWriter w) : ILogSink
     {

@@ -9,6 +9,12 @@ public sealed record SimSummary(
 {
     public bool LoadFailed { get; init; }
 
+    /// <summary>Wall-clock milliseconds the first scene took to read, build and bring to life.</summary>
+    public double LoadMs { get; init; }
+
+    /// <summary>Objects in the world right after the first load.</summary>
+    public int ObjectsLoaded { get; init; }
+
     public string ToJson()
     {
         using var ms = new MemoryStream();
@@ -24,6 +30,8 @@ public sealed record SimSummary(
             w.WriteNumber("exceptions", Exceptions);
             w.WriteNumber("logLines", LogLines);
             w.WriteString("sceneAtEnd", SceneAtEnd);
+            w.WriteNumber("loadMs", Math.Round(LoadMs, 3));
+            w.WriteNumber("objectsLoaded", ObjectsLoaded);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

@@ -34,6 +34,9 @@ public sealed partial class PhysicsWorld : EngineSystem
         BuildQueryFilters();
     }
 
+    // The library keeps unmanaged buffers per world; a closed game hands them back.
+    protected internal override void OnShutdown() => _jw.Dispose();
+
     /// <summary>Acceleration of every body that uses gravity, metres per second squared.</summary>
     public Vector3 Gravity
     {

@@ -5,7 +5,7 @@ namespace SantaFlip.Engine.Rendering;
 /// <summary>
 /// Builds primitive meshes. Triangles wind clockwise seen from outside, so that
 /// <see cref="Mesh.RecalculateNormals"/> points normals outward in this left-handed world.
-/// Prefer <see cref="MeshLibrary"/>, which shares one mesh per shape.
+/// Prefer <see cref="SharedMeshes"/>, which shares one mesh per shape and world.
 /// </summary>
 public static class Primitives
 {

@@ -25,13 +25,21 @@ public sealed class RenderRegistry : EngineSystem
 
     internal void Remove(MeshRenderer r)
     {
-        if (!_renderers.Remove(r)) return;
+        // A scene unload removes renderers newest first: searching from the end keeps it linear.
+        int at = _renderers.LastIndexOf(r);
+        if (at < 0) return;
+        _renderers.RemoveAt(at);
         Version++;
         World.GetSystem<VisibilitySystem>().RendererRemoved(r);
     }
 
     internal void Add(ParticleEmitter e) => _emitters.Add(e);
-    internal void Remove(ParticleEmitter e) => _emitters.Remove(e);
+
+    internal void Remove(ParticleEmitter e)
+    {
+        int at = _emitters.LastIndexOf(e);
+        if (at >= 0) _emitters.RemoveAt(at);
+    }
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
     internal void Add(DirectionalLight l) => _lights.Add(l);

@@ -31,8 +31,12 @@ internal sealed class Instantiator
             try { copy.OnCloned(original); }
             catch (Exception e) { _game.ReportException(copy, "OnCloned", e); }
         }
-        Release(root);
-        _game.Graph.RefreshHierarchy(root);
+        // A copy made while a scene is being built comes to life with the rest of that scene.
+        if (!_game.Graph.IsStaging)
+        {
+            Release(root);
+            _game.Graph.RefreshHierarchy(root);
+        }
         _map.Clear();
         _components.Clear();
         return root;

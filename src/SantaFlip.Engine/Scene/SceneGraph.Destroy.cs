@@ -2,6 +2,8 @@ namespace SantaFlip.Engine.Scene;
 
 public sealed partial class SceneGraph
 {
+    private bool _bulkDestroy;
+
     internal void QueueDestroy(GameObject go)
     {
         if (go.DestroyQueued || go.IsDestroyed) return;
@@ -49,9 +51,39 @@ public sealed partial class SceneGraph
         }
         go.IsDestroyed = true;
         go.ActiveInHierarchyCached = false;
-        if (go.Transform.Parent == null) Roots.Remove(go);
+        bool root = go.Transform.Parent == null;
         go.Transform.DetachForDestroy();
-        Objects.Remove(go);
+        // A scene unload compacts the lists once at its end instead.
+        if (_bulkDestroy) return;
+        // Trees are torn down last child first, so searching from the end keeps the removals short.
+        if (root) RemoveFromEnd(Roots, go);
+        RemoveFromEnd(Objects, go);
+    }
+
+    /// <summary>Destroys every root for which keep says no, with its tree, now; the object lists are compacted once.</summary>
+    internal void DestroyRootsNow(Func<GameObject, bool> keep)
+    {
+        _bulkDestroy = true;
+        try
+        {
+            for (int i = Roots.Count - 1; i >= 0; i--)
+            {
+                var go = Roots[i];
+                if (!go.IsDestroyed && !keep(go)) DestroyNow(go);
+            }
+        }
+        finally
+        {
+            _bulkDestroy = false;
+            Roots.RemoveAll(static g => g.IsDestroyed);
+            Objects.RemoveAll(static g => g.IsDestroyed);
+        }
+    }
+
+    private static void RemoveFromEnd(List<GameObject> list, GameObject go)
+    {
+        int at = list.LastIndexOf(go);
+        if (at >= 0) list.RemoveAt(at);
     }
 
     private void DestroyComponentNow(Component c)

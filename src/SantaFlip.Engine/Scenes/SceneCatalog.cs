@@ -21,6 +21,10 @@ public sealed class SceneCatalog
 
     public SceneCatalog Add(int? buildIndex, string name, Action<World> build) => Add(new SceneEntry(buildIndex, name, build));
 
+    /// <summary>A scene read from a file at each load; its names resolve against the registries.</summary>
+    public SceneCatalog AddFile(int? buildIndex, string name, string path, SceneRegistries registries) =>
+        Add(SceneEntry.FromFile(buildIndex, name, path, registries));
+
     public SceneEntry? Find(int buildIndex)
     {
         foreach (var e in _entries) if (e.BuildIndex == buildIndex) return e;

@@ -11,7 +11,7 @@ public static class ColliderLooks
     /// <summary>Fixed boxes get the solid material, moving bodies and capsules the body one, fixed triggers a see-through copy that their colour switch recolours.</summary>
     public static void Dress(World world, GameObject root, Material solid, Material body, Material trigger)
     {
-        var lib = world.GetSystem<MeshLibrary>();
+        var lib = world.GetSystem<SharedMeshes>();
         var colliders = new List<Collider>();
         root.GetComponentsInChildren(colliders, includeInactive: true);
         foreach (var c in colliders)

@@ -17,7 +17,7 @@ public static class ShowcaseScene
 
     public static void Build(World world)
     {
-        var lib = world.GetSystem<MeshLibrary>();
+        var lib = world.GetSystem<SharedMeshes>();
         var cam = world.CreateObject("Main Camera");
         cam.Tag = "MainCamera";
         cam.Transform.Position = new Vector3(0f, 9f, -26f);
@@ -56,7 +56,7 @@ public static class ShowcaseScene
         ShowcaseInterface.Build(world);
     }
 
-    private static GameObject Box(World world, MeshLibrary lib, string name, Transform parent, Vector3 pos, Vector3 size, Material m, bool isStatic = true)
+    private static GameObject Box(World world, SharedMeshes lib, string name, Transform parent, Vector3 pos, Vector3 size, Material m, bool isStatic = true)
     {
         var go = world.CreateObject(name, parent);
         go.Transform.LocalPosition = pos;
@@ -69,7 +69,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>A town of snow-capped blocks in rows behind the gifts (static, merged by region).</summary>
-    private static void BuildBlocks(World world, MeshLibrary lib, Transform parent)
+    private static void BuildBlocks(World world, SharedMeshes lib, Transform parent)
     {
         var mats = new[]
         {
@@ -89,7 +89,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>Floating gifts in five colours that bob and turn: one shared mesh, drawn by instancing.</summary>
-    private static void BuildGifts(World world, MeshLibrary lib)
+    private static void BuildGifts(World world, SharedMeshes lib)
     {
         var colours = new[]
         {
@@ -112,7 +112,7 @@ public static class ShowcaseScene
         }
     }
 
-    private static void BuildCentrepiece(World world, MeshLibrary lib)
+    private static void BuildCentrepiece(World world, SharedMeshes lib)
     {
         var ornament = world.CreateObject("Ornament");
         ornament.Transform.Position = new Vector3(-4f, 3.2f, -4f);
@@ -208,7 +208,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>Bulbs in three colours that glow (emission), on a dark cable across the scene.</summary>
-    private static void BuildGarland(World world, MeshLibrary lib)
+    private static void BuildGarland(World world, SharedMeshes lib)
     {
         var bulbs = new[]
         {

@@ -42,7 +42,7 @@ public class MeshAndTextureRenderTests
         go.Transform.Position = new Vector3(0, 0, 5);
         go.Transform.LocalScale = new Vector3(4, 4, 1);
         var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = world.GetSystem<MeshLibrary>().Quad;
+        r.Mesh = world.GetSystem<SharedMeshes>().Quad;
         r.Material = mat;
 
         var png = Render(world, "tex");

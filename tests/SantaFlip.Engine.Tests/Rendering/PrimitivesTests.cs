@@ -60,9 +60,9 @@ public class PrimitivesTests
     public void Library_shares_one_mesh_per_shape_and_per_key()
     {
         var world = SceneKit.NewWorld();
-        var lib = world.GetSystem<MeshLibrary>();
+        var lib = world.GetSystem<SharedMeshes>();
         Assert.Same(lib.Box, lib.Get(PrimitiveShape.Box));
-        Assert.NotSame(lib.Box, new World().GetSystem<MeshLibrary>().Box);
+        Assert.NotSame(lib.Box, new World().GetSystem<SharedMeshes>().Box);
         int builds = 0;
         var a = lib.GetOrBuild("ring", () => { builds++; return Primitives.Torus(1f, 0.1f, 8, 4); });
         var b = lib.GetOrBuild("ring", () => { builds++; return Primitives.Torus(1f, 0.1f, 8, 4); });

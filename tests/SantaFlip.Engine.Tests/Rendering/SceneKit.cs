@@ -27,7 +27,7 @@ internal static class SceneKit
         var go = world.CreateObject(name);
         go.Transform.Position = position;
         var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = world.GetSystem<MeshLibrary>().Box;
+        r.Mesh = world.GetSystem<SharedMeshes>().Box;
         r.Material = material;
         r.IsStatic = isStatic;
         return r;

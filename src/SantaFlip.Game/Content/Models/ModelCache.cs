@@ -1,4 +1,5 @@
 using SantaFlip.Engine;
+using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Rendering;
 
 namespace SantaFlip.Game.Content.Models;
@@ -11,6 +12,7 @@ public sealed class ModelCache : EngineSystem
 {
     private readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AnimatorController> _controllers = new(StringComparer.Ordinal);
 
     public Mesh Mesh(string name, Func<Mesh> build)
     {
@@ -31,6 +33,17 @@ public sealed class ModelCache : EngineSystem
             _materials[name] = m;
         }
         return m;
+    }
+
+    /// <summary>A shared state machine with its clips: every elf of a scene plays the same data.</summary>
+    public AnimatorController Controller(string name, Func<AnimatorController> build)
+    {
+        if (!_controllers.TryGetValue(name, out var c))
+        {
+            c = build();
+            _controllers[name] = c;
+        }
+        return c;
     }
 
     public Material VertexColored => Material("VertexColored", Color.White);

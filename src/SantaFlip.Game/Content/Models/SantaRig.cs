@@ -6,7 +6,7 @@ using SantaFlip.Engine.Scene;
 namespace SantaFlip.Game.Content.Models;
 
 /// <summary>
-/// Santa as a hierarchy of lit parts: Model / Hips / Spine / Head, arms and legs. The model faces
+/// Santa as a hierarchy of lit parts: Model / Hips / Spine / Head, Hips / Skirt (the coat's hem), arms and legs. The model faces
 /// +z with its feet at the origin; the runner turns it to face along the track.
 /// </summary>
 public static class SantaRig
@@ -14,6 +14,12 @@ public static class SantaRig
     /// <summary>Names of the jointed parts, in the order the ragdoll lists its bodies (the second one takes the death throw).</summary>
     public static readonly string[] RagdollParts =
         { "Hips", "Spine", "ArmL", "ForearmL", "ArmR", "ForearmR", "ThighL", "ShinL", "ThighR", "ShinR" };
+
+    /// <summary>Methods the runner's component offers to the events of the runner clips.</summary>
+    public static readonly string[] EventMethods = { "Jair1", "Jair2", "Unslide", "UnrotGrav" };
+
+    /// <summary>Methods the cutscene's component (on the animated Santa object) offers to the cutscene clips' events.</summary>
+    public static readonly string[] CutsceneEventMethods = { "StartFaza4" };
 
     /// <summary>Builds the model under parent and returns its root object, named "Model".</summary>
     public static GameObject Build(World world, Transform? parent)
@@ -23,6 +29,7 @@ public static class SantaRig
         var root = world.CreateObject("Model", parent);
         root.AddComponent<RendererGroup>();
         var hips = Part(world, cache, mat, "Hips", root.Transform, SantaModel.HipsAt, SantaModel.Hips);
+        Part(world, cache, mat, "Skirt", hips, SantaModel.SkirtAt, SantaModel.Skirt);
         var spine = Part(world, cache, mat, "Spine", hips, SantaModel.SpineAt, SantaModel.Spine);
         Part(world, cache, mat, "Head", spine, SantaModel.HeadAt, SantaModel.Head);
         var armL = Part(world, cache, mat, "ArmL", spine, SantaModel.ShoulderLAt, SantaModel.UpperArm);

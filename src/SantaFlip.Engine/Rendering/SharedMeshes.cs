@@ -4,7 +4,7 @@ namespace SantaFlip.Engine.Rendering;
 /// One shared mesh per primitive shape for a world, so that repeated shapes are one mesh and the
 /// host can draw them with instancing. Scale the object's transform instead of building a new mesh.
 /// </summary>
-public sealed class MeshLibrary : EngineSystem
+public sealed class SharedMeshes : EngineSystem
 {
     private readonly Mesh?[] _shapes = new Mesh?[Enum.GetValues<PrimitiveShape>().Length];
     private readonly Dictionary<string, Mesh> _named = new(StringComparer.Ordinal);

@@ -1,0 +1,48 @@
+using System.Numerics;
+using SantaFlip.Engine.Input;
+using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.UI;
+
+namespace SantaFlip.Game.Content.Gallery;
+
+/// <summary>
+/// Moves the gallery's camera between stations with the left and right arrows (or A and D) and
+/// shows the interface station's canvas only there.
+/// </summary>
+public sealed class GalleryCamera : Behaviour
+{
+    public List<float> StationX = new();
+    public List<string> StationTitles = new();
+    public Text? Title;
+    public GameObject? SpriteBoard;
+    public int SpriteStation = -1;
+    public float Height = 1.6f;
+    public float Distance = 9f;
+
+    private int _station;
+
+    public int Station => _station;
+
+    protected override void OnFirstFrame() => Show(0, snap: true);
+
+    protected override void OnFrame()
+    {
+        if (Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.D)) Show(_station + 1, snap: false);
+        if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.A)) Show(_station - 1, snap: false);
+        if (StationX.Count == 0) return;
+        var target = new Vector3(StationX[_station], Height, -Distance);
+        // Ease toward the station: a fixed fraction of the way each frame, then snap.
+        var p = Vector3.Lerp(Transform.Position, target, 1f - MathF.Exp(-6f * Time.DeltaTime));
+        if (Vector3.DistanceSquared(p, target) < 1e-6f) p = target;
+        Transform.Position = p;
+    }
+
+    public void Show(int station, bool snap)
+    {
+        if (StationX.Count == 0) return;
+        _station = (station % StationX.Count + StationX.Count) % StationX.Count;
+        if (snap) Transform.Position = new Vector3(StationX[_station], Height, -Distance);
+        if (Title != null && _station < StationTitles.Count) Title.Value = StationTitles[_station];
+        SpriteBoard?.SetActive(_station == SpriteStation);
+    }
+}
