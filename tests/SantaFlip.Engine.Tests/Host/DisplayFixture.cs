@@ -25,9 +25,3 @@ public sealed class DisplayFixture : IDisposable
 
     public void Dispose() => _renderer?.Dispose();
 }
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class DisplayCollection : ICollectionFixture<DisplayFixture>
-{
-    public const string Name = "Display";
-}
