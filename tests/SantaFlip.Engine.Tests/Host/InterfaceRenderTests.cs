@@ -75,6 +75,39 @@ public class InterfaceRenderTests
         Assert.True(empty.G < 60, $"the unfilled end of the bar is painted: {empty}");
     }
 
+    private sealed class Caption : SantaFlip.Engine.Scene.Behaviour
+    {
+        protected internal override void OnGui() =>
+            World.GetSystem<UiSystem>().Gui.Label(new UiRect(340, 260, 600, 200), "Ho ho ho", 120f, new SantaFlip.Engine.Rendering.Color(1f, 0.1f, 0.1f));
+    }
+
+    [DisplayFact]
+    public void Immediate_mode_text_is_painted_on_top_for_the_frame_that_asked()
+    {
+        var world = new World(new WorldOptions { Seed = 3, Platform = new HeadlessPlatform() });
+        var cam = world.CreateObject("Cam").AddComponent<SantaFlip.Engine.Rendering.Camera>();
+        cam.ClearColor = SantaFlip.Engine.Rendering.Color.Black;
+        var caption = world.CreateObject("Caption").AddComponent<Caption>();
+        world.Frame(1f / 60f);
+        world.Frame(1f / 60f);
+        int Red(PngPixels png)
+        {
+            int n = 0;
+            for (int y = 720 - 460; y < 720 - 260; y++)
+                for (int x = 340; x < 940; x++)
+                {
+                    var p = png.At(x, y);
+                    if (p.R > 180 && p.G < 90) n++;
+                }
+            return n;
+        }
+        int shown = Red(Render(world, "gui"));
+        Assert.InRange(shown, 2000, 60000);
+        caption.Enabled = false;
+        world.Frame(1f / 60f);
+        Assert.Equal(0, Red(Render(world, "gui-gone")));
+    }
+
     [DisplayFact]
     public void A_pressed_button_looks_darker_than_a_resting_one()
     {
