@@ -16,14 +16,20 @@ public sealed class GalleryCamera : Behaviour
     public Text? Title;
     public GameObject? SpriteBoard;
     public int SpriteStation = -1;
-    public float Height = 1.6f;
+    public float Height = 2.3f;
+    /// <summary>Degrees the camera looks down.</summary>
+    public float Pitch = 7f;
     public float Distance = 9f;
 
     private int _station;
 
     public int Station => _station;
 
-    protected override void OnFirstFrame() => Show(0, snap: true);
+    protected override void OnFirstFrame()
+    {
+        Transform.EulerAngles = new Vector3(Pitch, 0f, 0f);
+        Show(0, snap: true);
+    }
 
     protected override void OnFrame()
     {

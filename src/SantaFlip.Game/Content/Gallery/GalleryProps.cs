@@ -26,7 +26,7 @@ internal static class GalleryProps
             // Left edge at x, standing on the ground, centred in depth.
             go.Transform.Position += new Vector3(x - min.X, -System.Math.Min(0f, min.Y), -(min.Z + max.Z) * 0.5f);
             var label = UiBuilder.CreateText(canvas.Transform, "Label " + name, Vector2.Zero, new Vector2(360, 60), name, 22f);
-            label.Shadow = true;
+            label.Color = GalleryScene.LabelInk;
             var follow = label.GameObject.AddComponent<GalleryLabelFollower>();
             var anchor = world.CreateObject("LabelAnchor " + name);
             anchor.Transform.Position = new Vector3(x + width * 0.5f, 0f, -System.Math.Max(0.5f, (max.Z - min.Z) * 0.5f));

@@ -17,6 +17,8 @@ public static class GalleryScene
 {
     public const string Name = "Gallery";
     private const float RigSpacing = 2.4f;
+    // Dark labels read on the snow; the title sits on the sky and keeps its shadow.
+    internal static readonly Color LabelInk = new(0.1f, 0.12f, 0.22f);
 
     public static void Build(World world)
     {
@@ -44,7 +46,7 @@ public static class GalleryScene
         title.Shadow = true;
         var help = UiBuilder.CreateText(canvas.Transform, "Help", new Vector2(0, -500), new Vector2(1800, 60),
             "Left / Right: walk the gallery      keys 1-9, 0, Q-Y: play sounds", 30f);
-        help.Shadow = true;
+        help.Color = LabelInk;
 
         var stations = new List<float>();
         var titles = new List<string>();
@@ -57,7 +59,7 @@ public static class GalleryScene
             var rig = rigs[i].Build(world, null);
             rig.Transform.Position = new Vector3(x, 0f, 0f);
             var label = UiBuilder.CreateText(canvas.Transform, "Label " + rigs[i].Name, Vector2.Zero, new Vector2(360, 90), rigs[i].Name, 24f);
-            label.Shadow = true;
+            label.Color = LabelInk;
             var follow = label.GameObject.AddComponent<GalleryLabelFollower>();
             follow.Target = rig.Transform;
             follow.Camera = cam;
