@@ -104,9 +104,9 @@ internal sealed partial class HostApp : IDisposable
         }
     }
 
-    /// <summary>The named scene; else build index 0 once the game has it; else the showcase.</summary>
+    /// <summary>The named scene; else build index 0 once the game has it; else the gallery of the game's content; else the showcase.</summary>
     internal static SceneEntry? FirstScene(SceneCatalog catalog, string? name) =>
-        name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
+        name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Gallery") ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
 
     private int RunLoop()
     {

@@ -38,11 +38,13 @@ public class HostFilesTests : IDisposable
     }
 
     [Fact]
-    public void First_scene_is_the_named_one_else_build_index_zero_else_the_showcase()
+    public void First_scene_is_the_named_one_else_build_index_zero_else_the_gallery_else_the_showcase()
     {
         var catalog = new SantaFlip.Engine.Scenes.SceneCatalog();
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         Assert.Equal("Showcase", HostApp.FirstScene(catalog, null)!.Name);
+        catalog.Add(null, "Gallery", static _ => { });
+        Assert.Equal("Gallery", HostApp.FirstScene(catalog, null)!.Name);
         Assert.Equal("Empty", HostApp.FirstScene(catalog, "Empty")!.Name);
         Assert.Null(HostApp.FirstScene(catalog, "Nowhere"));
         catalog.Add(0, "Menu", static _ => { });
