@@ -4,7 +4,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The desktop host is not built yet; use the simulator: dotnet run --project tools/SantaFlip.Sim -- --list-scenes");
-        return 1;
+        HostOptions options;
+        try { options = HostOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("SantaFlip: " + e.Message);
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        return options.BareLoop ? BareInstancingBench.Run(options) : HostApp.Run(options);
     }
 }

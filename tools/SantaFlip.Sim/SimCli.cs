@@ -16,10 +16,15 @@ public static class SimCli
                     stdout.WriteLine($"{(e.BuildIndex.HasValue ? e.BuildIndex.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-")}\t{e.Name}");
                 return 0;
             }
-            if (options.RenderFile != null)
-                throw new UsageException("--render needs the desktop host, which this build does not include yet");
-            var summary = new SimRunner(catalog, registries).Run(options, stderr);
+            var runner = new SimRunner(catalog, registries);
+            using var render = options.RenderFile != null ? RenderHook.Attach(runner, options) : null;
+            var summary = runner.Run(options, stderr);
             stdout.WriteLine(summary.ToJson());
+            if (render != null && !render.Saved)
+            {
+                stderr.WriteLine($"SantaFlip.Sim: the last frame could not be saved to {options.RenderFile}");
+                return System.Math.Max(summary.ExitCode, 1);
+            }
             return summary.ExitCode;
         }
         catch (UsageException e)

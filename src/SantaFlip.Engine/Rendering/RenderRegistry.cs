@@ -14,7 +14,15 @@ public sealed class RenderRegistry : EngineSystem
     /// <summary>Grows whenever the set of renderers changes.</summary>
     public int Version { get; private set; }
 
+    private readonly List<ParticleEmitter> _emitters = new();
+
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
+
+    // Every world that has renderers gets the visibility pass, headless or not.
+    protected internal override void OnAttached() => World.GetSystem<VisibilitySystem>();
+
     internal void Add(MeshRenderer r) { _renderers.Add(r); Version++; }
+
     internal void Remove(MeshRenderer r)
     {
         // A scene unload removes renderers newest first: searching from the end keeps it linear.
@@ -22,6 +30,15 @@ public sealed class RenderRegistry : EngineSystem
         if (at < 0) return;
         _renderers.RemoveAt(at);
         Version++;
+        World.GetSystem<VisibilitySystem>().RendererRemoved(r);
+    }
+
+    internal void Add(ParticleEmitter e) => _emitters.Add(e);
+
+    internal void Remove(ParticleEmitter e)
+    {
+        int at = _emitters.LastIndexOf(e);
+        if (at >= 0) _emitters.RemoveAt(at);
     }
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);

@@ -9,6 +9,7 @@ public static class EngineScenes
     {
         catalog.Add(null, "Empty", static _ => { });
         catalog.Add(null, "Bench5000", static g => BenchScenes.BuildManyObjects(g, 5000));
+        catalog.Add(null, "Showcase", ShowcaseScene.Build);
         catalog.Add(null, "UiBench", UiBenchScene.Build);
         catalog.Add(null, "PhysicsBench", static g => PhysicsBench.Build(g));
     }

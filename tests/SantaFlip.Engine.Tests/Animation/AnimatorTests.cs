@@ -217,7 +217,7 @@ public sealed class AnimatorTests
     {
         var clip = Rigs.Slide("run", 1f, WrapMode.Loop).Event(0.5f, "Tick")
             .Rotation("Body", Interpolation.Smooth, (0f, Vector3.Zero), (1f, new Vector3(0, 90, 0)))
-            .Color("Body", (0f, Rendering.Color.Red), (1f, Rendering.Color.White));
+            .Color("Body", (0f, SantaFlip.Engine.Rendering.Color.Red), (1f, SantaFlip.Engine.Rendering.Color.White));
         var c = new AnimatorController("c").AddBool("go");
         c.AddState("Run", clip);
         var (w, a, log, _) = Setup(c);

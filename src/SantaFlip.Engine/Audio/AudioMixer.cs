@@ -1,0 +1,36 @@
+namespace SantaFlip.Engine.Audio;
+
+/// <summary>
+/// Named volume controls in decibels (for example "Music" and "Sound"); a source names the
+/// parameter it goes through. 0 dB is full volume, -80 dB or lower is silence.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const float SilentDb = -80f;
+    private readonly Dictionary<string, float> _db = new(StringComparer.Ordinal);
+
+    /// <summary>Sets a parameter, clamped to -80..20 dB; NaN is refused (false).</summary>
+    public bool SetFloat(string name, float db)
+    {
+        if (float.IsNaN(db)) return false;
+        _db[name] = System.Math.Clamp(db, SilentDb, 20f);
+        return true;
+    }
+
+    /// <summary>False when the parameter was never set.</summary>
+    public bool GetFloat(string name, out float db) => _db.TryGetValue(name, out db);
+
+    public void ClearFloat(string name) => _db.Remove(name);
+
+    /// <summary>The linear gain of a parameter: 1 when unset, 0 at -80 dB or lower.</summary>
+    public float Gain(string? name)
+    {
+        if (name == null || !_db.TryGetValue(name, out float db)) return 1f;
+        return DbToGain(db);
+    }
+
+    public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
+
+    /// <summary>A linear gain in decibels; 0 or less reads -80 dB.</summary>
+    public static float GainToDb(float gain) => gain <= 1e-4f ? SilentDb : MathF.Max(SilentDb, 20f * MathF.Log10(gain));
+}

@@ -1,0 +1,38 @@
+using SantaFlip.Engine.Platform;
+
+namespace SantaFlip.Devices;
+
+/// <summary>The platform of the desktop window: its size, the frame-rate and quality settings, memory and quitting.</summary>
+internal sealed class DesktopPlatform : IPlatform
+{
+    private float _scale = 1f;
+    private int _target = 60;
+
+    /// <summary>Window size in pixels, updated by the host each frame; never below 1.</summary>
+    public int ScreenWidth { get; internal set; } = 1280;
+    public int ScreenHeight { get; internal set; } = 720;
+
+    /// <summary>30 or 60 in this game; 0 or less runs uncapped (benchmarks).</summary>
+    public int TargetFrameRate
+    {
+        get => _target;
+        set => _target = value <= 0 ? 0 : System.Math.Clamp(value, 10, 240);
+    }
+
+    public int QualityLevel { get; set; } = 1;
+
+    public float ResolutionScale
+    {
+        get => _scale;
+        set => _scale = ResolutionScaling.Clamp(value);
+    }
+
+    /// <summary>Kept for the game; a desktop's own power settings decide about sleep.</summary>
+    public int SleepTimeout { get; set; } = -1;
+
+    public int SystemMemoryMb => (int)System.Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,98 @@
+using SantaFlip.Engine.Platform;
+
+namespace SantaFlip.Devices;
+
+/// <summary>The OS window and its OpenGL 3.3 context: opening, fullscreen toggling, frame pacing, closing.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    private int _windowedW, _windowedH;
+    private int _pacedFor = -1;
+
+    private GameWindow() { }
+
+    /// <summary>Opens the window, or returns null with a message when no OpenGL 3.3 window can be had.</summary>
+    public static GameWindow? Open(string title, int width, int height, bool hidden, out string? error)
+    {
+        error = null;
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            error = "no display to open a window on (DISPLAY is not set)";
+            return null;
+        }
+        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        var flags = Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint;
+        if (hidden) flags |= Raylib_cs.ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        try
+        {
+            Raylib.InitWindow(width, height, title);
+        }
+        catch (DllNotFoundException e)
+        {
+            error = "the window library could not be loaded: " + e.Message;
+            return null;
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            error = "the window or its OpenGL 3.3 context could not be created (SantaFlip needs OpenGL 3.3)";
+            return null;
+        }
+        var gl = Rlgl.GetVersion();
+        if (gl != Raylib_cs.GlVersion.OpenGl33 && gl != Raylib_cs.GlVersion.OpenGl43)
+        {
+            Raylib.CloseWindow();
+            error = $"SantaFlip needs OpenGL 3.3; this display offers {gl}";
+            return null;
+        }
+        Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Raylib.SetWindowMinSize(1, 1);
+        return new GameWindow { _windowedW = width, _windowedH = height };
+    }
+
+    /// <summary>Window size in pixels, never below 1×1.</summary>
+    public int Width => System.Math.Max(1, Raylib.GetScreenWidth());
+    public int Height => System.Math.Max(1, Raylib.GetScreenHeight());
+
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>Size to remember: the windowed size even while fullscreen.</summary>
+    public (int Width, int Height) WindowedSize => IsFullscreen ? (_windowedW, _windowedH) : (Width, Height);
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    public bool IsFocused => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+
+    /// <summary>Borderless fullscreen on the window's monitor and back.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) { _windowedW = Width; _windowedH = Height; }
+        Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+    }
+
+    /// <summary>
+    /// Even frame pacing for a target rate: the display's vsync when the target matches its
+    /// refresh, else raylib's timed wait (which finishes in a short busy loop); 0 runs uncapped.
+    /// </summary>
+    public void PaceFor(int target)
+    {
+        if (target == _pacedFor) return;
+        _pacedFor = target;
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (target > 0 && refresh > 0 && System.Math.Abs(refresh - target) <= 1)
+        {
+            Raylib.SetWindowState(Raylib_cs.ConfigFlags.VSyncHint);
+            Raylib.SetTargetFPS(0);
+        }
+        else
+        {
+            Raylib.ClearWindowState(Raylib_cs.ConfigFlags.VSyncHint);
+            Raylib.SetTargetFPS(target);
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

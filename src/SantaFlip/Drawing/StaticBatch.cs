@@ -1,0 +1,23 @@
+using System.Numerics;
+using SantaFlip.Engine.Rendering;
+
+namespace SantaFlip.Drawing;
+
+/// <summary>Static renderers of one material in one region, merged into world-space meshes.</summary>
+internal sealed class StaticBatch
+{
+    public StaticBatch(Material material, (int X, int Z) cell)
+    {
+        Material = material;
+        Cell = cell;
+    }
+
+    public Material Material { get; }
+    public (int X, int Z) Cell { get; }
+    public readonly List<StaticMember> Members = new();
+    public readonly List<MergedChunk> Chunks = new();
+    public bool Dirty = true;
+    public Vector3 Min, Max;
+    /// <summary>Times this batch was merged, for tests and the stats line.</summary>
+    public int Builds;
+}

@@ -1,0 +1,2 @@
+global using Raylib = Raylib_cs.Raylib;
+global using Rlgl = Raylib_cs.Rlgl;

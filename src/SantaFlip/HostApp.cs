@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using SantaFlip.Devices;
+using SantaFlip.Drawing;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Input;
+using SantaFlip.Engine.Platform;
+using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.Storage;
+using SantaFlip.Game;
+using SantaFlip.Typography;
+
+namespace SantaFlip;
+
+/// <summary>The desktop game: opens the window, runs the engine's frames, draws them, plays their sound.</summary>
+internal sealed partial class HostApp : IDisposable
+{
+    private readonly GameWindow _window;
+    private readonly World _world;
+    private readonly DesktopPlatform _platform;
+    private readonly InputSource _input = new();
+    private readonly AudioBackend _audio;
+    private readonly Fonts _fonts;
+    private readonly FrameComposer _composer;
+    private readonly string _dataDir;
+    private readonly FileLogSink? _logFile;
+    private bool _focused = true;
+    private bool _bench;
+    private long _engineTicks, _drawTicks, _swapTicks;
+
+    private HostApp(GameWindow window, World world, DesktopPlatform platform, string dataDir, FileLogSink? logFile)
+    {
+        _window = window;
+        _world = world;
+        _platform = platform;
+        _dataDir = dataDir;
+        _logFile = logFile;
+        _audio = new AudioBackend(world.Log);
+        _fonts = new Fonts(world.Log);
+        _composer = new FrameComposer(_fonts);
+    }
+
+    public static int Run(HostOptions o)
+    {
+        string dataDir = o.DataDir ?? DataFolder.Default();
+        var log = new Log();
+        log.AddSink(new StandardErrorLogSink());
+        FileLogSink? logFile = null;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            logFile = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+            log.AddSink(logFile);
+        }
+        catch (IOException e) { log.Line($"host: no log file in {dataDir}: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { log.Line($"host: no log file in {dataDir}: {e.Message}"); }
+
+        var (w, h) = o.BenchFrames > 0 ? (1280, 720) : WindowSettings.Load(dataDir);
+        var window = GameWindow.Open("SantaFlip", w, h, hidden: false, out var error);
+        if (window == null)
+        {
+            Console.Error.WriteLine("SantaFlip cannot start: " + error);
+            logFile?.Dispose();
+            return 3;
+        }
+        var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height };
+        if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
+        if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
+        if (o.BenchFrames > 0) platform.TargetFrameRate = 0;
+        var catalog = GameScenes.CreateCatalog();
+        var world = new World(new WorldOptions
+        {
+            Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log,
+            Prefs = new FilePreferenceStore(dataDir, log),
+        });
+        HostApp app;
+        try
+        {
+            app = new HostApp(window, world, platform, dataDir, logFile);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("SantaFlip cannot start: " + e.Message);
+            window.Dispose();
+            logFile?.Dispose();
+            return 3;
+        }
+        using (app)
+        {
+            app._composer.ShowStats = o.ShowStats;
+            app._bench = o.BenchFrames > 0;
+            var entry = FirstScene(catalog, o.Scene);
+            if (entry == null)
+            {
+                Console.Error.WriteLine($"SantaFlip: no scene '{o.Scene}' (the catalogue has {catalog.Entries.Count})");
+                return 2;
+            }
+            try { world.Scenes.LoadNow(entry); }
+            catch (SceneLoadException e)
+            {
+                log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
+                return 1;
+            }
+            return o.BenchFrames > 0 ? app.RunBench(o.BenchFrames) : app.RunLoop();
+        }
+    }
+
+    /// <summary>The named scene; else build index 0 once the game has it; else the gallery of the game's content; else the showcase.</summary>
+    internal static SceneEntry? FirstScene(SceneCatalog catalog, string? name) =>
+        name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Gallery") ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
+
+    private int RunLoop()
+    {
+        // Ctrl+C or a terminate signal closes the game as the window's close button does (size and store saved).
+        using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, OnSignal);
+        while (!_window.CloseRequested && !_platform.QuitRequested)
+        {
+            float dt = Raylib.GetFrameTime();
+            bool shot = HandleHostKeys();
+            OneFrame(dt, shot);
+        }
+        return 0;
+    }
+
+    private void OnSignal(System.Runtime.InteropServices.PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _platform.Quit();
+    }
+
+    /// <summary>Fullscreen and screenshot keys belong to the host; the game sees them too.</summary>
+    private bool HandleHostKeys()
+    {
+        bool alt = Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftAlt) || Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.Enter))) _window.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F3)) _composer.ShowStats = !_composer.ShowStats;
+        return Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F12);
+    }
+
+    private void OneFrame(float dt, bool screenshot)
+    {
+        int w = _window.Width, h = _window.Height;
+        _platform.ScreenWidth = w;
+        _platform.ScreenHeight = h;
+        bool focused = _window.IsFocused;
+        if (focused != _focused)
+        {
+            _focused = focused;
+            _world.SetFocus(focused);
+        }
+        long t0 = Stopwatch.GetTimestamp();
+        _input.Fill(_world.Input, h, focused);
+        _world.Frame(dt);
+        _audio.Sync(_world);
+        _window.PaceFor(_platform.TargetFrameRate);
+        long t1 = Stopwatch.GetTimestamp();
+
+        bool minimized = _window.IsMinimized;
+        if (!minimized) _composer.RenderScene(_world, w, h, alwaysOffscreen: false);
+        Raylib.BeginDrawing();
+        if (!minimized) _composer.Present(_world, w, h, dt * 1000f);
+        if (screenshot && !minimized) SaveScreenshot();
+        long t2 = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        long t3 = Stopwatch.GetTimestamp();
+        _engineTicks += t1 - t0;
+        _drawTicks += t2 - t1;
+        _swapTicks += t3 - t2;
+        // A minimised uncapped window must not spin a core.
+        if (minimized && _platform.TargetFrameRate <= 0) Raylib.WaitTime(1.0 / 30.0);
+    }
+
+    private void SaveScreenshot()
+    {
+        try
+        {
+            var folder = Screenshots.Folder(_dataDir);
+            var path = Screenshots.NextPath(folder, DateTime.Now);
+            _world.Log.Line(Screenshots.SaveScreen(path) ? $"screenshot saved to {path}" : $"screenshot could not be written to {path}");
+        }
+        catch (IOException e) { _world.Log.Line("screenshot failed: " + e.Message); }
+        catch (UnauthorizedAccessException e) { _world.Log.Line("screenshot failed: " + e.Message); }
+    }
+
+    public void Dispose()
+    {
+        if (!_bench)
+        {
+            var (w, h) = _window.WindowedSize;
+            WindowSettings.Save(_dataDir, w, h);
+        }
+        _world.Shutdown();
+        _composer.Dispose();
+        _fonts.Dispose();
+        _audio.Dispose();
+        _window.Dispose();
+        _logFile?.Dispose();
+    }
+}
