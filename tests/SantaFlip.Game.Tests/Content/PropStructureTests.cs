@@ -63,7 +63,9 @@ public class PropStructureTests
         var top = w.TransformPoint(new Vector3(0, 0.3f, 0));
         w.Rotate(new Vector3(10f, 0, 0));
         var moved = w.TransformPoint(new Vector3(0, 0.3f, 0)) - top;
-        Assert.True(Vector3.Dot(moved, new Vector3(fx, fy, fz)) > 0.04f, $"{prop}/{wheel} rolls backward: {moved}");
+        // The direction of travel is given in the vehicle's own axes (the gallery may turn it).
+        var forward = root.Transform.TransformDirection(new Vector3(fx, fy, fz));
+        Assert.True(Vector3.Dot(moved, forward) > 0.04f, $"{prop}/{wheel} rolls backward: {moved}");
         var after = r.WorldBounds();
         Assert.True(Vector3.Distance((before.Min + before.Max) * 0.5f, (after.Min + after.Max) * 0.5f) < 0.02f, "the wheel wobbles off its axle");
         // Wheels touch the ground the vehicle stands on.

@@ -9,6 +9,13 @@ public static class PropGallery
 {
     public static IReadOnlyList<(string Name, Func<World, Transform?, GameObject> Build)> Entries => List;
 
+    // Vehicles drive along their own +z; turned like this they drive to the right, seen from the side.
+    private static GameObject SideOn(GameObject vehicle)
+    {
+        vehicle.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        return vehicle;
+    }
+
     private static readonly (string Name, Func<World, Transform?, GameObject> Build)[] List =
     {
         ("Gift", (w, p) => GiftProp.Build(w, p, 0)),
@@ -18,9 +25,9 @@ public static class PropGallery
         ("GiftPurple", (w, p) => GiftProp.Build(w, p, 4)),
         ("GiftWhite", (w, p) => GiftProp.Build(w, p, 5)),
         ("Sparkle", SparkleProp.Build),
-        ("Car", (w, p) => CarProp.Build(w, p)),
-        ("Locomotive", TrainProp.BuildLocomotive),
-        ("Wagon", TrainProp.BuildWagon),
+        ("Car", (w, p) => SideOn(CarProp.Build(w, p))),
+        ("Locomotive", (w, p) => SideOn(TrainProp.BuildLocomotive(w, p))),
+        ("Wagon", (w, p) => SideOn(TrainProp.BuildWagon(w, p))),
         ("Handcar", HandcarProp.Build),
         ("PortalIn", PortalProp.BuildEntrance),
         ("PortalOut", PortalProp.BuildExit),
