@@ -55,8 +55,9 @@ public static class BookProp
 
     private static GameObject Page(World world, Transform parent, string name, Mesh mesh, float lift)
     {
-        // Each surface has its own material: the menu sets a picture on each independently.
-        var mat = new Material(name, Color.White);
+        // Each surface has its own material: the menu sets a picture on each independently. Until
+        // it does, the page shows plain ruled paper with a gold border.
+        var mat = new Material(name, Color.White) { Texture = BlankPage() };
         return PropKit.Drawn(world, parent, name, mesh, mat, new Vector3(0, lift, 0));
     }
 
@@ -112,14 +113,37 @@ public static class BookProp
         return mesh;
     }
 
+    /// <summary>Ruled cream paper with a gold border and a red corner ornament, 64 × 64 pixels.</summary>
+    public static Texture BlankPage()
+    {
+        const int size = 64;
+        var px = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                int edge = System.Math.Min(System.Math.Min(x, y), System.Math.Min(size - 1 - x, size - 1 - y));
+                var c = PropPalette.Paper;
+                if (edge is 3 or 4) c = Palette.Gold;
+                else if (edge > 8 && y % 6 == 0 && y < size - 14) c = new Color(0.8f, 0.78f, 0.72f);
+                else if (edge >= 6 && edge <= 12 && System.Math.Abs(x - y) < 2 && x < 16) c = Palette.SantaRed;
+                int i = (y * size + x) * 4;
+                px[i] = (byte)(c.R * 255);
+                px[i + 1] = (byte)(c.G * 255);
+                px[i + 2] = (byte)(c.B * 255);
+                px[i + 3] = 255;
+            }
+        return new Texture("BookBlankPage", size, size, px) { Repeat = false };
+    }
+
     private static Mesh CoverMesh()
     {
         float w = PageWidth + 0.04f, d = PageDepth + 0.05f;
         var mb = new MeshBuilder()
             .Box(new Vector3(-w * 0.5f, 0.01f, 0), new Vector3(w, 0.02f, d), PropPalette.Leather)
             .Box(new Vector3(w * 0.5f, 0.01f, 0), new Vector3(w, 0.02f, d), PropPalette.Leather)
-            .Box(new Vector3(-PageWidth * 0.5f, 0.04f, 0), new Vector3(PageWidth - 0.01f, 0.04f, PageDepth - 0.01f), PropPalette.Cream)
-            .Box(new Vector3(PageWidth * 0.5f, 0.04f, 0), new Vector3(PageWidth - 0.01f, 0.04f, PageDepth - 0.01f), PropPalette.Cream)
+            // Page blocks stop just under the page surfaces so the two never fight for pixels.
+            .Box(new Vector3(-PageWidth * 0.5f, 0.0375f, 0), new Vector3(PageWidth - 0.01f, 0.035f, PageDepth - 0.01f), PropPalette.Cream)
+            .Box(new Vector3(PageWidth * 0.5f, 0.0375f, 0), new Vector3(PageWidth - 0.01f, 0.035f, PageDepth - 0.01f), PropPalette.Cream)
             .Cylinder(new Vector3(0, 0.0f, -d * 0.5f), new Vector3(0, 0.0f, d * 0.5f), 0.04f, 0.04f, PropKit.Shade(PropPalette.Leather, 0.8f), 10);
         for (int sx = -1; sx <= 1; sx += 2)
             for (int sz = -1; sz <= 1; sz += 2)

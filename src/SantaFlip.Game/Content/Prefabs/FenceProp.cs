@@ -23,17 +23,19 @@ public static class FenceProp
 
     private static Mesh FenceMesh(float length)
     {
-        var white = new Color(0.95f, 0.95f, 0.92f);
+        // Warm timber reads against both the sky and the snow; white pickets vanished into the snow.
+        var wood = PropPalette.Plank;
         var mb = new MeshBuilder()
-            .Box(new Vector3(length * 0.5f, Height * 0.3f, 0.05f), new Vector3(length, 0.09f, 0.04f), PropKit.Shade(white, 0.85f))
-            .Box(new Vector3(length * 0.5f, Height * 0.7f, 0.05f), new Vector3(length, 0.09f, 0.04f), PropKit.Shade(white, 0.85f));
+            .Box(new Vector3(length * 0.5f, Height * 0.3f, 0.05f), new Vector3(length, 0.09f, 0.04f), PropPalette.PlankDark)
+            .Box(new Vector3(length * 0.5f, Height * 0.7f, 0.05f), new Vector3(length, 0.09f, 0.04f), PropPalette.PlankDark);
         int n = System.Math.Max(2, (int)(length / 0.25f));
         for (int i = 0; i < n; i++)
         {
             float x = (i + 0.5f) * length / n;
             float hh = Height * (i % 2 == 0 ? 1f : 0.93f);
-            mb.Box(new Vector3(x, hh * 0.5f - 0.05f, 0), new Vector3(0.12f, hh - 0.1f, 0.05f), white)
-              .Cylinder(new Vector3(x, hh - 0.1f, 0), new Vector3(x, hh + 0.02f, 0), 0.085f, 0f, white, 4)
+            var c = i % 3 == 0 ? PropKit.Shade(wood, 0.9f) : wood;
+            mb.Box(new Vector3(x, hh * 0.5f - 0.05f, 0), new Vector3(0.12f, hh - 0.1f, 0.05f), c)
+              .Cylinder(new Vector3(x, hh - 0.1f, 0), new Vector3(x, hh + 0.02f, 0), 0.085f, 0f, c, 4)
               .Sphere(new Vector3(x, hh - 0.08f, 0), new Vector3(0.08f, 0.04f, 0.045f), Palette.Snow, 3, 6);
         }
         return mb.Build("Fence");

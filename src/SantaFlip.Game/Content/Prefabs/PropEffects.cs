@@ -22,8 +22,9 @@ public static class PropEffects
         e.LifetimeMin = area.Y / 1.5f;
         e.LifetimeMax = area.Y / 0.8f;
         e.MaxParticles = System.Math.Clamp((int)(rate * e.LifetimeMax * 1.2f), 50, 5000);
-        e.StartSize = 0.09f;
-        e.EndSize = 0.06f;
+        // Flakes big enough to read from the side camera ten metres away.
+        e.StartSize = 0.16f;
+        e.EndSize = 0.12f;
         e.StartColor = Palette.Snow;
         e.EndColor = Palette.Snow.WithAlpha(0.6f);
         e.Turbulence = 0.4f;

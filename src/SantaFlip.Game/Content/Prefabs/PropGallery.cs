@@ -16,6 +16,13 @@ public static class PropGallery
         return vehicle;
     }
 
+    // The book lies flat; raised on a slant its pages face the gallery's camera.
+    private static GameObject Tilted(GameObject book)
+    {
+        book.Transform.LocalEulerAngles = new Vector3(-65, 0, 0);
+        return book;
+    }
+
     private static readonly (string Name, Func<World, Transform?, GameObject> Build)[] List =
     {
         ("Gift", (w, p) => GiftProp.Build(w, p, 0)),
@@ -50,7 +57,7 @@ public static class PropGallery
         ("LampPost", LampPostProp.Build),
         ("Fence", (w, p) => FenceProp.Build(w, p)),
         ("Puzzle15", (w, p) => Puzzle15Prop.Build(w, p)),
-        ("Book", BookProp.Build),
+        ("Book", (w, p) => Tilted(BookProp.Build(w, p))),
         ("Wardrobe", WardrobeProp.Build),
         ("Clock", ClockProp.Build),
         ("Vase", VaseProp.Build),
