@@ -15,7 +15,7 @@ public static class ClockProp
 {
     public const float Height = 2.3f;
     public static readonly Vector3 DialCentre = new(0, 1.85f, -0.2f);
-    public static readonly Vector3 PendulumPivot = new(0, 1.45f, -0.1f);
+    public static readonly Vector3 PendulumPivot = new(0, 1.45f, -0.215f);
 
     public static GameObject Build(World world, Transform? parent)
     {
@@ -33,7 +33,8 @@ public static class ClockProp
     private static Mesh CaseMesh() => new MeshBuilder()
         .Box(new Vector3(0, 0.1f, 0), new Vector3(0.7f, 0.2f, 0.45f), Palette.Wood)
         .Box(new Vector3(0, 0.9f, 0), new Vector3(0.55f, 1.4f, 0.36f), PropPalette.PlankDark)
-        .Box(new Vector3(0, 0.85f, -0.17f), new Vector3(0.32f, 1f, 0.02f), new Color(0.15f, 0.1f, 0.08f))
+        // The dark pendulum window stands proud of the case so the swinging pendulum shows in front of it.
+        .Box(new Vector3(0, 0.85f, -0.19f), new Vector3(0.32f, 1f, 0.02f), new Color(0.15f, 0.1f, 0.08f))
         .Box(new Vector3(0, 1.85f, 0), new Vector3(0.65f, 0.65f, 0.42f), PropPalette.PlankDark)
         .Torus(new Vector3(0, 1.85f, -0.21f), Vector3.UnitZ, 0.25f, 0.025f, Palette.Gold, 24, 6)
         .Cylinder(new Vector3(0, Height - 0.12f, 0), new Vector3(0, Height + 0.08f, 0), 0.34f, 0.05f, Palette.Wood, 4)
