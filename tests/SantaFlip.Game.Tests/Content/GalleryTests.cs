@@ -66,4 +66,30 @@ public class GalleryTests
         Assert.Equal(cam.StationX.Count - 1, cam.Station);
         Assert.True(board.ActiveSelf);
     }
+
+    [Fact]
+    public void Number_keys_play_effects_and_m_plays_the_music_through_the_audio_system()
+    {
+        var world = new World(new WorldOptions { Seed = 5, Catalog = GameScenes.CreateCatalog() });
+        world.Scenes.LoadNow(world.Scenes.Catalog.Find(GalleryScene.Name)!);
+        world.Frame(1f / 60f);
+        var sounds = world.FindObjectOfType<GallerySounds>()!;
+        var audio = world.GetSystem<SantaFlip.Engine.Audio.AudioSystem>();
+        void Press(Key k)
+        {
+            world.Input.BeginFrame();
+            world.Input.SetKey(k, true);
+            world.Frame(1f / 60f);
+            world.Input.BeginFrame();
+            world.Input.SetKey(k, false);
+            world.Frame(1f / 60f);
+        }
+        Press(Key.Alpha1);
+        Assert.Equal(sounds.EffectNames[0], sounds.LastPlayed);
+        Assert.True(audio.VoiceCount >= 1);
+        Assert.Equal(18, sounds.EffectNames.Count);
+        Press(Key.M);
+        Assert.Equal(SantaFlip.Game.Content.Sounds.SoundLibrary.MusicNames[0], sounds.LastPlayed);
+        Assert.Equal("music: " + sounds.LastPlayed, world.Find("NowPlaying")!.GetComponent<SantaFlip.Engine.UI.Text>()!.Value);
+    }
 }

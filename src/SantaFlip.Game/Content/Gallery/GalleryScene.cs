@@ -45,7 +45,7 @@ public static class GalleryScene
         var title = UiBuilder.CreateText(canvas.Transform, "StationTitle", new Vector2(0, 470), new Vector2(1600, 90), "", 56f);
         title.Shadow = true;
         var help = UiBuilder.CreateText(canvas.Transform, "Help", new Vector2(0, -500), new Vector2(1800, 60),
-            "Left / Right: walk the gallery      keys 1-9, 0, Q-Y: play sounds", 30f);
+            "Left / Right: walk the gallery      1-9, 0, Q-I: sounds      M: music", 30f);
         help.Color = LabelInk;
 
         var stations = new List<float>();
@@ -94,7 +94,9 @@ public static class GalleryScene
         walker.Title = title;
         walker.SpriteBoard = board;
         walker.SpriteStation = stations.Count - 1;
-        GallerySounds.Attach(world, camGo);
+        var playing = UiBuilder.CreateText(canvas.Transform, "NowPlaying", new Vector2(0, -450), new Vector2(1200, 50), "", 28f);
+        playing.Color = LabelInk;
+        GallerySounds.Attach(world, camGo, playing);
     }
 
     /// <summary>Stations every 10 m across a stretch, so a wide stretch gets several.</summary>
