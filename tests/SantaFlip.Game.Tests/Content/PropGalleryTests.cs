@@ -1,3 +1,4 @@
+using System.Numerics;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Game.Content.Prefabs;
 
@@ -61,5 +62,34 @@ public class PropGalleryTests
             if (name == "Water") Assert.NotSame(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
             else Assert.Same(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
         }
+    }
+
+    // The runner's rooms and the pickup pool copy props at run time.
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_copy_of_a_prop_keeps_its_parts_shares_its_meshes_and_runs_clean(string name)
+    {
+        var world = PropFixture.NewWorld();
+        var original = PropFixture.Factory(name)(world, null);
+        var copy = world.Instantiate(original, new Vector3(30, 0, 0), System.Numerics.Quaternion.Identity);
+        var a = PropFixture.Renderers(original);
+        var b = PropFixture.Renderers(copy);
+        Assert.Equal(a.ConvertAll(x => x.Path), b.ConvertAll(x => x.Path));
+        for (int i = 0; i < a.Count; i++)
+        {
+            Assert.NotSame(a[i].Renderer, b[i].Renderer);
+            // The water's waves reshape its mesh, so a copy gets a mesh of its own; the rest share.
+            if (name == "Water")
+            {
+                Assert.NotSame(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
+                Assert.Equal(a[i].Renderer.Mesh!.Vertices, b[i].Renderer.Mesh!.Vertices);
+                Assert.True(b[i].Renderer.Mesh!.IsDynamic);
+                Assert.NotSame(a[i].Renderer.Material, b[i].Renderer.Material);
+            }
+            else Assert.Same(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
+        }
+        Assert.Equal(original.Tag, copy.Tag);
+        for (int i = 0; i < 60; i++) world.Frame(1f / 60f);
+        Assert.Equal(0, world.ExceptionCount);
     }
 }

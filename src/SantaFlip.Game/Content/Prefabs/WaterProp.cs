@@ -27,7 +27,9 @@ public static class WaterProp
             nz = System.Math.Max(2, nz * 3 / 4);
         }
         var material = new Material("Water", PropPalette.Water.WithAlpha(0.88f)) { Texture = RippleTexture(), TextureScale = new Vector2(width / 4f, depth / 4f) };
-        return PropKit.Drawn(world, parent, "Water", Grid(width, depth, nx, nz), material);
+        var water = PropKit.Drawn(world, parent, "Water", Grid(width, depth, nx, nz), material);
+        water.AddComponent<OwnMeshOnCopy>();
+        return water;
     }
 
     /// <summary>A grid of nx × nz vertices centred on the origin, facing up, coloured deeper toward the back.</summary>
