@@ -30,7 +30,13 @@ public class PropGalleryTests
         var root = PropFixture.Factory(name)(world, null);
         Assert.Null(root.Transform.Parent);
         var renderers = PropFixture.Renderers(root);
-        if (name == "Snow") return; // an emitter only: nothing solid to draw
+        if (name == "Snow")
+        {
+            // An emitter only: flakes, nothing solid to draw.
+            Assert.NotNull(root.GetComponent<ParticleEmitter>());
+            Assert.Empty(renderers);
+            return;
+        }
         Assert.NotEmpty(renderers);
         var colours = new HashSet<Color>();
         bool glows = false;
