@@ -32,8 +32,9 @@ public static class VehicleParts
     /// <summary>Headlamp glass: warm white with a glow.</summary>
     public static Color Lamp => new(1f, 0.95f, 0.75f);
 
-    /// <summary>A colour only the brightest parts use; kept with the palette of the lamps.</summary>
+    /// <summary>Tail-lamp red.</summary>
     public static Color Tail => new(0.95f, 0.1f, 0.08f);
 
+    /// <summary>Bumpers and handles.</summary>
     internal static Color Chrome => Palette.Fur;
 }
