@@ -48,12 +48,12 @@ public class GalleryRenderTests
         Assert.True(CountSantaRed(png, sx - 60, sy - 90, sx + 60, sy + 90) > 300, "Santa's red coat is not where Santa stands");
 
         var walker = world.FindObjectOfType<GalleryCamera>()!;
-        for (int s = 1; s < walker.StationX.Count; s++)
+        for (int s = 1; s < walker.Stations.Count; s++)
         {
             walker.Show(s, snap: true);
             world.Frame(1f / 60f);
             var shot = Render(world, "station" + s);
-            Assert.True(shot.DistinctColours() > 100, $"station {s} ({walker.StationTitles[s]}) looks blank");
+            Assert.True(shot.DistinctColours() > 100, $"station {s} ({walker.Stations[s].Title}) looks blank");
         }
     }
 }

@@ -63,7 +63,7 @@ public class GalleryTests
         world.Input.BeginFrame();
         world.Input.SetKey(Key.LeftArrow, true);
         world.Frame(1f / 60f);
-        Assert.Equal(cam.StationX.Count - 1, cam.Station);
+        Assert.Equal(cam.Stations.Count - 1, cam.Station);
         Assert.True(board.ActiveSelf);
     }
 

@@ -11,15 +11,12 @@ namespace SantaFlip.Game.Content.Gallery;
 /// </summary>
 public sealed class GalleryCamera : Behaviour
 {
-    public List<float> StationX = new();
-    public List<string> StationTitles = new();
+    public List<GalleryStation> Stations = new();
     public Text? Title;
     public GameObject? SpriteBoard;
     public int SpriteStation = -1;
-    public float Height = 2.3f;
     /// <summary>Degrees the camera looks down.</summary>
     public float Pitch = 7f;
-    public float Distance = 9f;
 
     private int _station;
 
@@ -35,8 +32,8 @@ public sealed class GalleryCamera : Behaviour
     {
         if (Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.D)) Show(_station + 1, snap: false);
         if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.A)) Show(_station - 1, snap: false);
-        if (StationX.Count == 0) return;
-        var target = new Vector3(StationX[_station], Height, -Distance);
+        if (Stations.Count == 0) return;
+        var target = Place(Stations[_station]);
         // Ease toward the station: a fixed fraction of the way each frame, then snap.
         var p = Vector3.Lerp(Transform.Position, target, 1f - MathF.Exp(-6f * Time.DeltaTime));
         if (Vector3.DistanceSquared(p, target) < 1e-6f) p = target;
@@ -45,10 +42,12 @@ public sealed class GalleryCamera : Behaviour
 
     public void Show(int station, bool snap)
     {
-        if (StationX.Count == 0) return;
-        _station = (station % StationX.Count + StationX.Count) % StationX.Count;
-        if (snap) Transform.Position = new Vector3(StationX[_station], Height, -Distance);
-        if (Title != null && _station < StationTitles.Count) Title.Value = StationTitles[_station];
+        if (Stations.Count == 0) return;
+        _station = (station % Stations.Count + Stations.Count) % Stations.Count;
+        if (snap) Transform.Position = Place(Stations[_station]);
+        if (Title != null) Title.Value = Stations[_station].Title;
         SpriteBoard?.SetActive(_station == SpriteStation);
     }
+
+    private static Vector3 Place(in GalleryStation s) => new(s.X, s.Height, -s.Distance);
 }

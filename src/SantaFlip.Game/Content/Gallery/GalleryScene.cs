@@ -48,8 +48,7 @@ public static class GalleryScene
             "Left / Right: walk the gallery      1-9, 0, Q-I: sounds      M: music", 30f);
         help.Color = LabelInk;
 
-        var stations = new List<float>();
-        var titles = new List<string>();
+        var stations = new List<GalleryStation>();
 
         float x = 0f;
         float rigStart = x;
@@ -69,11 +68,11 @@ public static class GalleryScene
             cycler.RigName = rigs[i].Name;
             x += RigSpacing;
         }
-        AddStations(stations, titles, rigStart, x - RigSpacing, "Characters");
+        AddStations(stations, rigStart, x - RigSpacing, "Characters");
 
         x += 4f;
         float propsStart = x;
-        x = GalleryProps.Place(world, canvas, cam, x, stations, titles);
+        x = GalleryProps.Place(world, canvas, cam, x, stations);
 
         var ground = world.CreateObject("Ground");
         ground.Transform.Position = new Vector3((x - 8f) * 0.5f, -0.05f, 6f);
@@ -85,12 +84,10 @@ public static class GalleryScene
         _ = propsStart;
 
         var board = BuildSpriteBoard(world, canvas, sprites);
-        stations.Add(x + 10f);
-        titles.Add("Interface pictures");
+        stations.Add(new GalleryStation(x + 10f, NearDistance, NearHeight, "Interface pictures"));
 
         var walker = camGo.AddComponent<GalleryCamera>();
-        walker.StationX = stations;
-        walker.StationTitles = titles;
+        walker.Stations = stations;
         walker.Title = title;
         walker.SpriteBoard = board;
         walker.SpriteStation = stations.Count - 1;
@@ -99,16 +96,16 @@ public static class GalleryScene
         GallerySounds.Attach(world, camGo, playing);
     }
 
+    internal const float NearDistance = 9f;
+    internal const float NearHeight = 2.3f;
+
     /// <summary>Stations every 10 m across a stretch, so a wide stretch gets several.</summary>
-    internal static void AddStations(List<float> stations, List<string> titles, float from, float to, string title)
+    internal static void AddStations(List<GalleryStation> stations, float from, float to, string title)
     {
         int count = System.Math.Max(1, Mathx.CeilToInt((to - from) / 10f));
         float step = (to - from) / count;
         for (int i = 0; i < count; i++)
-        {
-            stations.Add(from + step * (i + 0.5f));
-            titles.Add(count > 1 ? $"{title} ({i + 1}/{count})" : title);
-        }
+            stations.Add(new GalleryStation(from + step * (i + 0.5f), NearDistance, NearHeight, count > 1 ? $"{title} ({i + 1}/{count})" : title));
     }
 
     private static GameObject BuildSpriteBoard(World world, Canvas canvas, SpriteLibrary sprites)
