@@ -103,4 +103,23 @@ public sealed class FilePreferenceStoreTests : IDisposable
         s.Save();
         Assert.Equal(0, Open().Count);
     }
+
+    [Fact]
+    public void A_scene_change_and_the_game_closing_both_write_the_store_to_disk()
+    {
+        var store = Open();
+        var catalog = new SantaFlip.Engine.Scenes.SceneCatalog()
+            .Add(0, "Menu", static w => w.Prefs.SetInt("visits", w.Prefs.GetInt("visits") + 1))
+            .Add(1, "Level", static _ => { });
+        var world = new World(new WorldOptions { Prefs = store, Log = _log, Catalog = catalog });
+        world.Scenes.LoadNow(catalog.Find(0)!);
+        world.Prefs.SetInt("coins", 12);
+        world.Scenes.LoadScene(1);
+        world.Frame(1f / 60f);
+        Assert.Equal(12, Open().GetInt("coins"));
+        world.Prefs.SetInt("coins", 13);
+        world.Shutdown();
+        Assert.Equal(13, Open().GetInt("coins"));
+        Assert.Equal(1, Open().GetInt("visits"));
+    }
 }
