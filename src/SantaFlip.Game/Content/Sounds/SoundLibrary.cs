@@ -94,14 +94,13 @@ public sealed class SoundLibrary
     public void PrepareMusic() => Parallel.ForEach(MusicNames, name => _ = _clips[name].Value);
 
     /// <summary>
-    /// Makes every clip on worker threads, effects first; a request made meanwhile waits only for its own clip.
-    /// Start it at launch so no scene stalls on its first sound.
+    /// Makes every clip on a worker thread, effects first, then the tracks one after another (a
+    /// track's working buffers are large, so one at a time keeps the peak memory down); a request
+    /// made meanwhile waits only for its own clip. Start it at launch so no scene stalls on its first sound.
     /// </summary>
     public Task PrepareAllAsync() => Task.Run(() =>
     {
-        foreach (var name in Names)
-            if (!MusicNames.Contains(name)) _ = _clips[name].Value;
-        PrepareMusic();
+        foreach (var name in Names) _ = _clips[name].Value;
     });
 
     void Effect(string name, Func<SynthContext, float[]> make) =>

@@ -19,8 +19,9 @@ public static class SongRenderer
         for (int p = 0; p < tune.Passes.Length; p++)
             RenderPass(ctx, track, tune, tune.Passes[p], p * tune.BeatsPerPass, band);
 
-        var left = Mixdown.WrapTail(track.Left, loop);
-        var right = Mixdown.WrapTail(track.Right, loop);
+        // Folded in place: a 100-second track is tens of megabytes a channel.
+        var left = Mixdown.WrapTailInPlace(track.Left, loop);
+        var right = Mixdown.WrapTailInPlace(track.Right, loop);
         AddRoom(ctx, left, right);
         var stereo = Mixdown.Interleave(left, right);
         Level(stereo);
@@ -171,7 +172,7 @@ public static class SongRenderer
         return midi - 12;
     }
 
-    static void AddRoom(SynthContext ctx, float[] left, float[] right)
+    static void AddRoom(SynthContext ctx, Span<float> left, Span<float> right)
     {
         // The room is dark and diffuse, so it runs at half the rate: half the cost, nothing lost to the ear.
         int loop = left.Length, half = loop / 2, tail = ctx.Samples(TailSeconds) / 2;

@@ -109,8 +109,18 @@ public static class Mixdown
         }
     }
 
+    /// <summary>
+    /// The same fold as <see cref="WrapTail"/>, done inside the buffer: afterwards its first
+    /// loopLength samples are the loop. Long tracks keep one buffer instead of two.
+    /// </summary>
+    public static Span<float> WrapTailInPlace(float[] buffer, int loopLength)
+    {
+        for (int i = loopLength; i < buffer.Length; i++) buffer[i % loopLength] += buffer[i];
+        return buffer.AsSpan(0, System.Math.Min(loopLength, buffer.Length));
+    }
+
     /// <summary>Left and right into one interleaved stereo buffer.</summary>
-    public static float[] Interleave(float[] left, float[] right)
+    public static float[] Interleave(ReadOnlySpan<float> left, ReadOnlySpan<float> right)
     {
         var mixed = new float[left.Length * 2];
         for (int i = 0; i < left.Length; i++)
