@@ -30,7 +30,7 @@ internal static class GalleryProps
             // Left edge at x, standing a centimetre above the ground (flat props such as water would
             // fight it for the same pixels), centred in depth.
             go.Transform.Position += new Vector3(x - min.X, 0.01f - System.Math.Min(0f, min.Y), -(min.Z + max.Z) * 0.5f);
-            var label = UiBuilder.CreateText(canvas.Transform, "Label " + name, Vector2.Zero, new Vector2(360, 60), name, 22f);
+            var label = UiBuilder.CreateText(canvas.Transform, "Label " + name, Vector2.Zero, new Vector2(420, 60), name, 28f);
             label.Color = GalleryScene.LabelInk;
             var follow = label.GameObject.AddComponent<GalleryLabelFollower>();
             var anchor = world.CreateObject("LabelAnchor " + name);

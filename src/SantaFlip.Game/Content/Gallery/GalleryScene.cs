@@ -57,7 +57,7 @@ public static class GalleryScene
         {
             var rig = rigs[i].Build(world, null);
             rig.Transform.Position = new Vector3(x, 0f, 0f);
-            var label = UiBuilder.CreateText(canvas.Transform, "Label " + rigs[i].Name, Vector2.Zero, new Vector2(360, 90), rigs[i].Name, 24f);
+            var label = UiBuilder.CreateText(canvas.Transform, "Label " + rigs[i].Name, Vector2.Zero, new Vector2(360, 90), rigs[i].Name, 30f);
             label.Color = LabelInk;
             var follow = label.GameObject.AddComponent<GalleryLabelFollower>();
             follow.Target = rig.Transform;
