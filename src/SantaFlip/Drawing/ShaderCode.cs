@@ -16,13 +16,10 @@ internal static class ShaderCode
         in mat4 instanceTransform;
         uniform mat4 viewProj;
         uniform vec4 uvTransform;
-        uniform vec3 cameraPos;
-        uniform vec2 fogRange;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
         out vec4 fragColor;
-        out float fragFog;
         void main()
         {
             mat4 m = instanceTransform;
@@ -34,9 +31,6 @@ internal static class ShaderCode
             fragNormal = (vec4(vertexNormal, 0.0) * m).xyz;
             fragUv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor * tint;
-            // Fog per vertex: linear in distance, so interpolating it is nearly exact for our sizes.
-            float d = distance(world.xyz, cameraPos);
-            fragFog = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             gl_Position = world * viewProj;
         }
         """;
@@ -47,7 +41,6 @@ internal static class ShaderCode
         in vec3 fragNormal;
         in vec2 fragUv;
         in vec4 fragColor;
-        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 matColor;
         uniform vec3 lightDir;
@@ -55,6 +48,7 @@ internal static class ShaderCode
         uniform vec3 ambient;
         uniform vec3 cameraPos;
         uniform vec4 fogColor;
+        uniform vec2 fogRange;
         uniform vec2 glowUnlit;
         uniform float detail;
         out vec4 finalColor;
@@ -80,7 +74,9 @@ internal static class ShaderCode
             }
             lit = mix(lit, base.rgb, glowUnlit.y);
             lit += base.rgb * glowUnlit.x;
-            lit = mix(lit, fogColor.rgb, fragFog * fogColor.a);
+            // Fog per pixel: a long floor's near end must stay clear even when its vertices are far away.
+            float fog = clamp((distance(fragWorld, cameraPos) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            lit = mix(lit, fogColor.rgb, fog * fogColor.a);
             finalColor = vec4(lit, base.a);
         }
         """;

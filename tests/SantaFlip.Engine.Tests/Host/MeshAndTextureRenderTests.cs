@@ -121,4 +121,29 @@ public class MeshAndTextureRenderTests
         for (int i = 0; i < 10; i++) _display.Renderer.RenderAt(world, 1, 1);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [DisplayFact]
+    public void Fog_follows_each_pixels_distance_so_a_long_floor_is_clear_near_the_camera()
+    {
+        var world = DarkRoom();
+        var cam = world.GetSystem<RenderRegistry>().MainCamera!;
+        cam.Fog = true;
+        cam.FogColor = new Color(0f, 0f, 1f);
+        cam.FogStart = 8f;
+        cam.FogEnd = 30f;
+        cam.Transform.Position = new Vector3(0, 1.5f, 0);
+        cam.Transform.EulerAngles = new Vector3(20f, 0f, 0f);
+        // One box 400 m long: every vertex is far from the camera, its nearest part is not.
+        var floor = world.CreateObject("Floor");
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.Transform.LocalScale = new Vector3(400, 1, 400);
+        var r = floor.AddComponent<MeshRenderer>();
+        r.Mesh = world.GetSystem<SharedMeshes>().Box;
+        r.Material = new Material("Red floor", new Color(1f, 0f, 0f)) { Unlit = true };
+        var png = Render(world, "fog-floor");
+        var near = png.Patch(640, 700, 3);
+        var far = png.Patch(640, 200, 3);
+        Assert.True(near.R > 180 && near.B < 80, $"the floor just below the camera is fogged: {near}");
+        Assert.True(far.B > near.B + 60, $"the far floor is not fogged: {far}");
+    }
 }
