@@ -31,9 +31,9 @@ public static class GalleryScene
         cam.FieldOfView = 40f;
         cam.ClearColor = new Color(0.55f, 0.68f, 0.88f);
         cam.Fog = true;
-        cam.FogColor = new Color(0.78f, 0.85f, 0.95f);
-        cam.FogStart = 25f;
-        cam.FogEnd = 90f;
+        cam.FogColor = new Color(0.6f, 0.72f, 0.9f);
+        cam.FogStart = 20f;
+        cam.FogEnd = 160f;
 
         var sun = world.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(40f, 30f, 0f);
@@ -75,12 +75,13 @@ public static class GalleryScene
         x = GalleryProps.Place(world, canvas, cam, x, stations);
 
         var ground = world.CreateObject("Ground");
-        ground.Transform.Position = new Vector3((x - 8f) * 0.5f, -0.05f, 6f);
+        // Deep enough that the fog, not the ground's edge, makes the horizon.
+        ground.Transform.Position = new Vector3((x - 8f) * 0.5f, -0.05f, 150f);
         var gr = ground.AddComponent<MeshRenderer>();
         gr.Mesh = cache.Mesh("GalleryGround", () => new MeshBuilder().Box(Vector3.Zero, new Vector3(1, 0.1f, 1), Color.White).Build("GalleryGround"));
         gr.Material = cache.Material("GallerySnow", Palette.Snow);
         gr.IsStatic = true;
-        ground.Transform.LocalScale = new Vector3(x + 40f, 1f, 30f);
+        ground.Transform.LocalScale = new Vector3(x + 400f, 1f, 320f);
         _ = propsStart;
 
         var board = BuildSpriteBoard(world, canvas, sprites);
