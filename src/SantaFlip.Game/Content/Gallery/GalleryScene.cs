@@ -71,7 +71,6 @@ public static class GalleryScene
         AddStations(stations, rigStart, x - RigSpacing, "Characters");
 
         x += 4f;
-        float propsStart = x;
         x = GalleryProps.Place(world, canvas, cam, x, stations);
 
         var ground = world.CreateObject("Ground");
@@ -82,7 +81,6 @@ public static class GalleryScene
         gr.Material = cache.Material("GallerySnow", Palette.Snow);
         gr.IsStatic = true;
         ground.Transform.LocalScale = new Vector3(x + 400f, 1f, 320f);
-        _ = propsStart;
 
         var board = BuildSpriteBoard(world, canvas, sprites);
         stations.Add(new GalleryStation(x + 10f, NearDistance, NearHeight, "Interface pictures"));
@@ -94,7 +92,7 @@ public static class GalleryScene
         walker.SpriteStation = stations.Count - 1;
         var playing = UiBuilder.CreateText(canvas.Transform, "NowPlaying", new Vector2(0, -450), new Vector2(1200, 50), "", 28f);
         playing.Color = LabelInk;
-        GallerySounds.Attach(world, camGo, playing);
+        GallerySounds.Attach(camGo, playing);
     }
 
     internal const float NearDistance = 9f;

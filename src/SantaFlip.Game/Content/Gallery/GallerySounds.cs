@@ -32,11 +32,10 @@ public sealed class GallerySounds : Behaviour
     /// <summary>The name of the sound started last, or null.</summary>
     public string? LastPlayed { get; private set; }
 
-    public static GallerySounds Attach(World world, GameObject on, Text? nowPlaying)
+    public static GallerySounds Attach(GameObject on, Text? nowPlaying)
     {
         var s = on.AddComponent<GallerySounds>();
         s.NowPlaying = nowPlaying;
-        _ = world;
         return s;
     }
 
