@@ -1,0 +1,8 @@
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Game.level;
+
+/// <summary>Feeds prizes onto a conveyor.</summary>
+public partial class ConveerPrizeSpawn : Behaviour
+{
+}

@@ -1,0 +1,14 @@
+using SantaFlip.Engine.Loop;
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Game.levels;
+
+/// <summary>A car that pulls out, drives off and vanishes.</summary>
+public partial class CarAI : Behaviour
+{
+    public bool dir;
+    public Sequence? cor;
+
+    public void StopCor() { }
+    public void carrrstooop() { }
+}

@@ -1,0 +1,9 @@
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Game.levels;
+
+/// <summary>A train that follows its track.</summary>
+public partial class TraineLvl2 : Behaviour
+{
+    public bool go;
+}

@@ -1,0 +1,10 @@
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Game.player;
+
+/// <summary>The handcar Santa rides.</summary>
+public partial class Drezina : Behaviour
+{
+    public bool go;
+    public bool dstrDrez;
+}

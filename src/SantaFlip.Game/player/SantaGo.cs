@@ -1,0 +1,52 @@
+using System.Numerics;
+using SantaFlip.Engine.Scene;
+using SantaFlip.Game.level;
+
+namespace SantaFlip.Game.player;
+
+/// <summary>
+/// Santa the runner. This file holds the surface other components use; the behaviour lives in
+/// the partial files beside it.
+/// </summary>
+public partial class SantaGo : Behaviour
+{
+    public MenuPause? pausescript;
+    public int CoinGft;
+    public float speed = 6f;
+    public float jumpSpeed = 8f;
+    public float jumpQTE = 8f;
+    public float gravity = -20f;
+    public int go;
+    public bool death;
+    public bool gravch;
+    public bool drezina;
+    public string lvlnamerest = "";
+    public bool LockCamera;
+    public LuckTransform? lucktransf;
+    public bool luckTransfChek1;
+    public bool portalGravbool1;
+    public int tootor;
+    public bool otkidivat = true;
+    public Vector2 StartTouch;
+    public Vector2 swipeDelta;
+    public bool isDraging;
+    public bool cntrlOn = true;
+    public bool jmnytQTE;
+
+    public void slide() { }
+    public void Unslide() { }
+    public void jjjjjp() { }
+    public void PausedGame() { }
+    public void UNPausedGame() { }
+    public void ChangeGrav() { }
+    public void DrezOn() { }
+    public void DrezOff() { }
+    public void Death_vrezalsya() { }
+    public void Death_Spotknylsya() { }
+    public void StopSanta() { }
+    public void StopSantaPortals() { }
+    public void TootorialCheck() { }
+    public void totorQTE() { }
+    public void TouchReset() { }
+    public void TouchReset1() { }
+}
