@@ -12,6 +12,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
     private readonly Log _log;
+    private string? _lastFailure;
 
     public FilePreferenceStore(string folder, Log log)
     {
@@ -60,9 +61,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             var bytes = PreferenceFileFormat.Write(Entries, FormatVersion);
             AtomicFile.Write(Path, bytes, AfterTemporaryWritten);
             Dirty = false;
+            if (_lastFailure != null) _log.Line($"prefs: {Path} saved again");
+            _lastFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A full disk fails every save the same way: one line per cause, not one per save.
+            string cause = e.GetType().Name + ": " + e.Message;
+            if (cause == _lastFailure) return;
+            _lastFailure = cause;
             _log.Line($"prefs: saving {Path} failed: {e.Message}; the changes stay in memory and are tried again at the next save");
         }
     }
