@@ -85,7 +85,8 @@ internal sealed partial class HostApp : IDisposable
         if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
         if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
         if (o.BenchFrames > 0) platform.TargetFrameRate = 0;
-        IPreferenceStore prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : new MemoryPreferenceStore();
+        // An unusable folder still shows what it holds, if it can be read; nothing is written to it.
+        var prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : FilePreferenceStore.OpenReadOnly(dataDir, log);
         var world = new World(new WorldOptions
         {
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,

@@ -37,16 +37,16 @@ public static class DataFolder
         try
         {
             if (File.Exists(folder)) return "a file is in its place";
-            Directory.CreateDirectory(folder);
+            try { Directory.CreateDirectory(folder); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "it cannot be created: " + e.Message; }
             if (Directory.Exists(Path.Combine(folder, Storage.FilePreferenceStore.FileName)))
                 return $"{Storage.FilePreferenceStore.FileName} in it is a folder";
             // Only a real write tells: permissions, read-only mounts and full disks all show here.
             string probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
-            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            try { using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { } }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "it cannot be written: " + e.Message; }
             return null;
         }
-        catch (UnauthorizedAccessException e) { return "it cannot be written: " + e.Message; }
-        catch (IOException e) { return e.Message; }
         catch (ArgumentException e) { return e.Message; }
         catch (NotSupportedException e) { return e.Message; }
     }

@@ -14,13 +14,25 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     private readonly Log _log;
     private string? _lastFailure;
 
-    public FilePreferenceStore(string folder, Log log)
+    public FilePreferenceStore(string folder, Log log) : this(folder, log, readOnly: false) { }
+
+    private FilePreferenceStore(string folder, Log log, bool readOnly)
     {
         Folder = folder;
         _log = log;
+        ReadOnly = readOnly;
         Path = System.IO.Path.Combine(folder, FileName);
         Load();
     }
+
+    /// <summary>
+    /// The store of a folder that cannot be written: what the file holds is read (when it can be),
+    /// changes stay in memory, and the file and folder are never touched.
+    /// </summary>
+    public static FilePreferenceStore OpenReadOnly(string folder, Log log) => new(folder, log, readOnly: true);
+
+    /// <summary>True when saves keep the changes in memory only.</summary>
+    public bool ReadOnly { get; }
 
     public string Folder { get; }
     public string Path { get; }
@@ -30,7 +42,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private void Load()
     {
-        if (!File.Exists(Path)) return;
+        try
+        {
+            if (!File.Exists(Path)) return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return; }
         try
         {
             var bytes = File.ReadAllBytes(Path);
@@ -39,6 +55,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Entries.Clear();
+            if (ReadOnly)
+            {
+                _log.Line($"prefs: {Path} could not be read ({e.Message}); starting from defaults");
+                return;
+            }
             string aside = Path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
             try
             {
@@ -54,6 +75,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     public override void Save()
     {
+        if (ReadOnly) return;
         if (!Dirty && File.Exists(Path)) return;
         try
         {
