@@ -47,12 +47,24 @@ public static class WindowFit
     public static (int Width, int Height) Shrink(int width, int height, int areaW, int areaH)
     {
         if (width <= areaW && height <= areaH) return (width, height);
-        double s = System.Math.Min((double)areaW / width, (double)areaH / height);
-        int w = System.Math.Min(areaW, (int)System.Math.Floor(width * s));
-        int h = System.Math.Min(areaH, (int)System.Math.Floor(height * s));
-        // A sliver-thin remembered size is not kept thinner than a usable window.
-        w = System.Math.Max(w, System.Math.Min(MinWidth, areaW));
-        h = System.Math.Max(h, System.Math.Min(MinHeight, areaH));
-        return (w, h);
+        int w, h;
+        // Whole-number arithmetic: the side that limits is met exactly, the other rounds down.
+        if ((long)areaW * height <= (long)areaH * width)
+        {
+            w = areaW;
+            h = (int)((long)height * areaW / width);
+        }
+        else
+        {
+            h = areaH;
+            w = (int)((long)width * areaH / height);
+        }
+        // A sliver-thin remembered size is not made thinner than a usable window, where the screen has room for one.
+        if (areaW >= MinWidth && areaH >= MinHeight)
+        {
+            w = System.Math.Max(w, MinWidth);
+            h = System.Math.Max(h, MinHeight);
+        }
+        return (System.Math.Max(1, w), System.Math.Max(1, h));
     }
 }
