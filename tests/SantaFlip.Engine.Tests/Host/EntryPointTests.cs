@@ -113,6 +113,43 @@ public sealed class EntryPointTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_stale_huge_window_size_opens_fitted_to_the_screen_and_is_remembered_fitted()
+    {
+        string data = Path.Combine(_tmp, "d");
+        Directory.CreateDirectory(data);
+        string file = Path.Combine(data, "window.txt");
+        File.WriteAllText(file, "99999 99999 -40000 -40000\n");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SantaFlip.dll"));
+        psi.ArgumentList.Add("--data");
+        psi.ArgumentList.Add(data);
+        using var p = Process.Start(psi)!;
+        p.OutputDataReceived += static (_, _) => { };
+        p.ErrorDataReceived += static (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        try
+        {
+            // The fitted size is written as soon as the window is placed.
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (DateTime.UtcNow < until && !p.HasExited && File.ReadAllText(file).StartsWith("99999", StringComparison.Ordinal)) Thread.Sleep(50);
+        }
+        finally
+        {
+            if (!p.HasExited) Process.Start("kill", $"-TERM {p.Id}")!.WaitForExit();
+            if (!p.WaitForExit(20_000)) p.Kill();
+        }
+        var parts = File.ReadAllText(file).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        Assert.Equal(4, parts.Length);
+        int w = parts[0], h = parts[1], x = parts[2], y = parts[3];
+        // Clamped to 7680x4320 when read, then shrunk to the screen with that shape kept.
+        Assert.InRange(w, 320, 7679);
+        Assert.InRange(System.Math.Abs(w * 4320L - h * 7680L), 0, 7680);
+        // Brought back from far off the screen.
+        Assert.True(x >= 0 && y >= 0, $"at {x},{y}");
+    }
+
+    [DisplayFact]
     public void Without_a_sound_device_start_up_says_one_line_of_its_own()
     {
         var (exit, stdout, stderr) = Run("SantaFlip", "--bench 2 --data TMP/d", display: true);
