@@ -2,12 +2,13 @@ using SantaFlip.Engine.Platform;
 
 namespace SantaFlip.Sim;
 
-/// <summary>The files and folders a run will write, tried before it starts, so that a bad path costs no run.</summary>
+/// <summary>The files and folders a run will read or write, tried before it starts, so that a bad path costs no run.</summary>
 public static class PathChecks
 {
     /// <summary>Throws a usage error naming the option and the path that cannot be used.</summary>
     public static void Check(SimOptions o)
     {
+        if (o.InputFile != null && !File.Exists(o.InputFile)) throw new UsageException($"input file {o.InputFile} cannot be read: no such file");
         if (o.LogFile != null) WritableFile("--log", o.LogFile);
         if (o.TraceFile != null) WritableFile("--trace", o.TraceFile);
         if (o.RenderFile != null) WritableFile("--render", o.RenderFile);

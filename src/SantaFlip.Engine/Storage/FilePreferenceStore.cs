@@ -42,11 +42,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     private void Load()
     {
-        try
-        {
-            if (!File.Exists(Path)) return;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return; }
+        if (!File.Exists(Path)) return;
         try
         {
             var bytes = File.ReadAllBytes(Path);

@@ -67,6 +67,7 @@ public sealed class EntryPointTests : IDisposable
     [InlineData("SantaFlip.Sim", "--scene MISSING", 2, "err", "SantaFlip.Sim: --scene MISSING: no such file")]
     [InlineData("SantaFlip.Sim", "--scene BAD --frames 2", 1, "err", "scene 'bad' could not be loaded: BAD")]
     [InlineData("SantaFlip.Sim", "--scene GOOD --frames 2", 0, "out", "{\"scene\":\"good\",\"frames\":2,")]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --input MISSING --render TMP/last.png", 2, "err", "SantaFlip.Sim: input file MISSING cannot be read: no such file")]
     [InlineData("SantaFlip.Sim", "--scene GOOD --data DATAFILE", 2, "err", "SantaFlip.Sim: --data DATAFILE cannot be used: a file is in its place")]
     [InlineData("SantaFlip.Sim", "--scene GOOD --data PREFSDIR", 2, "err", "SantaFlip.Sim: --data PREFSDIR cannot be used: prefs.json in it is a folder")]
     [InlineData("SantaFlip.Sim", "--scene GOOD --log TMP", 2, "err", "SantaFlip.Sim: --log TMP cannot be written: it is a folder")]
