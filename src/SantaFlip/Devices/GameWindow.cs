@@ -41,13 +41,8 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window, or returns null with a message when no OpenGL 3.3 window can be had.</summary>
     public static GameWindow? Open(string title, int width, int height, bool hidden, out string? error)
     {
-        error = null;
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            error = "no display to open a window on (DISPLAY is not set)";
-            return null;
-        }
+        error = DisplayCheck.Problem();
+        if (error != null) return null;
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var flags = Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint;
         if (hidden) flags |= Raylib_cs.ConfigFlags.HiddenWindow;

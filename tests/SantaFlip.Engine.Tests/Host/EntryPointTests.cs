@@ -26,7 +26,7 @@ public sealed class EntryPointTests : IDisposable
         .Replace("MISSING", Path.Combine(_tmp, "missing.json"))
         .Replace("TMP", _tmp);
 
-    private (int Code, string[] Out, string[] Err) Run(string program, string args, bool display)
+    private (int Code, string[] Out, string[] Err) Run(string program, string args, bool display, string? displayName = null)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program + ".dll"));
@@ -36,6 +36,7 @@ public sealed class EntryPointTests : IDisposable
             psi.Environment.Remove("DISPLAY");
             psi.Environment.Remove("WAYLAND_DISPLAY");
         }
+        if (displayName != null) psi.Environment["DISPLAY"] = displayName;
         // Whatever a row forgets to name, the user's own data folder is never touched.
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(_tmp, "xdg");
         using var p = Process.Start(psi)!;
@@ -91,6 +92,19 @@ public sealed class EntryPointTests : IDisposable
         // A path tried and refused is not left behind.
         Assert.False(File.Exists(Path.Combine(_tmp, "afile", "log.txt")));
         Assert.False(Directory.Exists(Path.Combine(_tmp, "xdg")) && program == "SantaFlip.Sim");
+    }
+
+    [Theory]
+    [InlineData("SantaFlip", "--data TMP/d", "SantaFlip cannot start: the display ':987' cannot be opened")]
+    [InlineData("SantaFlip", "--bench 5 --bare", "SantaFlip cannot start: the display ':987' cannot be opened")]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --frames 1 --render TMP/last.png", "SantaFlip.Sim: --render needs an OpenGL 3.3 display: the display ':987' cannot be opened")]
+    public void A_display_that_does_not_answer_is_told_in_one_line_not_a_crash(string program, string args, string firstLine)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var (exit, _, stderr) = Run(program, args, display: true, displayName: ":987");
+        Assert.StartsWith(Fill(firstLine), Assert.Single(stderr, l => !l.StartsWith("SantaFlip.Sim --help", StringComparison.Ordinal)));
+        Assert.Equal(program == "SantaFlip" ? 3 : 2, exit);
+        Assert.False(File.Exists(Path.Combine(_tmp, "last.png")));
     }
 
     [Theory]

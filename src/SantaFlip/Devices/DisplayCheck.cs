@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace SantaFlip.Devices;
+
+/// <summary>
+/// Whether a window can be had at all. The windowing layer crashes the process, rather than
+/// failing, when it cannot reach the display; so the display is tried first, the way it would be.
+/// </summary>
+internal static partial class DisplayCheck
+{
+    /// <summary>Why no window can be opened, or null when the display answers (or the system is not one with X11).</summary>
+    public static string? Problem()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(x11))
+        {
+            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+                ? "no display to open a window on (DISPLAY is not set)"
+                : "no X11 display to open a window on (DISPLAY is not set; the window needs X11 or XWayland)";
+        }
+        try
+        {
+            nint display = XOpenDisplay(null);
+            if (display == 0) return $"the display '{x11}' cannot be opened (is it running, and may this user use it?)";
+            XCloseDisplay(display);
+            return null;
+        }
+        catch (DllNotFoundException)
+        {
+            return "the X11 client library (libX11.so.6) is not installed";
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+}
