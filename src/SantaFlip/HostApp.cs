@@ -48,7 +48,6 @@ internal sealed partial class HostApp : IDisposable
         if (entry == null)
         {
             Console.Error.WriteLine($"SantaFlip: no scene '{o.Scene}'; the scenes are {SceneNames(catalog)} (or a build index)");
-            Console.Error.WriteLine(HostOptions.Hint);
             return 2;
         }
 

@@ -8,12 +8,12 @@ public static class PathChecks
     /// <summary>Throws a usage error naming the option and the path that cannot be used.</summary>
     public static void Check(SimOptions o)
     {
-        if (o.InputFile != null && !File.Exists(o.InputFile)) throw new UsageException($"input file {o.InputFile} cannot be read: no such file");
+        if (o.InputFile != null && !File.Exists(o.InputFile)) throw new UsageException($"input file {o.InputFile} cannot be read: no such file", showHint: false);
         if (o.LogFile != null) WritableFile("--log", o.LogFile);
         if (o.TraceFile != null) WritableFile("--trace", o.TraceFile);
         if (o.RenderFile != null) WritableFile("--render", o.RenderFile);
         if (o.DataDir != null && DataFolder.Problem(o.DataDir) is { } problem)
-            throw new UsageException($"--data {o.DataDir} cannot be used: {problem}");
+            throw new UsageException($"--data {o.DataDir} cannot be used: {problem}", showHint: false);
     }
 
     /// <summary>A file that can be created or replaced; one created to find out is removed again.</summary>
@@ -21,7 +21,7 @@ public static class PathChecks
     {
         try
         {
-            if (Directory.Exists(path)) throw new UsageException($"{option} {path} cannot be written: it is a folder");
+            if (Directory.Exists(path)) throw new UsageException($"{option} {path} cannot be written: it is a folder", showHint: false);
             string full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
@@ -31,7 +31,7 @@ public static class PathChecks
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new UsageException($"{option} {path} cannot be written: {e.Message}");
+            throw new UsageException($"{option} {path} cannot be written: {e.Message}", showHint: false);
         }
     }
 }

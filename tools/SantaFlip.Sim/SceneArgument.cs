@@ -12,12 +12,12 @@ public static class SceneArgument
         if (entry != null) return entry;
         if (LooksLikeFile(text))
         {
-            if (!File.Exists(text)) throw new UsageException($"--scene {text}: no such file");
+            if (!File.Exists(text)) throw new UsageException($"--scene {text}: no such file", showHint: false);
             return SceneEntry.FromFile(null, Path.GetFileNameWithoutExtension(text), text, registries);
         }
         var names = new string[catalog.Entries.Count];
         for (int i = 0; i < names.Length; i++) names[i] = catalog.Entries[i].Name;
-        throw new UsageException($"unknown scene '{text}'; the scenes are {string.Join(", ", names)} (or a build index, or a scene file's path)");
+        throw new UsageException($"unknown scene '{text}'; the scenes are {string.Join(", ", names)} (or a build index, or a scene file's path)", showHint: false);
     }
 
     private static bool LooksLikeFile(string text) =>

@@ -38,7 +38,7 @@ public static class SimCli
         catch (UsageException e)
         {
             stderr.WriteLine("SantaFlip.Sim: " + e.Message);
-            stderr.WriteLine(SimOptions.Hint);
+            if (e.ShowHint) stderr.WriteLine(SimOptions.Hint);
             return 2;
         }
     }

@@ -49,33 +49,33 @@ public sealed class EntryPointTests : IDisposable
 
     [Theory]
     // The game: checked before a display or the sound device is opened (none is given here).
-    [InlineData("SantaFlip", "--help", 0, "out", "usage: SantaFlip [--scene NAME|INDEX]")]
-    [InlineData("SantaFlip", "-h", 0, "out", "usage: SantaFlip [--scene NAME|INDEX]")]
-    [InlineData("SantaFlip", "--fast", 2, "err", "SantaFlip: unknown argument '--fast'")]
-    [InlineData("SantaFlip", "--bench 0", 2, "err", "SantaFlip: --bench needs a frame count above 0")]
-    [InlineData("SantaFlip", "--data", 2, "err", "SantaFlip: --data needs a value")]
-    [InlineData("SantaFlip", "--scene Nowhere --data TMP/d", 2, "err", "SantaFlip: no scene 'Nowhere'; the scenes are Gallery")]
-    [InlineData("SantaFlip", "--data DATAFILE", 3, "err", "data: DATAFILE cannot be used (a file is in its place); playing without saving")]
-    [InlineData("SantaFlip", "--data PREFSDIR", 3, "err", "data: PREFSDIR cannot be used (prefs.json in it is a folder)")]
-    [InlineData("SantaFlip", "--data TMP/d", 3, "err", "SantaFlip cannot start: no display to open a window on (DISPLAY is not set)")]
+    [InlineData("SantaFlip", "--help", 0, "out", "usage: SantaFlip [--scene NAME|INDEX]", false)]
+    [InlineData("SantaFlip", "-h", 0, "out", "usage: SantaFlip [--scene NAME|INDEX]", false)]
+    [InlineData("SantaFlip", "--fast", 2, "err", "SantaFlip: unknown argument '--fast'", true)]
+    [InlineData("SantaFlip", "--bench 0", 2, "err", "SantaFlip: --bench needs a frame count above 0", true)]
+    [InlineData("SantaFlip", "--data", 2, "err", "SantaFlip: --data needs a value", true)]
+    [InlineData("SantaFlip", "--scene Nowhere --data TMP/d", 2, "err", "SantaFlip: no scene 'Nowhere'; the scenes are Gallery", false)]
+    [InlineData("SantaFlip", "--data DATAFILE", 3, "err", "data: DATAFILE cannot be used (a file is in its place); playing without saving", false)]
+    [InlineData("SantaFlip", "--data PREFSDIR", 3, "err", "data: PREFSDIR cannot be used (prefs.json in it is a folder)", false)]
+    [InlineData("SantaFlip", "--data TMP/d", 3, "err", "SantaFlip cannot start: no display to open a window on (DISPLAY is not set)", false)]
     // The simulator.
-    [InlineData("SantaFlip.Sim", "--help", 0, "out", "usage: SantaFlip.Sim --scene")]
-    [InlineData("SantaFlip.Sim", "-h", 0, "out", "usage: SantaFlip.Sim --scene")]
-    [InlineData("SantaFlip.Sim", "", 2, "err", "SantaFlip.Sim: --scene is required")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --bogus", 2, "err", "SantaFlip.Sim: unknown argument '--bogus'")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --frames 0", 2, "err", "SantaFlip.Sim: --frames needs a whole number above 0, not '0'")]
-    [InlineData("SantaFlip.Sim", "--scene Nowhere", 2, "err", "SantaFlip.Sim: unknown scene 'Nowhere'; the scenes are Gallery")]
-    [InlineData("SantaFlip.Sim", "--scene MISSING", 2, "err", "SantaFlip.Sim: --scene MISSING: no such file")]
-    [InlineData("SantaFlip.Sim", "--scene BAD --frames 2", 1, "err", "scene 'bad' could not be loaded: BAD")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --frames 2", 0, "out", "{\"scene\":\"good\",\"frames\":2,")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --input MISSING --render TMP/last.png", 2, "err", "SantaFlip.Sim: input file MISSING cannot be read: no such file")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --data DATAFILE", 2, "err", "SantaFlip.Sim: --data DATAFILE cannot be used: a file is in its place")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --data PREFSDIR", 2, "err", "SantaFlip.Sim: --data PREFSDIR cannot be used: prefs.json in it is a folder")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --log TMP", 2, "err", "SantaFlip.Sim: --log TMP cannot be written: it is a folder")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --log DATAFILE/log.txt", 2, "err", "SantaFlip.Sim: --log DATAFILE/log.txt cannot be written: ")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --render TMP", 2, "err", "SantaFlip.Sim: --render TMP cannot be written: it is a folder")]
-    [InlineData("SantaFlip.Sim", "--scene GOOD --render DATAFILE/last.png", 2, "err", "SantaFlip.Sim: --render DATAFILE/last.png cannot be written: ")]
-    public void Each_command_line_ends_with_its_exit_code_and_says_why_first(string program, string args, int code, string stream, string firstLine)
+    [InlineData("SantaFlip.Sim", "--help", 0, "out", "usage: SantaFlip.Sim --scene", false)]
+    [InlineData("SantaFlip.Sim", "-h", 0, "out", "usage: SantaFlip.Sim --scene", false)]
+    [InlineData("SantaFlip.Sim", "", 2, "err", "SantaFlip.Sim: --scene is required", true)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --bogus", 2, "err", "SantaFlip.Sim: unknown argument '--bogus'", true)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --frames 0", 2, "err", "SantaFlip.Sim: --frames needs a whole number above 0, not '0'", true)]
+    [InlineData("SantaFlip.Sim", "--scene Nowhere", 2, "err", "SantaFlip.Sim: unknown scene 'Nowhere'; the scenes are Gallery", false)]
+    [InlineData("SantaFlip.Sim", "--scene MISSING", 2, "err", "SantaFlip.Sim: --scene MISSING: no such file", false)]
+    [InlineData("SantaFlip.Sim", "--scene BAD --frames 2", 1, "err", "scene 'bad' could not be loaded: BAD", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --frames 2", 0, "out", "{\"scene\":\"good\",\"frames\":2,", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --input MISSING --render TMP/last.png", 2, "err", "SantaFlip.Sim: input file MISSING cannot be read: no such file", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --data DATAFILE", 2, "err", "SantaFlip.Sim: --data DATAFILE cannot be used: a file is in its place", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --data PREFSDIR", 2, "err", "SantaFlip.Sim: --data PREFSDIR cannot be used: prefs.json in it is a folder", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --log TMP", 2, "err", "SantaFlip.Sim: --log TMP cannot be written: it is a folder", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --log DATAFILE/log.txt", 2, "err", "SantaFlip.Sim: --log DATAFILE/log.txt cannot be written: ", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --render TMP", 2, "err", "SantaFlip.Sim: --render TMP cannot be written: it is a folder", false)]
+    [InlineData("SantaFlip.Sim", "--scene GOOD --render DATAFILE/last.png", 2, "err", "SantaFlip.Sim: --render DATAFILE/last.png cannot be written: ", false)]
+    public void Each_command_line_ends_with_its_exit_code_and_says_why_first(string program, string args, int code, string stream, string firstLine, bool hint)
     {
         var (exit, stdout, stderr) = Run(program, args, display: false);
         var said = stream == "out" ? stdout : stderr;
@@ -85,9 +85,10 @@ public sealed class EntryPointTests : IDisposable
         Assert.DoesNotContain(stderr, l => l.Contains("   at ", StringComparison.Ordinal));
         if (code == 2)
         {
-            // One line of reason, then where to read more; nothing on standard output.
+            // One line of reason; after a malformed command line, where to read more. Nothing on standard output.
             Assert.Empty(stdout);
-            Assert.Contains("--help", stderr[1]);
+            Assert.Equal(hint ? 2 : 1, stderr.Length);
+            if (hint) Assert.Contains("--help", stderr[1]);
         }
         // A path tried and refused is not left behind.
         Assert.False(File.Exists(Path.Combine(_tmp, "afile", "log.txt")));
