@@ -8,6 +8,8 @@ namespace SantaFlip.Devices;
 /// </summary>
 internal static partial class DisplayCheck
 {
+    private static nint _probe;
+
     /// <summary>Why no window can be opened, or null when the display answers (or the system is not one with X11).</summary>
     public static string? Problem()
     {
@@ -21,9 +23,14 @@ internal static partial class DisplayCheck
         }
         try
         {
+            if (_probe != 0) return null;
+            // The windowing layer turns on Xlib's thread support, which must come before any other Xlib call.
+            XInitThreads();
             nint display = XOpenDisplay(null);
             if (display == 0) return $"the display '{x11}' cannot be opened (is it running, and may this user use it?)";
-            XCloseDisplay(display);
+            // Kept open for the life of the process: closing it just before the window's own
+            // connection is opened made that one fail now and then.
+            _probe = display;
             return null;
         }
         catch (DllNotFoundException)
@@ -36,5 +43,5 @@ internal static partial class DisplayCheck
     private static partial nint XOpenDisplay(string? name);
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
+    private static partial int XInitThreads();
 }

@@ -140,8 +140,9 @@ public sealed class EntryPointTests : IDisposable
         psi.ArgumentList.Add("--data");
         psi.ArgumentList.Add(data);
         using var p = Process.Start(psi)!;
-        p.OutputDataReceived += static (_, _) => { };
-        p.ErrorDataReceived += static (_, _) => { };
+        var said = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) said.Enqueue(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) said.Enqueue(e.Data); };
         p.BeginOutputReadLine();
         p.BeginErrorReadLine();
         try
@@ -155,6 +156,7 @@ public sealed class EntryPointTests : IDisposable
             if (!p.HasExited) Process.Start("kill", $"-TERM {p.Id}")!.WaitForExit();
             if (!p.WaitForExit(20_000)) p.Kill();
         }
+        Assert.False(File.ReadAllText(file).StartsWith("99999", StringComparison.Ordinal), $"exit {p.ExitCode}: {string.Join(" | ", said)}");
         var parts = File.ReadAllText(file).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
         Assert.Equal(4, parts.Length);
         int w = parts[0], h = parts[1], x = parts[2], y = parts[3];
