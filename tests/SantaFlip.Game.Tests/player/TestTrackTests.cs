@@ -48,7 +48,7 @@ public sealed class TestTrackTests
         Assert.True(game.FindIncludingInactive("Handcar")!.GetComponent<Drezina>()!.dstrDrez, "the handcar never wrecked");
         Assert.False(game.FindIncludingInactive("HelpPanel")!.ActiveSelf);
         Assert.Contains("Down", log.Split('\n', StringSplitOptions.TrimEntries));
-        Assert.Contains("SantaGo on 'Santa': no pausescript, a failure will only be logged", log);
+        Assert.DoesNotContain("failure", log);
         // The trace carries every watched path each step.
         var last = JsonDocument.Parse(trace.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]).RootElement;
         foreach (var path in Watch.Split(','))
