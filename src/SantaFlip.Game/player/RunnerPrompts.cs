@@ -44,14 +44,16 @@ public static class RunnerPrompts
         ui.JumpUI = Prompt(root, lib, "JumpUI", GameSprites.SwipeUp, new Vector2(0, 90), "Swipe up or press ↑", "to jump");
 
         // A dark backing keeps the white ring readable over snow and sky.
-        var qte = UiBuilder.CreateButton(root, "QteButton", Vector2.Zero, new Vector2(300, 300), null, lib.Find(GameSprites.PanelDark));
-        var target = UiBuilder.CreateImage(qte.Transform, "Target", Vector2.Zero, new Vector2(300, 300), Color.White, lib.Find(GameSprites.QteTarget));
+        // Sized so that the ring's random spot (up to 845 and 415 from the middle) keeps it on screen.
+        var qte = UiBuilder.CreateButton(root, "QteButton", Vector2.Zero, new Vector2(220, 220), null, lib.Find(GameSprites.PanelDark));
+        var target = UiBuilder.CreateImage(qte.Transform, "Target", Vector2.Zero, new Vector2(220, 220), Color.White, lib.Find(GameSprites.QteTarget));
         target.Transform.LocalScale = new Vector3(TargetScale, TargetScale, 1f);
         target.RaycastTarget = false;
-        var ring = UiBuilder.CreateImage(qte.Transform, "Ring", Vector2.Zero, new Vector2(300, 300), Color.White, lib.Find(GameSprites.QteRing));
+        var ring = UiBuilder.CreateImage(qte.Transform, "Ring", Vector2.Zero, new Vector2(220, 220), Color.White, lib.Find(GameSprites.QteRing));
         ring.RaycastTarget = false;
-        var hintBack = UiBuilder.CreateImage(qte.Transform, "Hint", new Vector2(0, -195), new Vector2(560, 60), Color.White, lib.Find(GameSprites.PanelDark));
+        var hintBack = UiBuilder.CreateImage(qte.Transform, "Hint", new Vector2(0, -150), new Vector2(560, 60), Color.White, lib.Find(GameSprites.PanelDark));
         hintBack.RaycastTarget = false;
+        hintBack.GameObject.AddComponent<HintPlacement>().Offset = 150f;
         var hint = UiBuilder.CreateText(hintBack.Transform, "Label", Vector2.Zero, new Vector2(540, 50), "Click or press Enter when the ring is inside", 28f);
         hint.Color = Cream;
         qte.GameObject.SetActive(false);
