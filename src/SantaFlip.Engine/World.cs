@@ -19,6 +19,7 @@ public sealed partial class World
     private double _gameTime;
     private double _unscaledTime;
     private long _fixedStepsDone;
+    private readonly ManualDeviceClock? _framedClock;
 
     public World(WorldOptions? options = null)
     {
@@ -27,7 +28,9 @@ public sealed partial class World
         Random = new GameRandom(options.Seed);
         Prefs = options.Prefs ?? new MemoryPreferenceStore();
         Platform = options.Platform ?? new HeadlessPlatform();
-        Clock = options.Clock ?? new SystemDeviceClock();
+        // Headless by default: a manual clock that frames move, so runs replay exactly.
+        Clock = options.Clock ?? ManualDeviceClock.Headless();
+        _framedClock = Clock is ManualDeviceClock { FollowsFrames: true } m ? m : null;
         Graph = new SceneGraph(this);
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this, options.Catalog ?? new SceneCatalog());
@@ -80,6 +83,8 @@ public sealed partial class World
         t.UnscaledDeltaTime = realDt;
         _unscaledTime += realDt;
         t.UnscaledSeconds = (float)_unscaledTime;
+        // The device's clock runs in real time, so a paused game still sees it move.
+        _framedClock?.Advance(TimeSpan.FromTicks((long)System.Math.Round(realDt * (double)TimeSpan.TicksPerSecond)));
         Input.SmoothAxes(realDt);
 
         float dt = MathF.Min(realDt, Time.MaximumDeltaTime) * t.TimeScale;

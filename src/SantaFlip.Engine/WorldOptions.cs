@@ -11,6 +11,7 @@ public sealed class WorldOptions
     public SceneCatalog? Catalog { get; set; }
     public IPreferenceStore? Prefs { get; set; }
     public IPlatform? Platform { get; set; }
+    /// <summary>The device clock; null gives a headless one that starts at <see cref="ManualDeviceClock.DefaultStart"/> and moves with frames.</summary>
     public IDeviceClock? Clock { get; set; }
     public Log? Log { get; set; }
 }

@@ -70,6 +70,7 @@ internal sealed partial class HostApp : IDisposable
         var world = new World(new WorldOptions
         {
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log,
+            Clock = new SystemDeviceClock(),
             Prefs = new FilePreferenceStore(dataDir, log),
         });
         HostApp app;

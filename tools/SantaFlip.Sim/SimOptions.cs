@@ -18,12 +18,18 @@ public sealed class SimOptions
     public string? RenderFile { get; private set; }
     public bool ListScenes { get; private set; }
 
+    /// <summary>--clock: the device clock's starting instant (UTC); null with <see cref="SystemClock"/> false starts at the default instant.</summary>
+    public DateTime? ClockStart { get; private set; }
+
+    /// <summary>--clock system: the real device clock instead of the replayable one.</summary>
+    public bool SystemClock { get; private set; }
+
     /// <summary>Frames to run: --frames, else --seconds over the frame length, else 600.</summary>
     public int FrameCount => Frames ?? (Seconds.HasValue ? (int)System.Math.Ceiling(Seconds.Value / FrameDt - 1e-6) : 600);
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] | --list-scenes";
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] | --list-scenes";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
@@ -54,6 +60,7 @@ public sealed class SimOptions
                 case "--log": o.LogFile = Value(); break;
                 case "--render": o.RenderFile = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
+                case "--clock": o.ParseClock(Value()); break;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
         }
@@ -62,6 +69,26 @@ public sealed class SimOptions
         if (o.Frames.HasValue && o.Seconds.HasValue) throw new UsageException("give --frames or --seconds, not both");
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
         return o;
+    }
+
+    private static readonly string[] ClockFormats =
+    {
+        "yyyy-MM-dd'T'HH:mm:ssK", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK", "yyyy-MM-dd'T'HH:mmK", "yyyy-MM-dd",
+    };
+
+    private void ParseClock(string v)
+    {
+        if (v == "system")
+        {
+            SystemClock = true;
+            ClockStart = null;
+            return;
+        }
+        if (!DateTime.TryParseExact(v, ClockFormats, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start))
+            throw new UsageException($"--clock needs an ISO-8601 UTC instant such as 2026-12-24T09:00:00Z, or 'system', not '{v}'");
+        SystemClock = false;
+        ClockStart = DateTime.SpecifyKind(start, DateTimeKind.Utc);
     }
 
     private static int PositiveInt(string name, string v) =>

@@ -39,7 +39,8 @@ public sealed class SimRunner
         try
         {
             var store = new FilePreferenceStore(dataDir, log);
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform() });
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform(),
+                Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             var loadClock = Stopwatch.StartNew();
             try
