@@ -67,13 +67,16 @@ public sealed class SimRunner
             var player = new InputPlayer(timeline);
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
+            var frameTimes = new FrameFigures(frames);
             var sw = Stopwatch.StartNew();
             long alloc0 = GC.GetAllocatedBytesForCurrentThread();
             int ran = 0;
             for (int f = 1; f <= frames; f++)
             {
                 player.Apply(game, f);
+                long t0 = Stopwatch.GetTimestamp(), a0 = GC.GetAllocatedBytesForCurrentThread();
                 game.Frame(o.FrameDt);
+                frameTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - a0);
                 ran = f;
                 AfterFrame?.Invoke(game, f);
                 if (platform.QuitRequested) break;
@@ -82,7 +85,7 @@ public sealed class SimRunner
             sw.Stop();
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
-                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded };
+                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes };
         }
         finally
         {
