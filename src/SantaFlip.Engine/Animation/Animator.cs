@@ -22,7 +22,7 @@ public sealed partial class Animator : Behaviour
     private float _fadeElapsed, _fadeDuration;
     private bool _posed;
     private Dictionary<AnimationClip, ClipBinding>? _bindings;
-    private HashSet<string>? _warned;
+    private HashSet<(Problem, string)>? _warned;
 
     /// <summary>Name of the current state (the destination during a cross-fade), or null before the first frame.</summary>
     public string? CurrentStateName { get { Ensure(); return _current?.Name; } }
@@ -50,7 +50,7 @@ public sealed partial class Animator : Behaviour
     {
         Ensure();
         var s = _bound?.FindState(stateName);
-        if (s == null) { Warn(stateName, "has no state"); return false; }
+        if (s == null) { Warn(stateName, Problem.NoState); return false; }
         Enter(s, 0f);
         float len = s.Clip?.Length ?? 0f;
         _cur.Time = Math.Mathx.Clamp(normalizedTime * len, 0f, len);
@@ -88,16 +88,28 @@ public sealed partial class Animator : Behaviour
     private int Index(string name, ParameterType type)
     {
         Ensure();
-        if (_bound == null) { Warn(name, "has no controller for parameter"); return -1; }
+        if (_bound == null) { Warn(name, Problem.NoController); return -1; }
         int i = _bound.ParameterIndex(name);
-        if (i < 0) { Warn(name, "has no parameter"); return -1; }
-        if (_bound.Parameters[i].Type != type) { Warn(name, $"is asked for a {type} but has a {_bound.Parameters[i].Type} parameter"); return -1; }
+        if (i < 0) { Warn(name, Problem.NoParameter); return -1; }
+        if (_bound.Parameters[i].Type != type) { Warn(name, type == ParameterType.Int ? Problem.AskedInt : Problem.AskedBool); return -1; }
         return i;
     }
 
-    private void Warn(string name, string what)
+    private enum Problem { NoState, NoController, NoParameter, AskedInt, AskedBool }
+
+    // Called on every Set/Get with a bad name: the message is made only the first time.
+    private void Warn(string name, Problem problem)
     {
-        _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(what + name)) Log.Line($"animator on '{Name}' {what} '{name}'");
+        _warned ??= new HashSet<(Problem, string)>();
+        if (!_warned.Add((problem, name))) return;
+        string what = problem switch
+        {
+            Problem.NoState => "has no state",
+            Problem.NoController => "has no controller for parameter",
+            Problem.NoParameter => "has no parameter",
+            Problem.AskedInt => $"is asked for a {ParameterType.Int} but has a {ParameterType.Bool} parameter",
+            _ => $"is asked for a {ParameterType.Bool} but has a {ParameterType.Int} parameter",
+        };
+        Log.Line($"animator on '{Name}' {what} '{name}'");
     }
 }

@@ -107,8 +107,14 @@ public sealed class ClipPlayer : Behaviour
         for (int i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
+            // Bound on the first frame, playing or not, so a clip started later in play allocates nothing.
+            var b = s.Binding;
+            if (b == null)
+            {
+                b = s.Binding = new ClipBinding(s.Clip, GameObject);
+                b.BindEvents();
+            }
             if (!s.IsPlaying && !s.NeedsPose) continue;
-            var b = s.Binding ??= new ClipBinding(s.Clip, GameObject);
             bool ended = false;
             float d = dt * s.Speed;
             if (s.IsPlaying && d != 0f) ended = s.Cursor.Step(b, d, s.WrapMode);

@@ -43,4 +43,38 @@ public class FontPackTests
         for (int i = 0; i < Utf8Cache.MaxEntries + 3; i++) cache.Get("n" + i);
         Assert.True(cache.Count <= Utf8Cache.MaxEntries);
     }
+
+    [Fact]
+    public void A_full_utf8_cache_drops_the_string_used_longest_ago_and_keeps_the_ones_on_screen()
+    {
+        var cache = new Utf8Cache();
+        var title = cache.Get("Level 1");
+        // A counter that changes every frame while the title stays on screen.
+        for (int i = 0; i < Utf8Cache.MaxEntries * 3; i++)
+        {
+            cache.Get("n" + i);
+            Assert.Same(title, cache.Get("Level 1"));
+        }
+        Assert.Equal(Utf8Cache.MaxEntries, cache.Count);
+        var recent = cache.Get("n" + (Utf8Cache.MaxEntries * 3 - 1));
+        Assert.Same(recent, cache.Get("n" + (Utf8Cache.MaxEntries * 3 - 1)));
+    }
+
+    [Fact]
+    public void Lru_cache_evicts_in_order_of_last_use_and_hits_allocate_nothing()
+    {
+        var lru = new SantaFlip.Caching.LruCache<int, string>(3);
+        lru.Set(1, "a"); lru.Set(2, "b"); lru.Set(3, "c");
+        Assert.True(lru.TryGet(1, out _));
+        lru.Set(4, "d");
+        Assert.False(lru.TryGet(2, out _));
+        Assert.True(lru.TryGet(3, out var c) && c == "c");
+        lru.Set(5, "e");
+        Assert.False(lru.TryGet(1, out _));
+        Assert.Equal(2, lru.Evictions);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) { lru.TryGet(3, out _); lru.Set(6 + (i & 1), "x"); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, lru.Count);
+    }
 }
