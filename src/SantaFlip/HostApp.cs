@@ -95,6 +95,7 @@ internal sealed partial class HostApp : IDisposable
                 Console.Error.WriteLine($"SantaFlip: no scene '{o.Scene}' (the catalogue has {catalog.Entries.Count})");
                 return 2;
             }
+            app.WarmUp();
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {
@@ -109,11 +110,34 @@ internal sealed partial class HostApp : IDisposable
     internal static SceneEntry? FirstScene(SceneCatalog catalog, string? name) =>
         name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Gallery") ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
 
+    /// <summary>
+    /// Plays and draws a small throwaway world off screen before the first scene, so the code of
+    /// the physics step, animator, interface and renderer is compiled before play starts.
+    /// </summary>
+    private void WarmUp()
+    {
+        int w = System.Math.Max(1, _window.Width), h = System.Math.Max(1, _window.Height);
+        var target = Raylib.LoadRenderTexture(w, h);
+        try
+        {
+            SantaFlip.Engine.Loop.Warmup.RunOnce(warm =>
+            {
+                _composer.RenderScene(warm, w, h, alwaysOffscreen: true);
+                Raylib.BeginTextureMode(target);
+                _composer.Present(warm, w, h, 0f);
+                Raylib.EndTextureMode();
+            });
+        }
+        finally { Raylib.UnloadRenderTexture(target); }
+    }
+
     private int RunLoop()
     {
         // Ctrl+C or a terminate signal closes the game as the window's close button does (size and store saved).
         using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, OnSignal);
         using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, OnSignal);
+        // During play the collector avoids blocking full collections; the background ones do the work.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         while (!_window.CloseRequested && !_platform.QuitRequested)
         {
             float dt = Raylib.GetFrameTime();

@@ -19,6 +19,12 @@ public sealed class FrameFigures
 
     public int Count { get; private set; }
 
+    /// <summary>Full (generation 2) collections during the run, whatever thread caused them: each one stops the main loop.</summary>
+    public int FullCollections { get; set; }
+
+    /// <summary>Milliseconds the collector held every thread still during the run.</summary>
+    public double PauseMs { get; set; }
+
     public void Add(double ms, long bytes)
     {
         if (Count == _ms.Length) return;
@@ -68,5 +74,7 @@ public sealed class FrameFigures
         w.WriteNumber("worstFrame", worstFrame);
         w.WriteNumber("steadyAllocatedBytes", steadyBytes);
         w.WriteNumber("steadyAllocatingFrames", steadyFrames);
+        w.WriteNumber("fullCollections", FullCollections);
+        w.WriteNumber("gcPauseMs", System.Math.Round(PauseMs, 2));
     }
 }

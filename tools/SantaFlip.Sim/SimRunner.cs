@@ -25,8 +25,12 @@ public sealed class SimRunner
     /// <summary>The game of the latest run, for tests that look inside.</summary>
     public World? LastGame { get; private set; }
 
+    // Once per process, as the game warms once at start-up.
+    private static int _warmed;
+
     public SimSummary Run(SimOptions o, TextWriter? logEcho = null)
     {
+        if (Interlocked.Exchange(ref _warmed, 1) == 0) SantaFlip.Engine.Loop.Warmup.RunOnce();
         var entry = _catalog.FindByText(o.Scene!) ?? FileEntry(o.Scene!) ?? throw new UsageException($"unknown scene '{o.Scene}' (see --list-scenes, or give a scene file's path)");
         var timeline = o.InputFile == null ? InputTimeline.Empty : InputTimeline.Load(o.InputFile);
 
@@ -68,6 +72,8 @@ public sealed class SimRunner
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
             var frameTimes = new FrameFigures(frames);
+            int gen2Before = GC.CollectionCount(2);
+            var pauseBefore = GC.GetTotalPauseDuration();
             var sw = Stopwatch.StartNew();
             long alloc0 = GC.GetAllocatedBytesForCurrentThread();
             int ran = 0;
@@ -83,6 +89,8 @@ public sealed class SimRunner
             }
             long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
             sw.Stop();
+            frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
+            frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
                 alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes };
