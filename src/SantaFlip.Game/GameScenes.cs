@@ -11,7 +11,6 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog();
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
-        SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         return catalog;
     }
 

@@ -67,6 +67,8 @@ internal sealed partial class HostApp : IDisposable
         if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
         if (o.BenchFrames > 0) platform.TargetFrameRate = 0;
         var catalog = GameScenes.CreateCatalog();
+        // The engine's samples answer by name (--scene Showcase) but are no part of the game.
+        SantaFlip.Samples.SampleScenes.Register(catalog);
         var world = new World(new WorldOptions
         {
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log,

@@ -1,9 +1,8 @@
 using SantaFlip.Engine.Scenes;
-using SantaFlip.Game;
 
 namespace SantaFlip.Engine.Tests.Scenes;
 
-/// <summary>Every scene file the game ships, and the examples beside these tests, loads and runs cleanly.</summary>
+/// <summary>Every example scene file beside these tests loads and runs cleanly (the game's own files are checked by the game's tests).</summary>
 public class ContentSceneTests
 {
     public static TheoryData<string> SceneFiles()
@@ -17,7 +16,7 @@ public class ContentSceneTests
     {
         var data = new List<string>();
         string root = SceneFixtures.RepositoryRoot();
-        foreach (var dir in new[] { Path.Combine(root, "src", "SantaFlip.Game", "Content", "Scenes"), Path.Combine(root, "tests", "SantaFlip.Engine.Tests", "Scenes", "Files") })
+        foreach (var dir in new[] { Path.Combine(root, "tests", "SantaFlip.Engine.Tests", "Scenes", "Files") })
         {
             if (!Directory.Exists(dir)) continue;
             var files = Directory.GetFiles(dir, "*.json", SearchOption.AllDirectories);
@@ -36,8 +35,7 @@ public class ContentSceneTests
     public void A_scene_file_loads_and_runs_without_faults(string relativePath)
     {
         string path = Path.Combine(SceneFixtures.RepositoryRoot(), relativePath);
-        bool isGame = relativePath.StartsWith("src", StringComparison.Ordinal);
-        var registries = isGame ? GameScenes.CreateRegistries() : SceneFixtures.Registries();
+        var registries = SceneFixtures.Registries();
         var catalog = new SceneCatalog().AddFile(0, Path.GetFileNameWithoutExtension(path), path, registries);
         var w = SceneFixtures.World(out var log, catalog);
         w.Scenes.LoadScene(0);
