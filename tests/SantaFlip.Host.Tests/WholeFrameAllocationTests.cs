@@ -51,4 +51,16 @@ public class WholeFrameAllocationTests
         Assert.Equal(0, AllocatedOver(world, 240));
         Assert.Equal(0, world.ExceptionCount);
     }
+
+    [DisplayFact]
+    public void Drawing_a_world_creates_none_of_its_systems()
+    {
+        var world = new World(new WorldOptions { Seed = 3 });
+        world.CreateObject("Lonely");
+        world.Frame(Dt);
+        _display.Renderer.Render(world);
+        Assert.Null(world.FindSystem<SantaFlip.Engine.Rendering.RenderRegistry>());
+        Assert.Null(world.FindSystem<SantaFlip.Engine.UI.UiSystem>());
+        Assert.Null(world.FindSystem<SantaFlip.Engine.Audio.AudioSystem>());
+    }
 }
