@@ -21,6 +21,7 @@ public sealed partial class World
     private long _fixedStepsDone;
     private readonly ManualDeviceClock? _framedClock;
 
+    /// <summary>Makes a new world.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -36,15 +37,25 @@ public sealed partial class World
         Scenes = new SceneManager(this, options.Catalog ?? new SceneCatalog());
     }
 
+    /// <summary>The time.</summary>
     public Time Time { get; } = new();
+    /// <summary>The input.</summary>
     public InputState Input { get; } = new();
+    /// <summary>The random.</summary>
     public GameRandom Random { get; }
+    /// <summary>The prefs.</summary>
     public IPreferenceStore Prefs { get; }
+    /// <summary>The log.</summary>
     public Log Log { get; }
+    /// <summary>The platform.</summary>
     public IPlatform Platform { get; }
+    /// <summary>The clock.</summary>
     public IDeviceClock Clock { get; }
+    /// <summary>The graph.</summary>
     public SceneGraph Graph { get; }
+    /// <summary>The sequences.</summary>
     public SequenceRunner Sequences { get; }
+    /// <summary>The scenes.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>Set by the interface system: where a named interface object can be clicked.</summary>

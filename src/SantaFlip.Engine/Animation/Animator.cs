@@ -40,9 +40,13 @@ public sealed partial class Animator : Behaviour
     /// <summary>True while cross-fading from the previous state.</summary>
     public bool IsInTransition => _previous != null;
 
+    /// <summary>Sets a bool parameter; an unknown name is logged once and ignored.</summary>
     public void SetBool(string name, bool value) => Set(name, ParameterType.Bool, value ? 1 : 0);
+    /// <summary>A bool parameter's value; false (logged once) for an unknown name.</summary>
     public bool GetBool(string name) => Get(name, ParameterType.Bool) != 0;
+    /// <summary>Sets an int parameter; an unknown name is logged once and ignored.</summary>
     public void SetInteger(string name, int value) => Set(name, ParameterType.Int, value);
+    /// <summary>An int parameter's value; 0 (logged once) for an unknown name.</summary>
     public int GetInteger(string name) => Get(name, ParameterType.Int);
 
     /// <summary>Jumps to the named state at once (no fade), from normalizedTime of its clip.</summary>
@@ -61,9 +65,12 @@ public sealed partial class Animator : Behaviour
     /// <summary>Drops the resolved rig parts and event receivers; call after rebuilding the rig.</summary>
     public void Rebind() => _bindings = null;
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<AnimationSystem>().Add(this);
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World.GetSystem<AnimationSystem>().Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         // The copy has its own rig and starts afresh in the default state, like a new animator.

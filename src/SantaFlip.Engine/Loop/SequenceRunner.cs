@@ -11,6 +11,7 @@ public sealed class SequenceRunner
 
     internal SequenceRunner(World game) => _game = game;
 
+    /// <summary>Sequences running now.</summary>
     public int Count => _running.Count;
 
     internal Sequence Start(Component owner, IEnumerator<Wait> body)

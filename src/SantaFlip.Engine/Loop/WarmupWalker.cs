@@ -18,6 +18,7 @@ public sealed class WarmupWalker : Behaviour
     private CharacterController? _cc;
     private Animator? _animator;
 
+    /// <inheritdoc/>
     protected internal override void OnFirstFrame()
     {
         _cc = GetComponent<CharacterController>();
@@ -34,18 +35,21 @@ public sealed class WarmupWalker : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFixedStep()
     {
         _cc?.Move(new Vector3(0.1f, -0.05f, 0f));
         World.GetSystem<PhysicsWorld>().Raycast(Transform.Position + Vector3.UnitY, -Vector3.UnitY, out _, 3f, LayerMask.Everything);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         _animator?.SetBool("go", Time.FrameCount > 6);
         Counter?.SetNumber(Time.FrameCount * 10);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnTriggerEnter(Collider other) => Gates++;
 
     /// <summary>The warm-up clip's event.</summary>

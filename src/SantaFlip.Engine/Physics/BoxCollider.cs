@@ -15,6 +15,7 @@ public sealed class BoxCollider : Collider
         set { _size = Vector3.Max(value, new Vector3(1e-4f)); ShapeChanged(); }
     }
 
+    /// <inheritdoc/>
     public override Bounds Bounds
     {
         get

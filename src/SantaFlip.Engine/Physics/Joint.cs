@@ -62,10 +62,13 @@ public abstract class Joint : Behaviour
         Parts.Clear();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<PhysicsWorld>().AddJoint(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Physics?.RemoveJoint(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         Physics = null;

@@ -5,6 +5,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
 
+    /// <summary>The enabled.</summary>
     public bool Enabled
     {
         get => _enabled;

@@ -20,11 +20,15 @@ public sealed class GameObject
         Components.Add(Transform);
     }
 
+    /// <summary>The game this object belongs to.</summary>
     public World World { get; }
+    /// <summary>The name it is known by.</summary>
     public string Name { get; set; }
     /// <summary>Compared exactly and case-sensitively.</summary>
     public string Tag { get; set; } = "Untagged";
+    /// <summary>The object's place in the world and in the hierarchy.</summary>
     public Transform Transform { get; }
+    /// <summary>True once the object was destroyed.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Physics and rendering layer, 0 to 31.</summary>
@@ -41,15 +45,21 @@ public sealed class GameObject
     /// <summary>Kept through scene loads (roots only).</summary>
     public bool SurvivesLoads { get; set; }
 
+    /// <summary>The object's own active switch.</summary>
     public bool ActiveSelf => _activeSelf;
+    /// <summary>True when the object and all its parents are active.</summary>
     public bool ActiveInHierarchy => ActiveInHierarchyCached;
+    /// <summary>Components on the object, the transform included.</summary>
     public int ComponentCount => Components.Count;
+    /// <summary>Component i of <see cref="ComponentCount"/>.</summary>
     public Component GetComponentAt(int i) => Components[i];
 
+    /// <summary>True when the object's tag is exactly tag.</summary>
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     internal void SetActiveSelfRaw(bool value) => _activeSelf = value;
 
+    /// <summary>Switches the object on or off; children follow in the hierarchy.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value || IsDestroyed) return;
@@ -57,8 +67,10 @@ public sealed class GameObject
         World.Graph.RefreshHierarchy(this);
     }
 
+    /// <summary>Adds a new component of type T and brings it to life.</summary>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a new component of the given type and brings it to life.</summary>
     public Component AddComponent(Type type) => AddComponent((Component)(Activator.CreateInstance(type)
         ?? throw new ArgumentException($"Cannot create {type.Name}.")));
 
@@ -73,6 +85,7 @@ public sealed class GameObject
         return c;
     }
 
+    /// <summary>The first component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         var list = Components;
@@ -81,6 +94,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>The first component of type T, and whether there was one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         var c = GetComponent<T>();
@@ -88,6 +102,7 @@ public sealed class GameObject
         return c != null;
     }
 
+    /// <summary>Adds every component of type T on this object to results.</summary>
     public void GetComponents<T>(List<T> results) where T : class
     {
         for (int i = 0; i < Components.Count; i++)
@@ -109,6 +124,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Adds every component of type T on this object and its children to results.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchyCached) return;
@@ -128,5 +144,6 @@ public sealed class GameObject
         return null;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -21,8 +21,11 @@ public sealed partial class SceneGraph
 
     /// <summary>Number of live objects (destroyed ones excluded).</summary>
     public int ObjectCount => Objects.Count;
+    /// <summary>Objects without a parent.</summary>
     public int RootCount => Roots.Count;
+    /// <summary>Root object i of <see cref="RootCount"/>.</summary>
     public GameObject GetRoot(int i) => Roots[i];
+    /// <summary>Object i of all objects in the world.</summary>
     public GameObject GetObject(int i) => Objects[i];
 
     internal GameObject Create(string name, Transform? parent)

@@ -47,6 +47,7 @@ public sealed partial class Transform
         MarkDirty();
     }
 
+    /// <summary>True when other is this transform or one of its parents.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t != null; t = t._parent)
@@ -77,9 +78,13 @@ public sealed partial class Transform
         return current;
     }
 
+    /// <summary>A local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, LocalToWorld);
+    /// <summary>A world point in local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 p) => Vector3.Transform(p, WorldToLocal);
+    /// <summary>A local direction turned into world space (not scaled).</summary>
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
+    /// <summary>A world direction turned into local space (not scaled).</summary>
     public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(Rotation));
 
     /// <summary>Moves by a distance, in world axes or (selfAxes) along this transform's own axes.</summary>
@@ -97,5 +102,6 @@ public sealed partial class Transform
     /// <summary>Turns so that forward points at the target.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
+    /// <summary>Turns forward (+z) towards target with up towards worldUp.</summary>
     public void LookAt(Vector3 target, Vector3 worldUp) => Rotation = Rotations.LookRotation(target - Position, worldUp);
 }

@@ -21,10 +21,14 @@ public sealed partial class Transform : Component
     /// <summary>Grows whenever the world placement of this transform may have changed.</summary>
     public uint Version { get; private set; } = 1;
 
+    /// <summary>The parent, or null for a root.</summary>
     public Transform? Parent => _parent;
+    /// <summary>Direct children.</summary>
     public int ChildCount => ChildList.Count;
+    /// <summary>Child index of <see cref="ChildCount"/>.</summary>
     public Transform GetChild(int index) => ChildList[index];
 
+    /// <summary>The topmost parent (this transform for a root).</summary>
     public Transform Root
     {
         get
@@ -35,18 +39,21 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>Position relative to the parent, in the parent's units (metres for a root).</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
         set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent (1 is unscaled).</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -60,6 +67,7 @@ public sealed partial class Transform : Component
         set => LocalRotation = Rotations.Euler(value);
     }
 
+    /// <summary>Local space to world space.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
@@ -69,6 +77,7 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>World space to local space.</summary>
     public Matrix4x4 WorldToLocal
     {
         get
@@ -78,6 +87,7 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>Position in the world in metres.</summary>
     public Vector3 Position
     {
         get
@@ -88,6 +98,7 @@ public sealed partial class Transform : Component
         set => LocalPosition = _parent == null ? value : Vector3.Transform(value, _parent.WorldToLocal);
     }
 
+    /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
         get
@@ -108,10 +119,14 @@ public sealed partial class Transform : Component
     /// <summary>Scale in world space, ignoring skew.</summary>
     public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
 
+    /// <summary>The world direction of local +z.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+    /// <summary>The world direction of local +x.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+    /// <summary>The world direction of local +y.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>Sets world position (metres) and rotation at once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Rotation = rotation;

@@ -13,6 +13,7 @@ public sealed class ComponentTypes
     private readonly Dictionary<string, Type> _byFullName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<Type>> _byShortName = new(StringComparer.Ordinal);
 
+    /// <summary>The assemblies.</summary>
     public IReadOnlyList<Assembly> Assemblies => _assemblies;
 
     /// <summary>Adds every public, concrete component type of the assembly that has a public parameterless constructor.</summary>

@@ -17,6 +17,7 @@ public sealed class MaterialLibrary
         return this;
     }
 
+    /// <summary>Whether contains.</summary>
     public bool Contains(string name) => _materials.ContainsKey(name);
 
     internal bool TryGetTemplate(string name, out Material material) => _materials.TryGetValue(name, out material!);

@@ -12,6 +12,7 @@ public sealed class MeshLibrary
     private readonly Dictionary<string, Func<Mesh>> _makers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Mesh> _made = new(StringComparer.Ordinal);
 
+    /// <summary>Makes a new mesh library.</summary>
     public MeshLibrary() => Register("box", static () => Box("box", Vector3.One));
 
     /// <summary>Registers a mesh made on first use; a later registration of the same name replaces it.</summary>
@@ -22,10 +23,13 @@ public sealed class MeshLibrary
         return this;
     }
 
+    /// <summary>Register.</summary>
     public MeshLibrary Register(Mesh mesh) => Register(mesh.Name, () => mesh);
 
+    /// <summary>Whether contains.</summary>
     public bool Contains(string name) => _makers.ContainsKey(name);
 
+    /// <summary>The names.</summary>
     public IEnumerable<string> Names => _makers.Keys;
 
     /// <summary>The mesh of that name, made once.</summary>

@@ -14,6 +14,7 @@ public sealed class PrefabArgs
     /// <summary>Arguments for a prefab made from code; missing optional ones take their defaults.</summary>
     public PrefabArgs(string prefab) : this(prefab, new Dictionary<string, object?>(StringComparer.Ordinal)) { }
 
+    /// <summary>The prefab.</summary>
     public string Prefab { get; }
 
     /// <summary>Sets one argument (code use); the registry checks names and types when it creates the prefab.</summary>
@@ -23,6 +24,7 @@ public sealed class PrefabArgs
         return this;
     }
 
+    /// <summary>Whether has.</summary>
     public bool Has(string name) => _values.ContainsKey(name);
 
     /// <summary>The argument's value. Throws when the prefab declared no such parameter or another type.</summary>

@@ -11,10 +11,13 @@ public sealed class PrefabParameter
         Default = defaultValue;
     }
 
+    /// <summary>The name it is known by.</summary>
     public string Name { get; }
     /// <summary>Any type a component field may have in a scene file, except references to objects.</summary>
     public Type Type { get; }
+    /// <summary>Whether it is required.</summary>
     public bool IsRequired { get; }
+    /// <summary>The default.</summary>
     public object? Default { get; }
 
     /// <summary>An argument every use of the prefab must give.</summary>

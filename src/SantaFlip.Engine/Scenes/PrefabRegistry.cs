@@ -10,6 +10,7 @@ public sealed class PrefabRegistry
 {
     private readonly Dictionary<string, PrefabDefinition> _prefabs = new(StringComparer.Ordinal);
 
+    /// <summary>How many items there are.</summary>
     public int Count => _prefabs.Count;
 
     /// <summary>Registers a prefab. Names are exact and case-sensitive; a name may be registered once.</summary>
@@ -24,6 +25,7 @@ public sealed class PrefabRegistry
         return this;
     }
 
+    /// <summary>Whether contains.</summary>
     public bool Contains(string name) => _prefabs.ContainsKey(name);
 
     internal bool TryGet(string name, out PrefabDefinition definition) => _prefabs.TryGetValue(name, out definition!);

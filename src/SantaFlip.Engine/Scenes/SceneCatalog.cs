@@ -5,8 +5,10 @@ public sealed class SceneCatalog
 {
     private readonly List<SceneEntry> _entries = new();
 
+    /// <summary>The entries.</summary>
     public IReadOnlyList<SceneEntry> Entries => _entries;
 
+    /// <summary>Add.</summary>
     public SceneCatalog Add(SceneEntry entry)
     {
         foreach (var e in _entries)
@@ -19,18 +21,21 @@ public sealed class SceneCatalog
         return this;
     }
 
+    /// <summary>Add.</summary>
     public SceneCatalog Add(int? buildIndex, string name, Action<World> build) => Add(new SceneEntry(buildIndex, name, build));
 
     /// <summary>A scene read from a file at each load; its names resolve against the registries.</summary>
     public SceneCatalog AddFile(int? buildIndex, string name, string path, SceneRegistries registries) =>
         Add(SceneEntry.FromFile(buildIndex, name, path, registries));
 
+    /// <summary>Find.</summary>
     public SceneEntry? Find(int buildIndex)
     {
         foreach (var e in _entries) if (e.BuildIndex == buildIndex) return e;
         return null;
     }
 
+    /// <summary>Find.</summary>
     public SceneEntry? Find(string name)
     {
         foreach (var e in _entries) if (e.Name == name) return e;

@@ -22,7 +22,9 @@ public sealed class SceneEntry
     public static SceneEntry FromFile(int? buildIndex, string name, string path, SceneRegistries registries) =>
         new(buildIndex, name, _ => SceneFile.Read(path, registries).Build, path);
 
+    /// <summary>The build index.</summary>
     public int? BuildIndex { get; }
+    /// <summary>The name it is known by.</summary>
     public string Name { get; }
 
     /// <summary>The scene file, or null for a scene built by code.</summary>

@@ -18,6 +18,7 @@ public sealed partial class SceneManager
         return StartAsync(e);
     }
 
+    /// <summary>Load scene async.</summary>
     public SceneLoadOperation LoadSceneAsync(string name)
     {
         var e = Catalog.Find(name);

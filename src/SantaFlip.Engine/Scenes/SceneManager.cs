@@ -17,11 +17,13 @@ public sealed partial class SceneManager
         Catalog = catalog;
     }
 
+    /// <summary>The catalog.</summary>
     public SceneCatalog Catalog { get; }
 
     /// <summary>The scene loaded last, or null before the first load.</summary>
     public SceneEntry? Active { get; private set; }
 
+    /// <summary>The active name.</summary>
     public string ActiveName => Active?.Name ?? "";
 
     /// <summary>Build index of the active scene, -1 if it has none.</summary>
@@ -33,6 +35,7 @@ public sealed partial class SceneManager
     /// <summary>Raised after a scene's objects were built and brought to life.</summary>
     public event Action<SceneEntry>? Loaded;
 
+    /// <summary>Whether it is load pending.</summary>
     public bool IsLoadPending => _pending != null || _async != null;
 
     /// <summary>Frames an asynchronous load takes to reach 0.9, at least 1 (10 unless set).</summary>

@@ -14,9 +14,13 @@ public sealed class SceneRegistries
         RegisterNamed<Sprite>(static (w, name) => w.GetSystem<SpriteLibrary>().Find(name), static s => s.Name);
     }
 
+    /// <summary>The components.</summary>
     public ComponentTypes Components { get; } = new();
+    /// <summary>The prefabs.</summary>
     public PrefabRegistry Prefabs { get; } = new();
+    /// <summary>The meshes.</summary>
     public MeshLibrary Meshes { get; } = new();
+    /// <summary>The materials.</summary>
     public MaterialLibrary Materials { get; } = new();
 
     /// <summary>

@@ -9,10 +9,12 @@ namespace SantaFlip.Engine.Storage;
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
+    /// <summary>Name of the store's file in its folder.</summary>
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
     private readonly Log _log;
 
+    /// <summary>A store saved atomically to <see cref="FileName"/> in folder, read from it now; a broken file is logged and set aside.</summary>
     public FilePreferenceStore(string folder, Log log)
     {
         Folder = folder;
@@ -21,7 +23,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         Load();
     }
 
+    /// <summary>The folder the file lives in.</summary>
     public string Folder { get; }
+    /// <summary>The full path of the file.</summary>
     public string Path { get; }
 
     /// <summary>Test seam: runs after the temporary file is written and before it replaces the old one.</summary>
@@ -51,6 +55,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
+    /// <inheritdoc/>
     public override void Save()
     {
         if (!Dirty && File.Exists(Path)) return;

@@ -9,8 +9,10 @@ public sealed class SpriteLibrary : EngineSystem
 {
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
 
+    /// <summary>How many items there are.</summary>
     public int Count => _byName.Count;
 
+    /// <inheritdoc/>
     protected internal override void OnAttached()
     {
         // Plain white shapes only: coloured looks (gold stars, red gifts) belong to the game's own sprites.

@@ -7,7 +7,7 @@ namespace SantaFlip.Engine.UI;
 /// <summary>
 /// A line or block of text in the element's rectangle. The host keeps the drawn bytes while Value
 /// stays the same string. Counters, timers and scores that change every frame go through
-/// <see cref="SetNumber(long)"/>, <see cref="SetClock"/> or <see cref="SetChars"/>: they write into
+/// <see cref="SetNumber(long, int)"/>, <see cref="SetClock"/> or <see cref="SetChars"/>: they write into
 /// a buffer the text keeps, so neither the game nor the host allocates; <see cref="Value"/> then
 /// makes its string only when something reads it. Texts do not take presses unless RaycastTarget is set.
 /// </summary>
@@ -41,16 +41,19 @@ public sealed class Text : Graphic
     /// <summary>Height of a line in canvas units.</summary>
     public float FontSize = 40f;
 
+    /// <summary>The alignment.</summary>
     public TextAnchor Alignment = TextAnchor.MiddleCenter;
 
     /// <summary>Paint a copy of the text behind it, offset by ShadowOffset, in ShadowColor.</summary>
     public bool Shadow;
 
+    /// <summary>The shadow color.</summary>
     public Color ShadowColor = new(0f, 0f, 0f, 0.5f);
 
     /// <summary>Canvas units; the default drops the shadow down and to the right.</summary>
     public Vector2 ShadowOffset = new(2f, -2f);
 
+    /// <summary>Makes a new text.</summary>
     public Text() => RaycastTarget = false;
 
     /// <summary>Shows a whole number ("-12", "3400"), padded with leading zeros to minDigits (0 to 20).</summary>
