@@ -10,6 +10,12 @@ internal static class PropFixture
 {
     public static World NewWorld() => new(new WorldOptions { Seed = 7 });
 
+    /// <summary>The water reshapes its own mesh: its builds and copies do not share meshes.</summary>
+    public static bool OwnsItsMeshes(string prop) => prop == "Water";
+
+    /// <summary>The snow is a particle emitter with nothing solid to draw.</summary>
+    public static bool EmitterOnly(string prop) => prop == "Snow";
+
     public static Func<World, Transform?, GameObject> Factory(string name)
     {
         foreach (var e in PropGallery.Entries)

@@ -42,7 +42,7 @@ public class PropPrefabsTests
             if (k == name) args.With(k switch { "Portals" => "exit", _ => "size" }, v);
         var go = GameScenes.CreateRegistries().Prefabs.Create(world, name, args);
         Assert.Null(go.Transform.Parent);
-        Assert.True(go.Transform.ChildCount > 0 || go.GetComponent<Engine.Rendering.MeshRenderer>() != null || name == "Snow");
+        Assert.True(go.Transform.ChildCount > 0 || go.GetComponent<Engine.Rendering.MeshRenderer>() != null || PropFixture.EmitterOnly(name));
     }
 
     [Fact]
