@@ -46,7 +46,7 @@ public static class PhysicsBench
         stage.AddComponent<RagdollThrower>().Bodies = bodies;
     }
 
-    private static void Box(World world, SantaFlip.Engine.Scene.Transform parent, string name, Vector3 at, Vector3 size, bool trigger)
+    private static void Box(World world, SantaFlip.Engine.Objects.Transform parent, string name, Vector3 at, Vector3 size, bool trigger)
     {
         var go = world.CreateObject(name, parent);
         go.Transform.LocalPosition = at;

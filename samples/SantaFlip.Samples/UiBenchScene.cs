@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Samples;

@@ -2,8 +2,8 @@ using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Math;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scene;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 
 namespace SantaFlip.Engine;

@@ -4,7 +4,7 @@ using SantaFlip.Drawing;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
 using SantaFlip.Typography;

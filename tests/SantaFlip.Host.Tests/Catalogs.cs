@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game;
 using SantaFlip.Samples;
 

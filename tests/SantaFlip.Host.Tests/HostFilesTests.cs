@@ -40,7 +40,7 @@ public class HostFilesTests : IDisposable
     [Fact]
     public void First_scene_is_the_named_one_else_build_index_zero_else_the_gallery_else_the_showcase()
     {
-        var catalog = new SantaFlip.Engine.Scenes.SceneCatalog();
+        var catalog = new SantaFlip.Engine.SceneFiles.SceneCatalog();
         SantaFlip.Samples.SampleScenes.Register(catalog);
         Assert.Equal("Showcase", HostApp.FirstScene(catalog, null)!.Name);
         catalog.Add(null, "Gallery", static _ => { });

@@ -75,7 +75,7 @@ public class InterfaceRenderTests
         Assert.True(empty.G < 60, $"the unfilled end of the bar is painted: {empty}");
     }
 
-    private sealed class Caption : SantaFlip.Engine.Scene.Behaviour
+    private sealed class Caption : SantaFlip.Engine.Objects.Behaviour
     {
         protected internal override void OnGui() =>
             World.GetSystem<UiSystem>().Gui.Label(new UiRect(340, 260, 600, 200), "Ho ho ho", 120f, new SantaFlip.Engine.Rendering.Color(1f, 0.1f, 0.1f));

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 
 namespace SantaFlip.Sim;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Engine.Loop;

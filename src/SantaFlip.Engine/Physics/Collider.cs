@@ -1,6 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Physics;
 

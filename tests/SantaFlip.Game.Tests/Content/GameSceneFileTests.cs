@@ -1,6 +1,6 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Tests.Content;
 

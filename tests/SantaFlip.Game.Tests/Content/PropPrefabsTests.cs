@@ -2,7 +2,7 @@ using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;

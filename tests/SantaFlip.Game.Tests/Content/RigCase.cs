@@ -1,5 +1,5 @@
 using SantaFlip.Engine;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
 
 namespace SantaFlip.Game.Tests.Content;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.progress;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.UI;
 using SantaFlip.Sim;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using SantaFlip.Engine.Scene;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Input;
 using SantaFlip.Sim;
 

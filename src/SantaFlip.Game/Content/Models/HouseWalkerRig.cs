@@ -3,7 +3,7 @@ using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Math;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 

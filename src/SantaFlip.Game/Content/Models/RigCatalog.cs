@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Animation;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 

@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
