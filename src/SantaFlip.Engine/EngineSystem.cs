@@ -8,6 +8,7 @@ public abstract class EngineSystem
 {
     private World? _game;
 
+    /// <summary>The world this system belongs to.</summary>
     protected internal World World => _game ?? throw new InvalidOperationException("System is not attached.");
 
     internal void Attach(World game) => _game = game;
@@ -15,6 +16,7 @@ public abstract class EngineSystem
     /// <summary>Systems run in ascending order within each phase.</summary>
     public virtual int Order => 0;
 
+    /// <summary>Called once when the world creates the system.</summary>
     protected internal virtual void OnAttached() { }
     /// <summary>After input, before the fixed steps and per-frame calls (pointer routing).</summary>
     protected internal virtual void BeforeFrame() { }

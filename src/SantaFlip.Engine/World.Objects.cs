@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine;
 
@@ -15,8 +15,10 @@ public sealed partial class World
     /// <summary>A deep copy of template with its children and components; references inside the copy point to the copy.</summary>
     public GameObject Instantiate(GameObject template) => new Instantiator(this).Copy(template, null, null, null);
 
+    /// <summary>Instantiate.</summary>
     public GameObject Instantiate(GameObject template, Transform? parent) => new Instantiator(this).Copy(template, parent, null, null);
 
+    /// <summary>Instantiate.</summary>
     public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         new Instantiator(this).Copy(template, parent, position, rotation);
 
@@ -65,6 +67,7 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>Find objects with tag.</summary>
     public void FindObjectsWithTag(string tag, List<GameObject> results)
     {
         var list = Graph.Objects;
@@ -89,6 +92,7 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>Find objects of type.</summary>
     public void FindObjectsOfType<T>(List<T> results) where T : class
     {
         var list = Graph.Objects;

@@ -2,8 +2,8 @@ using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Math;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scene;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 
 namespace SantaFlip.Engine;
@@ -19,7 +19,9 @@ public sealed partial class World
     private double _gameTime;
     private double _unscaledTime;
     private long _fixedStepsDone;
+    private readonly ManualDeviceClock? _framedClock;
 
+    /// <summary>Makes a new world.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -27,21 +29,33 @@ public sealed partial class World
         Random = new GameRandom(options.Seed);
         Prefs = options.Prefs ?? new MemoryPreferenceStore();
         Platform = options.Platform ?? new HeadlessPlatform();
-        Clock = options.Clock ?? new SystemDeviceClock();
+        // Headless by default: a manual clock that frames move, so runs replay exactly.
+        Clock = options.Clock ?? ManualDeviceClock.Headless();
+        _framedClock = Clock is ManualDeviceClock { FollowsFrames: true } m ? m : null;
         Graph = new SceneGraph(this);
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this, options.Catalog ?? new SceneCatalog());
     }
 
+    /// <summary>The time.</summary>
     public Time Time { get; } = new();
+    /// <summary>The input.</summary>
     public InputState Input { get; } = new();
+    /// <summary>The random.</summary>
     public GameRandom Random { get; }
+    /// <summary>The prefs.</summary>
     public IPreferenceStore Prefs { get; }
+    /// <summary>The log.</summary>
     public Log Log { get; }
+    /// <summary>The platform.</summary>
     public IPlatform Platform { get; }
+    /// <summary>The clock.</summary>
     public IDeviceClock Clock { get; }
+    /// <summary>The graph.</summary>
     public SceneGraph Graph { get; }
+    /// <summary>The sequences.</summary>
     public SequenceRunner Sequences { get; }
+    /// <summary>The scenes.</summary>
     public SceneManager Scenes { get; }
 
     /// <summary>Set by the interface system: where a named interface object can be clicked.</summary>
@@ -80,6 +94,8 @@ public sealed partial class World
         t.UnscaledDeltaTime = realDt;
         _unscaledTime += realDt;
         t.UnscaledSeconds = (float)_unscaledTime;
+        // The device's clock runs in real time, so a paused game still sees it move.
+        _framedClock?.Advance(TimeSpan.FromTicks((long)System.Math.Round(realDt * (double)TimeSpan.TicksPerSecond)));
         Input.SmoothAxes(realDt);
 
         float dt = MathF.Min(realDt, Time.MaximumDeltaTime) * t.TimeScale;

@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game;
@@ -11,7 +11,6 @@ public static class GameScenes
     {
         var catalog = new SceneCatalog();
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
-        SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         catalog.AddFile(null, "TestTrack", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "TestTrack.json"), CreateRegistries());
         return catalog;
     }

@@ -62,7 +62,9 @@ internal static unsafe class BareInstancingBench
     /// <summary>Every box of the showcase after a second of play, with its colour, and the camera's world-to-clip matrix.</summary>
     private static Matrix4x4[] ShowcaseBoxes(out Matrix4x4 viewProj)
     {
-        var world = new World(new WorldOptions { Catalog = GameScenes.CreateCatalog() });
+        var catalog = GameScenes.CreateCatalog();
+        SantaFlip.Samples.SampleScenes.Register(catalog);
+        var world = new World(new WorldOptions { Catalog = catalog });
         world.Scenes.LoadNow(world.Scenes.Catalog.Find("Showcase")!);
         for (int i = 0; i < 60; i++) world.Frame(1f / 60f);
         var box = world.GetSystem<SharedMeshes>().Box;

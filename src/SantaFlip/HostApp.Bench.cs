@@ -12,7 +12,14 @@ internal sealed partial class HostApp
     private int RunBench(int frames)
     {
         var times = new double[frames];
-        for (int i = 0; i < WarmupFrames && !_window.CloseRequested; i++) OneFrame(1f / 60f, false);
+        // The first dozen frames show what compiling code costs a player at the start.
+        double firstWorst = 0;
+        for (int i = 0; i < WarmupFrames && !_window.CloseRequested; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            OneFrame(1f / 60f, false);
+            if (i < 12) firstWorst = System.Math.Max(firstWorst, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
         _engineTicks = _drawTicks = _swapTicks = 0;
         _composer.Scene.BuildTicks = 0;
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
@@ -32,7 +39,7 @@ internal sealed partial class HostApp
         int gcs = GC.CollectionCount(0) - gc0;
         double perFrame = 1000.0 / Stopwatch.Frequency / frames;
         var ci = CultureInfo.InvariantCulture;
-        string parts = string.Create(ci, $",\"engineMs\":{_engineTicks * perFrame:F3},\"drawMs\":{_drawTicks * perFrame:F3},\"swapMs\":{_swapTicks * perFrame:F3},\"planMs\":{_composer.Scene.BuildTicks * perFrame:F3},\"framesThatAllocated\":{allocFrames}}}");
+        string parts = string.Create(ci, $",\"engineMs\":{_engineTicks * perFrame:F3},\"drawMs\":{_drawTicks * perFrame:F3},\"swapMs\":{_swapTicks * perFrame:F3},\"planMs\":{_composer.Scene.BuildTicks * perFrame:F3},\"framesThatAllocated\":{allocFrames},\"firstFramesWorstMs\":{firstWorst:F3}}}");
         Console.Out.WriteLine(BenchJson("game", times, alloc, gcs, _composer.Scene.DrawCalls, _composer.Scene.List.RendererCount).TrimEnd('}') + parts);
         return 0;
     }

@@ -4,7 +4,7 @@ using SantaFlip.Drawing;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
 using SantaFlip.Typography;
@@ -44,6 +44,8 @@ internal sealed partial class HostApp : IDisposable
     {
         // Everything a command line can get wrong is told before a window or the sound device opens.
         var catalog = GameScenes.CreateCatalog();
+        // The engine's samples answer by name (--scene Showcase) but are no part of the game.
+        SantaFlip.Samples.SampleScenes.Register(catalog);
         var entry = FirstScene(catalog, o.Scene);
         if (entry == null)
         {
@@ -89,6 +91,7 @@ internal sealed partial class HostApp : IDisposable
         var world = new World(new WorldOptions
         {
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,
+            Clock = new SystemDeviceClock(),
         });
         HostApp app;
         try
@@ -107,6 +110,7 @@ internal sealed partial class HostApp : IDisposable
             app._composer.ShowStats = o.ShowStats;
             app._bench = o.BenchFrames > 0;
             if (dataProblem != null) app._composer.Notice = new NoticeOverlay(UnsavedNotice, entry.Name);
+            app.WarmUp();
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {
@@ -131,11 +135,34 @@ internal sealed partial class HostApp : IDisposable
     internal static SceneEntry? FirstScene(SceneCatalog catalog, string? name) =>
         name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Gallery") ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
 
+    /// <summary>
+    /// Plays and draws a small throwaway world off screen before the first scene, so the code of
+    /// the physics step, animator, interface and renderer is compiled before play starts.
+    /// </summary>
+    private void WarmUp()
+    {
+        int w = System.Math.Max(1, _window.Width), h = System.Math.Max(1, _window.Height);
+        var target = Raylib.LoadRenderTexture(w, h);
+        try
+        {
+            SantaFlip.Engine.Loop.Warmup.RunOnce(warm =>
+            {
+                _composer.RenderScene(warm, w, h, alwaysOffscreen: true);
+                Raylib.BeginTextureMode(target);
+                _composer.Present(warm, w, h, 0f);
+                Raylib.EndTextureMode();
+            });
+        }
+        finally { Raylib.UnloadRenderTexture(target); }
+    }
+
     private int RunLoop()
     {
         // Ctrl+C or a terminate signal closes the game as the window's close button does (size and store saved).
         using var term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, OnSignal);
         using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, OnSignal);
+        // During play the collector avoids blocking full collections; the background ones do the work.
+        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         while (!_window.CloseRequested && !_platform.QuitRequested)
         {
             float dt = Raylib.GetFrameTime();

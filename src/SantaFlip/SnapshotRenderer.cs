@@ -10,7 +10,7 @@ namespace SantaFlip;
 /// Draws a world exactly as the game window would, into an off-screen image, and saves it as
 /// PNG. Opens a hidden window for its OpenGL context, so it needs a display (Xvfb will do).
 /// </summary>
-public sealed class SnapshotRenderer : IDisposable
+public sealed class SnapshotRenderer : ISnapshotRenderer
 {
     private readonly GameWindow _window;
     private readonly Fonts _fonts;

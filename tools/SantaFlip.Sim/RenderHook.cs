@@ -3,14 +3,14 @@ using SantaFlip.Engine.Platform;
 
 namespace SantaFlip.Sim;
 
-/// <summary>--render: draws the run's last frame through the desktop host and saves it as PNG.</summary>
+/// <summary>--render: draws the run's last frame through the desktop host (found at run time) and saves it as PNG.</summary>
 public sealed class RenderHook : IDisposable
 {
-    private readonly SnapshotRenderer _renderer;
+    private readonly ISnapshotRenderer _renderer;
     private readonly string _path;
     private readonly int _lastFrame;
 
-    private RenderHook(SnapshotRenderer renderer, string path, int lastFrame)
+    private RenderHook(ISnapshotRenderer renderer, string path, int lastFrame)
     {
         _renderer = renderer;
         _path = path;
@@ -25,7 +25,8 @@ public sealed class RenderHook : IDisposable
     {
         var log = new Log();
         log.AddSink(new StandardErrorLogSink());
-        var renderer = SnapshotRenderer.TryOpen(1280, 720, log, out var error)
+        var factory = HostLoader.FindFactory(out var error) ?? throw new UsageException("--render needs the desktop host: " + error);
+        var renderer = factory.TryOpen(1280, 720, log, out error)
             ?? throw new UsageException("--render needs an OpenGL 3.3 display: " + error);
         var hook = new RenderHook(renderer, o.RenderFile!, o.FrameCount);
         runner.AfterFrame = hook.After;

@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Sim;
 

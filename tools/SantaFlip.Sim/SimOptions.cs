@@ -21,12 +21,18 @@ public sealed class SimOptions
     /// <summary>--help or -h: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; private set; }
 
+    /// <summary>--clock: the device clock's starting instant (UTC); null with <see cref="SystemClock"/> false starts at the default instant.</summary>
+    public DateTime? ClockStart { get; private set; }
+
+    /// <summary>--clock system: the real device clock instead of the replayable one.</summary>
+    public bool SystemClock { get; private set; }
+
     /// <summary>Frames to run: --frames, else --seconds over the frame length, else 600.</summary>
     public int FrameCount => Frames ?? (Seconds.HasValue ? (int)System.Math.Ceiling(Seconds.Value / FrameDt - 1e-6) : 600);
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] | --list-scenes | --help";
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -46,6 +52,7 @@ public sealed class SimOptions
         "  --seed N          the random seed (1)\n" +
         "  --log FILE        write the log to FILE as well as to standard error\n" +
         "  --render FILE     draw the last frame through the desktop host into a PNG (needs a display; Xvfb will do)\n" +
+        "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z), or 'system' for the real one\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
         "Exit codes: 0 a clean run; 1 a component threw, the scene failed to load or the PNG could not be saved; 2 bad arguments.\n" +
@@ -84,6 +91,7 @@ public sealed class SimOptions
                 case "--log": o.LogFile = Value(); break;
                 case "--render": o.RenderFile = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
+                case "--clock": o.ParseClock(Value()); break;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
         }
@@ -92,6 +100,26 @@ public sealed class SimOptions
         if (o.Frames.HasValue && o.Seconds.HasValue) throw new UsageException("give --frames or --seconds, not both");
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
         return o;
+    }
+
+    private static readonly string[] ClockFormats =
+    {
+        "yyyy-MM-dd'T'HH:mm:ssK", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFFK", "yyyy-MM-dd'T'HH:mmK", "yyyy-MM-dd",
+    };
+
+    private void ParseClock(string v)
+    {
+        if (v == "system")
+        {
+            SystemClock = true;
+            ClockStart = null;
+            return;
+        }
+        if (!DateTime.TryParseExact(v, ClockFormats, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start))
+            throw new UsageException($"--clock needs an ISO-8601 UTC instant such as 2026-12-24T09:00:00Z, or 'system', not '{v}'");
+        SystemClock = false;
+        ClockStart = DateTime.SpecifyKind(start, DateTimeKind.Utc);
     }
 
     private static int PositiveInt(string name, string v) =>

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 
 namespace SantaFlip.Sim;
@@ -25,8 +25,12 @@ public sealed class SimRunner
     /// <summary>The game of the latest run, for tests that look inside.</summary>
     public World? LastGame { get; private set; }
 
+    // Once per process, as the game warms once at start-up.
+    private static int _warmed;
+
     public SimSummary Run(SimOptions o, TextWriter? logEcho = null)
     {
+        if (Interlocked.Exchange(ref _warmed, 1) == 0) SantaFlip.Engine.Loop.Warmup.RunOnce();
         var entry = SceneArgument.Resolve(_catalog, _registries, o.Scene!);
         var timeline = o.InputFile == null ? InputTimeline.Empty : InputTimeline.Load(o.InputFile);
 
@@ -39,7 +43,8 @@ public sealed class SimRunner
         try
         {
             var store = new FilePreferenceStore(dataDir, log);
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform() });
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform(),
+                Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             var loadClock = Stopwatch.StartNew();
             try
@@ -66,22 +71,29 @@ public sealed class SimRunner
             var player = new InputPlayer(timeline);
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
+            var frameTimes = new FrameFigures(frames);
+            int gen2Before = GC.CollectionCount(2);
+            var pauseBefore = GC.GetTotalPauseDuration();
             var sw = Stopwatch.StartNew();
             long alloc0 = GC.GetAllocatedBytesForCurrentThread();
             int ran = 0;
             for (int f = 1; f <= frames; f++)
             {
                 player.Apply(game, f);
+                long t0 = Stopwatch.GetTimestamp(), a0 = GC.GetAllocatedBytesForCurrentThread();
                 game.Frame(o.FrameDt);
+                frameTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - a0);
                 ran = f;
                 AfterFrame?.Invoke(game, f);
                 if (platform.QuitRequested) break;
             }
             long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
             sw.Stop();
+            frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
+            frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
-                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded };
+                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes };
         }
         finally
         {

@@ -15,6 +15,9 @@ public sealed record SimSummary(
     /// <summary>Objects in the world right after the first load.</summary>
     public int ObjectsLoaded { get; init; }
 
+    /// <summary>Each frame's wall time and allocation; null for a run that did not start.</summary>
+    public FrameFigures? FrameTimes { get; init; }
+
     public string ToJson()
     {
         using var ms = new MemoryStream();
@@ -32,6 +35,7 @@ public sealed record SimSummary(
             w.WriteString("sceneAtEnd", SceneAtEnd);
             w.WriteNumber("loadMs", Math.Round(LoadMs, 3));
             w.WriteNumber("objectsLoaded", ObjectsLoaded);
+            FrameTimes?.Write(w);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

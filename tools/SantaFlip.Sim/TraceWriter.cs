@@ -28,7 +28,7 @@ public sealed class TraceWriter : EngineSystem, IDisposable
         _paths = paths;
     }
 
-    protected internal override void FixedStep()
+    protected override void FixedStep()
     {
         if (_json == null || _stream == null) return;
         _json.Reset(_stream);

@@ -6,7 +6,9 @@ public sealed class AnimationSystem : EngineSystem
     private readonly LiveSet<Animator> _animators = new();
     private readonly LiveSet<ClipPlayer> _players = new();
 
+    /// <summary>Animators that are enabled and advanced each frame.</summary>
     public int AnimatorCount => _animators.Count;
+    /// <summary>Clip players that are enabled and advanced each frame.</summary>
     public int PlayerCount => _players.Count;
 
     internal void Add(Animator a) => _animators.Add(a);
@@ -14,6 +16,7 @@ public sealed class AnimationSystem : EngineSystem
     internal void Add(ClipPlayer p) => _players.Add(p);
     internal void Remove(ClipPlayer p) => _players.Remove(p);
 
+    /// <inheritdoc/>
     protected internal override void Animate()
     {
         float dt = World.Time.DeltaTime;

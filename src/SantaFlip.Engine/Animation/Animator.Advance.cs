@@ -21,6 +21,7 @@ public sealed partial class Animator
     {
         Ensure();
         if (_current == null) return;
+        if (_bindings == null) BindAll();
         float d = dt * Speed;
         if (!(d > 0f))
         {
@@ -98,6 +99,15 @@ public sealed partial class Animator
         if (_current?.Clip == null) return;
         float w = _previous == null ? 1f : Math.Mathx.Clamp01(_fadeElapsed / _fadeDuration);
         Binding(_current.Clip).Apply(_cur.Time, w);
+    }
+
+    // Every state's clip is bound on the first animated frame, so that entering a state for the
+    // first time in play costs no lookup of rig parts and allocates nothing.
+    private void BindAll()
+    {
+        var states = _bound!.States;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].Clip != null) Binding(states[i].Clip!).BindEvents();
     }
 
     private ClipBinding Binding(AnimationClip clip)

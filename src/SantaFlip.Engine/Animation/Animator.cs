@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Animation;
 
@@ -22,7 +22,7 @@ public sealed partial class Animator : Behaviour
     private float _fadeElapsed, _fadeDuration;
     private bool _posed;
     private Dictionary<AnimationClip, ClipBinding>? _bindings;
-    private HashSet<string>? _warned;
+    private HashSet<(Problem, string)>? _warned;
 
     /// <summary>Name of the current state (the destination during a cross-fade), or null before the first frame.</summary>
     public string? CurrentStateName { get { Ensure(); return _current?.Name; } }
@@ -40,9 +40,13 @@ public sealed partial class Animator : Behaviour
     /// <summary>True while cross-fading from the previous state.</summary>
     public bool IsInTransition => _previous != null;
 
+    /// <summary>Sets a bool parameter; an unknown name is logged once and ignored.</summary>
     public void SetBool(string name, bool value) => Set(name, ParameterType.Bool, value ? 1 : 0);
+    /// <summary>A bool parameter's value; false (logged once) for an unknown name.</summary>
     public bool GetBool(string name) => Get(name, ParameterType.Bool) != 0;
+    /// <summary>Sets an int parameter; an unknown name is logged once and ignored.</summary>
     public void SetInteger(string name, int value) => Set(name, ParameterType.Int, value);
+    /// <summary>An int parameter's value; 0 (logged once) for an unknown name.</summary>
     public int GetInteger(string name) => Get(name, ParameterType.Int);
 
     /// <summary>Jumps to the named state at once (no fade), from normalizedTime of its clip.</summary>
@@ -50,7 +54,7 @@ public sealed partial class Animator : Behaviour
     {
         Ensure();
         var s = _bound?.FindState(stateName);
-        if (s == null) { Warn(stateName, "has no state"); return false; }
+        if (s == null) { Warn(stateName, Problem.NoState); return false; }
         Enter(s, 0f);
         float len = s.Clip?.Length ?? 0f;
         _cur.Time = Math.Mathx.Clamp(normalizedTime * len, 0f, len);
@@ -61,9 +65,12 @@ public sealed partial class Animator : Behaviour
     /// <summary>Drops the resolved rig parts and event receivers; call after rebuilding the rig.</summary>
     public void Rebind() => _bindings = null;
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<AnimationSystem>().Add(this);
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World.GetSystem<AnimationSystem>().Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         // The copy has its own rig and starts afresh in the default state, like a new animator.
@@ -88,16 +95,28 @@ public sealed partial class Animator : Behaviour
     private int Index(string name, ParameterType type)
     {
         Ensure();
-        if (_bound == null) { Warn(name, "has no controller for parameter"); return -1; }
+        if (_bound == null) { Warn(name, Problem.NoController); return -1; }
         int i = _bound.ParameterIndex(name);
-        if (i < 0) { Warn(name, "has no parameter"); return -1; }
-        if (_bound.Parameters[i].Type != type) { Warn(name, $"is asked for a {type} but has a {_bound.Parameters[i].Type} parameter"); return -1; }
+        if (i < 0) { Warn(name, Problem.NoParameter); return -1; }
+        if (_bound.Parameters[i].Type != type) { Warn(name, type == ParameterType.Int ? Problem.AskedInt : Problem.AskedBool); return -1; }
         return i;
     }
 
-    private void Warn(string name, string what)
+    private enum Problem { NoState, NoController, NoParameter, AskedInt, AskedBool }
+
+    // Called on every Set/Get with a bad name: the message is made only the first time.
+    private void Warn(string name, Problem problem)
     {
-        _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(what + name)) Log.Line($"animator on '{Name}' {what} '{name}'");
+        _warned ??= new HashSet<(Problem, string)>();
+        if (!_warned.Add((problem, name))) return;
+        string what = problem switch
+        {
+            Problem.NoState => "has no state",
+            Problem.NoController => "has no controller for parameter",
+            Problem.NoParameter => "has no parameter",
+            Problem.AskedInt => $"is asked for a {ParameterType.Int} but has a {ParameterType.Bool} parameter",
+            _ => $"is asked for a {ParameterType.Bool} but has a {ParameterType.Int} parameter",
+        };
+        Log.Line($"animator on '{Name}' {what} '{name}'");
     }
 }

@@ -12,10 +12,14 @@ public sealed class AnimatorController
     private readonly Dictionary<string, AnimatorState> _stateByName = new(StringComparer.Ordinal);
     private readonly List<AnimatorTransition> _anyState = new();
 
+    /// <summary>An empty state machine; add parameters and states, the first state added is the default.</summary>
     public AnimatorController(string name) => Name = name;
 
+    /// <summary>The name it is known by.</summary>
     public string Name { get; }
+    /// <summary>Parameters in the order added.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
+    /// <summary>States in the order added.</summary>
     public IReadOnlyList<AnimatorState> States => _states;
 
     /// <summary>Transitions from any state, tested before the current state's own.</summary>
@@ -27,6 +31,7 @@ public sealed class AnimatorController
     /// <summary>Adds a bool parameter (names are exact and case-sensitive).</summary>
     public AnimatorController AddBool(string name, bool defaultValue = false) => AddParameter(name, ParameterType.Bool, defaultValue ? 1 : 0);
 
+    /// <summary>Adds an int parameter with its starting value; returns the controller for chaining.</summary>
     public AnimatorController AddInt(string name, int defaultValue = 0) => AddParameter(name, ParameterType.Int, defaultValue);
 
     /// <summary>Adds a state; clip null holds the pose. Speed multiplies the animator's.</summary>
@@ -48,6 +53,7 @@ public sealed class AnimatorController
         return t;
     }
 
+    /// <summary>The state of that exact name, or null.</summary>
     public AnimatorState? FindState(string name) => _stateByName.TryGetValue(name, out var s) ? s : null;
 
     /// <summary>Index of the parameter, or -1.</summary>
@@ -70,5 +76,6 @@ public sealed class AnimatorController
         return this;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"controller '{Name}'";
 }

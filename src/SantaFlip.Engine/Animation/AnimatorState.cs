@@ -16,7 +16,9 @@ public sealed class AnimatorState
     }
 
     internal AnimatorController Owner { get; }
+    /// <summary>Position of the state in its controller, from 0.</summary>
     public int Index { get; }
+    /// <summary>The name it is known by.</summary>
     public string Name { get; }
 
     /// <summary>Null: the state holds the pose as it is.</summary>
@@ -39,5 +41,6 @@ public sealed class AnimatorState
         return t;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"state '{Name}'";
 }

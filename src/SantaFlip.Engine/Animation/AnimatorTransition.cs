@@ -18,7 +18,9 @@ public sealed class AnimatorTransition
 
     /// <summary>Null for a transition from any state.</summary>
     public AnimatorState? From { get; }
+    /// <summary>The state the transition leads to.</summary>
     public AnimatorState Target { get; }
+    /// <summary>Conditions that must all hold for the transition to be taken.</summary>
     public ReadOnlySpan<AnimatorCondition> Conditions => _conditions;
 
     /// <summary>Set: the transition waits until the source's normalized time reaches ExitTime.</summary>
@@ -61,6 +63,7 @@ public sealed class AnimatorTransition
         return this;
     }
 
+    /// <summary>Lets an any-state transition restart its own target state; returns the transition for chaining.</summary>
     public AnimatorTransition AllowSelf()
     {
         CanTransitionToSelf = true;
@@ -76,5 +79,6 @@ public sealed class AnimatorTransition
         return this;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"{From?.Name ?? "any state"} -> {Target.Name}";
 }

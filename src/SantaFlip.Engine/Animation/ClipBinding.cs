@@ -1,6 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Animation;
 
@@ -90,11 +90,23 @@ internal sealed class ClipBinding
         }
     }
 
-    /// <summary>Calls event index's method; bound on its first firing.</summary>
-    public void Fire(int index)
+    /// <summary>
+    /// Binds every event whose method is there now, so the first firing in play looks nothing up;
+    /// one without a receiver is left to its first firing, which says so in the log.
+    /// </summary>
+    public void BindEvents()
+    {
+        var events = Clip.Events;
+        for (int i = 0; i < _events.Length; i++)
+            _events[i] ??= NamedMethodBinder.TryBind(_root, events[i].Method, events[i].Argument.Kind);
+    }
+
+    /// <summary>Calls event index's method; bound on its first firing unless bound before.</summary>
+    public void Fire(int index) => Invoker(index).Invoke(Clip.Events[index].Argument, "clip event");
+
+    private MethodInvoker Invoker(int index)
     {
         var e = Clip.Events[index];
-        var inv = _events[index] ??= NamedMethodBinder.Bind(_root, e.Method, e.Argument.Kind, $"{Clip} event at {e.Time:0.###} s");
-        inv.Invoke(e.Argument, "clip event");
+        return _events[index] ??= NamedMethodBinder.Bind(_root, e.Method, e.Argument.Kind, $"{Clip} event at {e.Time:0.###} s");
     }
 }

@@ -7,6 +7,7 @@ namespace SantaFlip.Engine.Animation;
 /// </summary>
 public sealed class ClipEvent
 {
+    /// <summary>An event at time seconds into its clip that calls method (with argument) on the animated object's components.</summary>
     public ClipEvent(float time, string method, MethodArgument argument = default)
     {
         if (!(time >= 0f)) throw new ArgumentOutOfRangeException(nameof(time), "Event times are 0 or more seconds.");
@@ -18,6 +19,8 @@ public sealed class ClipEvent
 
     /// <summary>Seconds from the clip's start, 0 to the clip's length.</summary>
     public float Time { get; }
+    /// <summary>Name of the public method called.</summary>
     public string Method { get; }
+    /// <summary>The argument passed to the method.</summary>
     public MethodArgument Argument { get; }
 }

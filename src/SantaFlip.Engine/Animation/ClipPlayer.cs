@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Animation;
 
@@ -14,6 +14,7 @@ public sealed class ClipPlayer : Behaviour
     /// <summary>Played by <see cref="Play()"/>; also the one started automatically.</summary>
     public AnimationClip? DefaultClip;
 
+    /// <summary>Play the first clip when the player comes to life.</summary>
     public bool PlayAutomatically = true;
 
     private List<ClipState> _states = new();
@@ -42,6 +43,7 @@ public sealed class ClipPlayer : Behaviour
         }
     }
 
+    /// <summary>True while the clip of that name plays.</summary>
     public bool IsPlayingClip(string name)
     {
         for (int i = 0; i < _states.Count; i++)
@@ -74,6 +76,7 @@ public sealed class ClipPlayer : Behaviour
         for (int i = 0; i < _states.Count; i++) _states[i].IsPlaying = false;
     }
 
+    /// <summary>Stops the clip of that name where it is.</summary>
     public void Stop(string name)
     {
         var s = this[name];
@@ -87,14 +90,17 @@ public sealed class ClipPlayer : Behaviour
         Sync();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         World.GetSystem<AnimationSystem>().Add(this);
         if (PlayAutomatically && DefaultClip != null) Play(DefaultClip.Name);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World.GetSystem<AnimationSystem>().Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         // States hold parts of the original's rig.
@@ -107,8 +113,14 @@ public sealed class ClipPlayer : Behaviour
         for (int i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
+            // Bound on the first frame, playing or not, so a clip started later in play allocates nothing.
+            var b = s.Binding;
+            if (b == null)
+            {
+                b = s.Binding = new ClipBinding(s.Clip, GameObject);
+                b.BindEvents();
+            }
             if (!s.IsPlaying && !s.NeedsPose) continue;
-            var b = s.Binding ??= new ClipBinding(s.Clip, GameObject);
             bool ended = false;
             float d = dt * s.Speed;
             if (s.IsPlaying && d != 0f) ended = s.Cursor.Step(b, d, s.WrapMode);

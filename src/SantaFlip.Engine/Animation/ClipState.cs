@@ -15,15 +15,20 @@ public sealed class ClipState
         WrapMode = clip.WrapMode;
     }
 
+    /// <summary>The clip this state plays.</summary>
     public AnimationClip Clip { get; }
+    /// <summary>The name it is known by.</summary>
     public string Name => Clip.Name;
+    /// <summary>Length of the clip in seconds.</summary>
     public float Length => Clip.Length;
 
     /// <summary>1 is normal, 0 holds the pose while it still counts as playing, negative plays backwards.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>What happens at the clip's end.</summary>
     public WrapMode WrapMode { get; set; }
 
+    /// <summary>True while the clip plays.</summary>
     public bool IsPlaying { get; internal set; }
 
     /// <summary>Seconds into the clip, 0 to its length; setting it moves the pose there, and events from that time on fire as it plays.</summary>

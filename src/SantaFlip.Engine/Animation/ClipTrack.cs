@@ -13,6 +13,10 @@ public sealed class ClipTrack
     private readonly Vector4[] _values;
     private readonly Quaternion[] _rotations;
 
+    /// <param name="path">The animated part, a path of child names from the animated object ("" for the object itself).</param>
+    /// <param name="property">What the track moves.</param>
+    /// <param name="interpolation">How values between keys are found.</param>
+    /// <param name="times">Key times in seconds from the clip's start, ascending.</param>
     /// <param name="values">Per key: position or scale in xyz, Euler degrees in xyz for rotations, or r, g, b, a.</param>
     public ClipTrack(string path, ClipProperty property, Interpolation interpolation, float[] times, Vector4[] values)
     {
@@ -33,11 +37,17 @@ public sealed class ClipTrack
             for (int i = 0; i < values.Length; i++) _rotations[i] = Rotations.Euler(values[i].X, values[i].Y, values[i].Z);
     }
 
+    /// <summary>The animated part: child names from the animated object, separated by '/'.</summary>
     public string Path { get; }
+    /// <summary>What the track moves.</summary>
     public ClipProperty Property { get; }
+    /// <summary>How values between keys are found.</summary>
     public Interpolation Interpolation { get; }
+    /// <summary>Number of keys.</summary>
     public int KeyCount => _times.Length;
+    /// <summary>Time of the last key in seconds.</summary>
     public float EndTime => _times[^1];
+    /// <summary>Time of key i in seconds.</summary>
     public float GetKeyTime(int i) => _times[i];
 
     /// <summary>The key pair around time and how far between them (0..1), eased for smooth tracks.</summary>

@@ -9,6 +9,7 @@ public enum ConditionMode
     IfNot,
     /// <summary>Int parameter equals the threshold.</summary>
     Equals,
+    /// <summary>Holds while the int parameter differs from the threshold.</summary>
     NotEqual,
     /// <summary>Int parameter is greater than the threshold.</summary>
     Greater,

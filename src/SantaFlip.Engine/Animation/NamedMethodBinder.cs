@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Animation;
 
@@ -42,7 +42,11 @@ internal static class NamedMethodBinder
     /// Binds name(argument) on every component of go that has it. With none, logs one line
     /// saying what was looked for and returns an invoker that does nothing.
     /// </summary>
-    public static MethodInvoker Bind(GameObject go, string name, ArgumentKind kind, string context)
+    public static MethodInvoker Bind(GameObject go, string name, ArgumentKind kind, string context) =>
+        TryBind(go, name, kind) ?? NoReceiver(go, name, kind, context);
+
+    /// <summary>Binds name(argument) on every component of go that has it; null (nothing logged) when none has.</summary>
+    public static MethodInvoker? TryBind(GameObject go, string name, ArgumentKind kind)
     {
         var targets = new List<Component>();
         var calls = new List<Delegate>();
@@ -55,12 +59,13 @@ internal static class NamedMethodBinder
             targets.Add(c);
             calls.Add(Delegate.CreateDelegate(DelegateType(kind), c, m));
         }
-        if (targets.Count == 0)
-        {
-            string sig = kind == ArgumentKind.None ? "()" : $"({ParameterType(kind)!.Name})";
-            go.World.Log.Line($"{context}: no component on '{go.Name}' has a public method {name}{sig}");
-            return MethodInvoker.Empty;
-        }
-        return new MethodInvoker(targets.ToArray(), calls.ToArray(), kind, name);
+        return targets.Count == 0 ? null : new MethodInvoker(targets.ToArray(), calls.ToArray(), kind, name);
+    }
+
+    private static MethodInvoker NoReceiver(GameObject go, string name, ArgumentKind kind, string context)
+    {
+        string sig = kind == ArgumentKind.None ? "()" : $"({ParameterType(kind)!.Name})";
+        go.World.Log.Line($"{context}: no component on '{go.Name}' has a public method {name}{sig}");
+        return MethodInvoker.Empty;
     }
 }

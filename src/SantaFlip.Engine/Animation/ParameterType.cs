@@ -1,4 +1,10 @@
 namespace SantaFlip.Engine.Animation;
 
 /// <summary>The kind of an animator parameter.</summary>
-public enum ParameterType { Bool, Int }
+public enum ParameterType
+{
+    /// <summary>Bool.</summary>
+    Bool,
+    /// <summary>Int.</summary>
+    Int,
+}

@@ -3,6 +3,7 @@ namespace SantaFlip.Engine.Audio;
 /// <summary>A sound as PCM samples made in code: mono or interleaved stereo floats in -1..1.</summary>
 public sealed class AudioClip
 {
+    /// <summary>A clip over samples from -1 to 1 (interleaved when stereo), at sampleRate samples per second per channel, with 1 or 2 channels.</summary>
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "Clips are mono or stereo.");
@@ -13,9 +14,13 @@ public sealed class AudioClip
         Channels = channels;
     }
 
+    /// <summary>The name the clip is known by.</summary>
     public string Name { get; }
+    /// <summary>The samples, -1 to 1; left and right interleaved when stereo.</summary>
     public float[] Samples { get; }
+    /// <summary>Samples per second per channel.</summary>
     public int SampleRate { get; }
+    /// <summary>1 (mono) or 2 (stereo).</summary>
     public int Channels { get; }
 
     /// <summary>Length in seconds.</summary>

@@ -6,6 +6,7 @@ namespace SantaFlip.Engine.Audio;
 /// </summary>
 public sealed class AudioMixer
 {
+    /// <summary>Decibels at and below which a parameter is silence (gain 0).</summary>
     public const float SilentDb = -80f;
     private readonly Dictionary<string, float> _db = new(StringComparer.Ordinal);
 
@@ -20,6 +21,7 @@ public sealed class AudioMixer
     /// <summary>False when the parameter was never set.</summary>
     public bool GetFloat(string name, out float db) => _db.TryGetValue(name, out db);
 
+    /// <summary>Removes a parameter, so it counts as 0 dB (gain 1) again.</summary>
     public void ClearFloat(string name) => _db.Remove(name);
 
     /// <summary>The linear gain of a parameter: 1 when unset, 0 at -80 dB or lower.</summary>
@@ -29,6 +31,7 @@ public sealed class AudioMixer
         return DbToGain(db);
     }
 
+    /// <summary>Linear gain of a level in decibels: 0 dB is 1, -6 dB about 0.5, <see cref="SilentDb"/> and below 0.</summary>
     public static float DbToGain(float db) => db <= SilentDb ? 0f : MathF.Pow(10f, db / 20f);
 
     /// <summary>A linear gain in decibels; 0 or less reads -80 dB.</summary>

@@ -1,10 +1,11 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Audio;
 
 /// <summary>Plays clips: one at a time with <see cref="Play"/>, any number overlapping with <see cref="PlayOneShot"/>.</summary>
 public sealed class AudioSource : Behaviour
 {
+    /// <summary>The main clip that <see cref="Play"/> plays.</summary>
     public AudioClip? Clip;
     /// <summary>0..1.</summary>
     public float Volume = 1f;
@@ -25,13 +26,16 @@ public sealed class AudioSource : Behaviour
 
     private AudioSystem Audio => World.GetSystem<AudioSystem>();
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled()
     {
         if (PlayOnEnable && Clip != null) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Audio.StopAll(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original) => MainVoice = null;
 
     /// <summary>Starts the main clip from the beginning (stopping it first if it plays).</summary>
@@ -50,6 +54,7 @@ public sealed class AudioSource : Behaviour
         Audio.Start(clip, this, false, System.Math.Clamp(volumeScale, 0f, 1f));
     }
 
+    /// <summary>Stops the main clip (one-shots play on).</summary>
     public void Stop()
     {
         if (MainVoice == null) return;
@@ -57,7 +62,9 @@ public sealed class AudioSource : Behaviour
         MainVoice = null;
     }
 
+    /// <summary>Pauses the main clip where it is.</summary>
     public void Pause() { if (MainVoice != null) MainVoice.Paused = true; }
 
+    /// <summary>Resumes a paused main clip.</summary>
     public void UnPause() { if (MainVoice != null) MainVoice.Paused = false; }
 }

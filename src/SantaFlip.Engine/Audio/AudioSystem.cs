@@ -14,6 +14,7 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Most voices at once; a new one beyond it replaces the oldest one-shot.</summary>
     public const int MaxVoices = 64;
 
+    /// <summary>The named decibel levels that sources go through.</summary>
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>Volume of everything, 0..1.</summary>
@@ -26,8 +27,10 @@ public sealed class AudioSystem : EngineSystem
     /// <summary>Silences everything without losing places (the host pauses on focus loss if the game asks).</summary>
     public bool Paused { get; set; }
 
+    /// <summary>Voices playing now (main clips and one-shots).</summary>
     public int VoiceCount => _voices.Count;
 
+    /// <summary>Voice i of <see cref="VoiceCount"/>, for the host to play.</summary>
     public AudioVoice GetVoice(int i) => _voices[i];
 
     /// <summary>Plays a clip with no source (interface clicks); volume 0..1.</summary>
@@ -39,6 +42,7 @@ public sealed class AudioSystem : EngineSystem
         return v;
     }
 
+    /// <summary>Stops one voice.</summary>
     public void StopVoice(AudioVoice voice)
     {
         int i = _voices.IndexOf(voice);
@@ -121,6 +125,7 @@ public sealed class AudioSystem : EngineSystem
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void SceneUnloading()
     {
         // Voices of sources that go with the scene stop with them; free voices play on.

@@ -8,9 +8,11 @@ public sealed class AudioVoice
 {
     /// <summary>Unique for the life of the world; the backend keys its device sounds by it.</summary>
     public int Id { get; internal set; }
+    /// <summary>The clip this voice plays.</summary>
     public AudioClip Clip { get; internal set; } = null!;
     /// <summary>The source that plays it (null for sounds played without one).</summary>
     public AudioSource? Source { get; internal set; }
+    /// <summary>Whether the voice starts again at the clip's end.</summary>
     public bool Loop { get; internal set; }
     /// <summary>This voice's own volume, 0..1, before the source, the mixer and the global volume.</summary>
     public float VolumeScale { get; internal set; } = 1f;

@@ -15,8 +15,10 @@ public sealed class InputState
     private readonly bool[] _up = new bool[(int)Key.Count];
     private float _rawHorizontal, _rawVertical, _horizontal, _vertical;
 
+    /// <summary>Touches this frame.</summary>
     public int TouchCount { get; private set; }
 
+    /// <summary>Touch index of <see cref="TouchCount"/>.</summary>
     public Touch GetTouch(int index) =>
         (uint)index < (uint)TouchCount ? _touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -48,6 +50,7 @@ public sealed class InputState
         TouchCount = 0;
     }
 
+    /// <summary>The host says whether a key is held this frame; pressed and released follow from the last frame.</summary>
     public void SetKey(Key k, bool held)
     {
         int i = (int)k;

@@ -3,15 +3,160 @@ namespace SantaFlip.Engine.Input;
 /// <summary>Keyboard keys the game can ask about.</summary>
 public enum Key
 {
+    /// <summary>No key.</summary>
     None,
-    UpArrow, DownArrow, LeftArrow, RightArrow,
-    LeftControl, RightControl, LeftShift, RightShift, LeftAlt, RightAlt,
-    Escape, Return, Space, Backspace, Tab, Delete,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    GamepadSouth, GamepadEast, GamepadWest, GamepadNorth, GamepadStart, GamepadSelect,
-    GamepadUp, GamepadDown, GamepadLeft, GamepadRight,
-    GamepadLeftShoulder, GamepadRightShoulder,
+    /// <summary>The up arrow key.</summary>
+    UpArrow,
+    /// <summary>The down arrow key.</summary>
+    DownArrow,
+    /// <summary>The left arrow key.</summary>
+    LeftArrow,
+    /// <summary>The right arrow key.</summary>
+    RightArrow,
+    /// <summary>The Left control key.</summary>
+    LeftControl,
+    /// <summary>The Right control key.</summary>
+    RightControl,
+    /// <summary>The Left shift key.</summary>
+    LeftShift,
+    /// <summary>The Right shift key.</summary>
+    RightShift,
+    /// <summary>The Left alt key.</summary>
+    LeftAlt,
+    /// <summary>The Right alt key.</summary>
+    RightAlt,
+    /// <summary>The Escape key.</summary>
+    Escape,
+    /// <summary>The Return (Enter) key.</summary>
+    Return,
+    /// <summary>The space bar.</summary>
+    Space,
+    /// <summary>The Backspace key.</summary>
+    Backspace,
+    /// <summary>The Tab key.</summary>
+    Tab,
+    /// <summary>The Delete key.</summary>
+    Delete,
+    /// <summary>The A key.</summary>
+    A,
+    /// <summary>The B key.</summary>
+    B,
+    /// <summary>The C key.</summary>
+    C,
+    /// <summary>The D key.</summary>
+    D,
+    /// <summary>The E key.</summary>
+    E,
+    /// <summary>The F key.</summary>
+    F,
+    /// <summary>The G key.</summary>
+    G,
+    /// <summary>The H key.</summary>
+    H,
+    /// <summary>The I key.</summary>
+    I,
+    /// <summary>The J key.</summary>
+    J,
+    /// <summary>The K key.</summary>
+    K,
+    /// <summary>The L key.</summary>
+    L,
+    /// <summary>The M key.</summary>
+    M,
+    /// <summary>The N key.</summary>
+    N,
+    /// <summary>The O key.</summary>
+    O,
+    /// <summary>The P key.</summary>
+    P,
+    /// <summary>The Q key.</summary>
+    Q,
+    /// <summary>The R key.</summary>
+    R,
+    /// <summary>The S key.</summary>
+    S,
+    /// <summary>The T key.</summary>
+    T,
+    /// <summary>The U key.</summary>
+    U,
+    /// <summary>The V key.</summary>
+    V,
+    /// <summary>The W key.</summary>
+    W,
+    /// <summary>The X key.</summary>
+    X,
+    /// <summary>The Y key.</summary>
+    Y,
+    /// <summary>The Z key.</summary>
+    Z,
+    /// <summary>The 0 key of the top row.</summary>
+    Alpha0,
+    /// <summary>The 1 key of the top row.</summary>
+    Alpha1,
+    /// <summary>The 2 key of the top row.</summary>
+    Alpha2,
+    /// <summary>The 3 key of the top row.</summary>
+    Alpha3,
+    /// <summary>The 4 key of the top row.</summary>
+    Alpha4,
+    /// <summary>The 5 key of the top row.</summary>
+    Alpha5,
+    /// <summary>The 6 key of the top row.</summary>
+    Alpha6,
+    /// <summary>The 7 key of the top row.</summary>
+    Alpha7,
+    /// <summary>The 8 key of the top row.</summary>
+    Alpha8,
+    /// <summary>The 9 key of the top row.</summary>
+    Alpha9,
+    /// <summary>The F1 key.</summary>
+    F1,
+    /// <summary>The F2 key.</summary>
+    F2,
+    /// <summary>The F3 key.</summary>
+    F3,
+    /// <summary>The F4 key.</summary>
+    F4,
+    /// <summary>The F5 key.</summary>
+    F5,
+    /// <summary>The F6 key.</summary>
+    F6,
+    /// <summary>The F7 key.</summary>
+    F7,
+    /// <summary>The F8 key.</summary>
+    F8,
+    /// <summary>The F9 key.</summary>
+    F9,
+    /// <summary>The F10 key.</summary>
+    F10,
+    /// <summary>The F11 key.</summary>
+    F11,
+    /// <summary>The F12 key.</summary>
+    F12,
+    /// <summary>The gamepad's south button.</summary>
+    GamepadSouth,
+    /// <summary>The gamepad's east button.</summary>
+    GamepadEast,
+    /// <summary>The gamepad's west button.</summary>
+    GamepadWest,
+    /// <summary>The gamepad's north button.</summary>
+    GamepadNorth,
+    /// <summary>The gamepad's start button.</summary>
+    GamepadStart,
+    /// <summary>The gamepad's select button.</summary>
+    GamepadSelect,
+    /// <summary>The gamepad's up button.</summary>
+    GamepadUp,
+    /// <summary>The gamepad's down button.</summary>
+    GamepadDown,
+    /// <summary>The gamepad's left button.</summary>
+    GamepadLeft,
+    /// <summary>The gamepad's right button.</summary>
+    GamepadRight,
+    /// <summary>The gamepad's left shoulder button.</summary>
+    GamepadLeftShoulder,
+    /// <summary>The gamepad's right shoulder button.</summary>
+    GamepadRightShoulder,
+    /// <summary>How many keys there are (not a key).</summary>
     Count,
 }

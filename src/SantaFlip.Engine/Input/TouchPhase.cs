@@ -1,3 +1,16 @@
 namespace SantaFlip.Engine.Input;
 
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+/// <summary>Touch phase.</summary>
+public enum TouchPhase
+{
+    /// <summary>Began.</summary>
+    Began,
+    /// <summary>Moved.</summary>
+    Moved,
+    /// <summary>Stationary.</summary>
+    Stationary,
+    /// <summary>Ended.</summary>
+    Ended,
+    /// <summary>Canceled.</summary>
+    Canceled,
+}

@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Loop;
 
@@ -17,8 +17,10 @@ public sealed class Sequence
     internal int ResumeFrame;
     internal bool Timed;
 
+    /// <summary>False once the sequence has ended or was stopped; a stopped sequence never resumes.</summary>
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>Stops the sequence for good.</summary>
     public void Stop()
     {
         if (!IsRunning) return;

@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Loop;
 
@@ -11,6 +11,7 @@ public sealed class SequenceRunner
 
     internal SequenceRunner(World game) => _game = game;
 
+    /// <summary>Sequences running now.</summary>
     public int Count => _running.Count;
 
     internal Sequence Start(Component owner, IEnumerator<Wait> body)

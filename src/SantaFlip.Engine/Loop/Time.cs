@@ -26,6 +26,7 @@ public sealed class Time
     /// <summary>Real seconds since the game started, not affected by the time scale.</summary>
     public float UnscaledSeconds { get; internal set; }
 
+    /// <summary>Real seconds the frame took, before the time scale (at most a third of a second is counted).</summary>
     public float UnscaledDeltaTime { get; internal set; }
 
     /// <summary>Frames run so far; the first frame is 1.</summary>

@@ -9,7 +9,9 @@ public readonly struct Wait
         IsNextFrame = nextFrame;
     }
 
+    /// <summary>Seconds of game time to wait.</summary>
     public float Duration { get; }
+    /// <summary>True when the wait lasts until the next frame.</summary>
     public bool IsNextFrame { get; }
 
     /// <summary>Waits this many seconds of game time; zero or less ends at the next frame.</summary>

@@ -9,6 +9,7 @@ public sealed class GameRandom
 {
     private uint _s0, _s1, _s2, _s3;
 
+    /// <summary>A generator that repeats the same draws for the same seed.</summary>
     public GameRandom(ulong seed) => Reseed(seed);
 
     /// <summary>Restarts the sequence from a seed.</summary>

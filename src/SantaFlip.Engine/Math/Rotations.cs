@@ -8,6 +8,7 @@ namespace SantaFlip.Engine.Math;
 /// </summary>
 public static class Rotations
 {
+    /// <summary>The rotation of Euler angles in degrees, applied z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z)
     {
         var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Mathx.Deg2Rad);
@@ -17,6 +18,7 @@ public static class Rotations
         return Quaternion.Normalize(qy * qx * qz);
     }
 
+    /// <summary>The rotation of Euler angles in degrees, applied z, then x, then y.</summary>
     public static Quaternion Euler(Vector3 e) => Euler(e.X, e.Y, e.Z);
 
     /// <summary>Euler angles (degrees, each 0..360) that rebuild q with <see cref="Euler(float,float,float)"/>.</summary>
@@ -51,6 +53,7 @@ public static class Rotations
         return r >= 360f ? 0f : r;
     }
 
+    /// <summary>A turn of degrees about an axis (normalised here).</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathx.Deg2Rad);
 
@@ -92,6 +95,7 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>The rotation whose forward (+z) is forward, with y up.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
     /// <summary>The rotation that turns direction from into direction to.</summary>

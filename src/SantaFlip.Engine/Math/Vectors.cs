@@ -8,6 +8,7 @@ public static class Vectors
     /// <summary>Linear interpolation with t clamped to 0..1.</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Mathx.Clamp01(t));
 
+    /// <summary>From a towards b by t, t limited to 0…1.</summary>
     public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => Vector2.Lerp(a, b, Mathx.Clamp01(t));
 
     /// <summary>Spherical interpolation: the direction turns along the arc and the length is interpolated linearly. t clamped to 0..1.</summary>
@@ -35,6 +36,7 @@ public static class Vectors
         return Vector3.Transform(da, q) * length;
     }
 
+    /// <summary>current moved towards target by at most maxDistance metres.</summary>
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         var d = target - current;
@@ -51,6 +53,7 @@ public static class Vectors
         return MathF.Acos(Mathx.Clamp(Vector3.Dot(a, b) / denom, -1f, 1f)) * Mathx.Rad2Deg;
     }
 
+    /// <summary>v at length 1, or zero when v is (nearly) zero.</summary>
     public static Vector3 NormalizedOrZero(Vector3 v)
     {
         float l = v.Length();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -15,6 +15,7 @@ public sealed class BoxCollider : Collider
         set { _size = Vector3.Max(value, new Vector3(1e-4f)); ShapeChanged(); }
     }
 
+    /// <inheritdoc/>
     public override Bounds Bounds
     {
         get

@@ -22,6 +22,7 @@ public sealed class CapsuleCollider : Collider
         set { _height = MathF.Max(value, 0f); ShapeChanged(); }
     }
 
+    /// <inheritdoc/>
     public override Bounds Bounds
     {
         get

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -44,6 +44,7 @@ public sealed class CharacterController : Collider
     /// <summary>The capsule's centre in world space (the centre offset is turned with the object, not scaled).</summary>
     internal Vector3 CapsuleCenter => Transform.Position + Vector3.Transform(Center, Transform.Rotation);
 
+    /// <inheritdoc/>
     public override Bounds Bounds
     {
         get
@@ -78,6 +79,7 @@ public sealed class CharacterController : Collider
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -55,12 +55,16 @@ public abstract class Collider : Behaviour
     /// <summary>Writes the shape's current size into the library shape, scaled by the object's scale.</summary>
     internal abstract void FillShape(ColliderShape shape, Vector3 scale);
 
+    /// <summary>Tells the physics world the shape's size changed.</summary>
     protected void ShapeChanged() => Physics?.ShapeChanged(this);
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<PhysicsWorld>().Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Physics?.Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         Shape = null;

@@ -4,6 +4,7 @@ namespace SantaFlip.Engine.Physics;
 [Flags]
 public enum CollisionFlags
 {
+    /// <summary>The none.</summary>
     None = 0,
     /// <summary>A wall: a surface steeper than about 45 degrees.</summary>
     Sides = 1,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -62,10 +62,13 @@ public abstract class Joint : Behaviour
         Parts.Clear();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<PhysicsWorld>().AddJoint(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Physics?.RemoveJoint(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         Physics = null;

@@ -33,7 +33,9 @@ public readonly record struct LayerMask(int Value)
     /// <summary>This set less one layer (0 to 31).</summary>
     public LayerMask Without(int layer) => new(Value & ~Of(layer).Value);
 
+    /// <summary>implicit operator layer mask.</summary>
     public static implicit operator LayerMask(int value) => new(value);
 
+    /// <summary>implicit operator int.</summary>
     public static implicit operator int(LayerMask mask) => mask.Value;
 }

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
     // Colliders with their own static body, packed so that the per-step scan touches little memory.
     private struct Follower
     {
-        public Scene.Transform T;
+        public Objects.Transform T;
         public Collider C;
         public uint Seen;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private int _nextId;
     private bool _bodiesSorted = true;
 
+    /// <summary>An empty physics world with gravity of 9.81 m/s² downwards.</summary>
     public PhysicsWorld()
     {
         _jw = new Jitter2.World
@@ -35,6 +36,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     // The library keeps unmanaged buffers per world; a closed game hands them back.
+    /// <inheritdoc/>
     protected internal override void OnShutdown() => _jw.Dispose();
 
     /// <summary>Acceleration of every body that uses gravity, metres per second squared.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -118,6 +118,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>The body's position in world space (the transform's, before the body exists).</summary>
     public Vector3 Position => Body != null ? Conv.N(Body.Position) : Transform.Position;
 
+    /// <summary>The body's orientation in the world now.</summary>
     public Quaternion Rotation => Body != null ? Conv.N(Body.Orientation) : Transform.Rotation;
 
     /// <summary>
@@ -146,6 +147,7 @@ public sealed class Rigidbody : Behaviour
         Physics?.TeleportBody(this);
     }
 
+    /// <summary>Turns the body (and its transform) to a world rotation at once.</summary>
     public void MoveRotation(Quaternion rotation)
     {
         Transform.Rotation = rotation;
@@ -158,10 +160,13 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 StoredVelocity => _velocity;
     internal Vector3 StoredAngularVelocity => _angularVelocity;
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<PhysicsWorld>().AddBody(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => Physics?.RemoveBody(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         Body = null;

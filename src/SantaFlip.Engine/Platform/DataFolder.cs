@@ -3,6 +3,7 @@ namespace SantaFlip.Engine.Platform;
 /// <summary>Where the game keeps its saved data and log on this operating system.</summary>
 public static class DataFolder
 {
+    /// <summary>The folder name the game's data lives under.</summary>
     public const string AppName = "SantaFlip";
 
     /// <summary>XDG_DATA_HOME or ~/.local/share on Linux, %APPDATA% on Windows, ~/Library/Application Support on macOS; then "SantaFlip".</summary>

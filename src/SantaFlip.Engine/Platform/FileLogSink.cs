@@ -5,6 +5,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly StreamWriter? _writer;
 
+    /// <summary>Writes lines to the file at path, replacing it unless append.</summary>
     public FileLogSink(string path, bool append = false)
     {
         try
@@ -19,7 +20,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
+    /// <summary>Write.</summary>
     public void Write(string line) => _writer?.WriteLine(line);
 
+    /// <summary>Dispose.</summary>
     public void Dispose() => _writer?.Dispose();
 }

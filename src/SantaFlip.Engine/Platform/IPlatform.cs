@@ -5,6 +5,7 @@ public interface IPlatform
 {
     /// <summary>Window or screen size in pixels.</summary>
     int ScreenWidth { get; }
+    /// <summary>Height of the screen (window) in pixels.</summary>
     int ScreenHeight { get; }
 
     /// <summary>Frames per second the host aims for (30 or 60 in this game).</summary>
@@ -25,5 +26,6 @@ public interface IPlatform
     /// <summary>Asks the host to close the game after this frame.</summary>
     void Quit();
 
+    /// <summary>True once the game asked to quit.</summary>
     bool QuitRequested { get; }
 }

@@ -5,10 +5,13 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
 
+    /// <summary>Lines logged so far.</summary>
     public int LineCount { get; private set; }
 
+    /// <summary>Sends every later line to sink too.</summary>
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 
+    /// <summary>Logs one line to every sink.</summary>
     public void Line(string text)
     {
         LineCount++;

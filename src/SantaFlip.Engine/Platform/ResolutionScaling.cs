@@ -3,8 +3,11 @@ namespace SantaFlip.Engine.Platform;
 /// <summary>Limits of the 3D render resolution.</summary>
 public static class ResolutionScaling
 {
+    /// <summary>The smallest resolution scale: a quarter of the window.</summary>
     public const float MinScale = 0.25f;
+    /// <summary>The largest resolution scale: the full window.</summary>
     public const float MaxScale = 1f;
+    /// <summary>The smallest scaled size in pixels along either side.</summary>
     public const int MinPixels = 16;
 
     /// <summary>A resolution scale brought into 0.25..1 (NaN reads as 1).</summary>

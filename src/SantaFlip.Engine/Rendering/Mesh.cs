@@ -9,6 +9,7 @@ namespace SantaFlip.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>A mesh of triangles: positions in metres, unit normals, texture coordinates, three indices per triangle.</summary>
     public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] indices)
     {
         if (normals.Length != vertices.Length || uvs.Length != vertices.Length)
@@ -22,10 +23,15 @@ public sealed class Mesh
         RecomputeBounds();
     }
 
+    /// <summary>The name it is known by.</summary>
     public string Name { get; }
+    /// <summary>Vertex positions in metres, in the mesh's own space.</summary>
     public Vector3[] Vertices { get; }
+    /// <summary>Unit normal per vertex.</summary>
     public Vector3[] Normals { get; }
+    /// <summary>Texture coordinates per vertex, 0 to 1 across a texture.</summary>
     public Vector2[] Uvs { get; }
+    /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices { get; }
 
     /// <summary>Optional per-vertex colours multiplied with the material colour.</summary>
@@ -37,9 +43,12 @@ public sealed class Mesh
     /// <summary>Grows with every <see cref="MarkChanged"/>.</summary>
     public int Version { get; private set; } = 1;
 
+    /// <summary>Lowest corner of the vertices' box, metres.</summary>
     public Vector3 BoundsMin { get; private set; }
+    /// <summary>Highest corner of the vertices' box, metres.</summary>
     public Vector3 BoundsMax { get; private set; }
 
+    /// <summary>Call after changing vertices in place: bounds are recomputed and the host uploads again.</summary>
     public void MarkChanged()
     {
         Version++;

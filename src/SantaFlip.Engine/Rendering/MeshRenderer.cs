@@ -1,17 +1,20 @@
 using System.Numerics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's world placement.</summary>
 public sealed class MeshRenderer : Behaviour
 {
+    /// <summary>The shape drawn, or null for nothing.</summary>
     public Mesh? Mesh;
+    /// <summary>The look of the surface, or null for nothing.</summary>
     public Material? Material;
 
     /// <summary>Never moves: the host may merge it with its neighbours into one batch.</summary>
     public bool IsStatic;
 
+    /// <summary>Whether the renderer casts a shadow.</summary>
     public bool CastShadows = true;
 
     /// <summary>True while some camera sees it (kept by the visibility pass).</summary>
@@ -34,9 +37,12 @@ public sealed class MeshRenderer : Behaviour
         return (center - ext, center + ext);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<RenderRegistry>().Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World.GetSystem<RenderRegistry>().Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original) => IsVisible = false;
 }

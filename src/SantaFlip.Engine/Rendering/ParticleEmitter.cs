@@ -1,6 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Math;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Rendering;
 
@@ -27,6 +27,7 @@ public sealed class ParticleEmitter : Behaviour
     public Color StartColor = Color.White, EndColor = new(1f, 1f, 1f, 0f);
     /// <summary>Direction particles leave in (local to the emitter), and how far they may stray from it, 0 (none) to 1 (any direction).</summary>
     public Vector3 Direction = Vector3.UnitY;
+    /// <summary>Random spread of the start direction, 0 (a straight jet) to 1 (any direction).</summary>
     public float Spread = 0.2f;
     /// <summary>Size of the box around the emitter where particles are born, metres (zero: a point).</summary>
     public Vector3 ShapeSize = Vector3.Zero;
@@ -51,25 +52,32 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Particles alive now.</summary>
     public int Count { get; private set; }
 
+    /// <summary>World position in metres of live particle i.</summary>
     public Vector3 GetPosition(int i) => _position[i];
 
     /// <summary>0 at birth, 1 at death.</summary>
     public float GetAgeFraction(int i) => _life[i] > 0 ? Mathx.Clamp01(_age[i] / _life[i]) : 1f;
 
+    /// <summary>Size in metres of live particle i, from its start size to its end size over its life.</summary>
     public float GetSize(int i) => Mathx.LerpUnclamped(StartSize, EndSize, GetAgeFraction(i));
 
+    /// <summary>Colour of live particle i, from its start colour to its end colour over its life.</summary>
     public Color GetColor(int i) => Color.Lerp(StartColor, EndColor, GetAgeFraction(i));
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         // One draw from the game's generator, so particle counts never shift the game's own draws.
         _random = new GameRandom(World.Random.NextUInt() | ((ulong)World.Random.NextUInt() << 32));
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<RenderRegistry>().Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World.GetSystem<RenderRegistry>().Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         _position = Array.Empty<Vector3>();
@@ -82,6 +90,7 @@ public sealed class ParticleEmitter : Behaviour
         _burstDone = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnFrame()
     {
         EnsureCapacity();

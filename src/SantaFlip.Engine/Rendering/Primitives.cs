@@ -9,6 +9,7 @@ namespace SantaFlip.Engine.Rendering;
 /// </summary>
 public static class Primitives
 {
+    /// <summary>Create.</summary>
     public static Mesh Create(PrimitiveShape shape) => shape switch
     {
         PrimitiveShape.Box => Box(Vector3.One),

@@ -7,8 +7,11 @@ public sealed class RenderRegistry : EngineSystem
     private readonly List<Camera> _cameras = new();
     private readonly List<DirectionalLight> _lights = new();
 
+    /// <summary>The renderers.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+    /// <summary>The cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
+    /// <summary>The lights.</summary>
     public IReadOnlyList<DirectionalLight> Lights => _lights;
 
     /// <summary>Grows whenever the set of renderers changes.</summary>
@@ -16,9 +19,11 @@ public sealed class RenderRegistry : EngineSystem
 
     private readonly List<ParticleEmitter> _emitters = new();
 
+    /// <summary>The emitters.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
 
     // Every world that has renderers gets the visibility pass, headless or not.
+    /// <inheritdoc/>
     protected internal override void OnAttached() => World.GetSystem<VisibilitySystem>();
 
     internal void Add(MeshRenderer r) { _renderers.Add(r); Version++; }
@@ -55,5 +60,6 @@ public sealed class RenderRegistry : EngineSystem
         }
     }
 
+    /// <summary>The sun.</summary>
     public DirectionalLight? Sun => _lights.Count > 0 ? _lights[0] : null;
 }

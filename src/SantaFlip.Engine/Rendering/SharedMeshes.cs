@@ -12,13 +12,21 @@ public sealed class SharedMeshes : EngineSystem
     /// <summary>The shared mesh of a shape; never change its vertices.</summary>
     public Mesh Get(PrimitiveShape shape) => _shapes[(int)shape] ??= Primitives.Create(shape);
 
+    /// <summary>The box.</summary>
     public Mesh Box => Get(PrimitiveShape.Box);
+    /// <summary>The sphere.</summary>
     public Mesh Sphere => Get(PrimitiveShape.Sphere);
+    /// <summary>The cylinder.</summary>
     public Mesh Cylinder => Get(PrimitiveShape.Cylinder);
+    /// <summary>The cone.</summary>
     public Mesh Cone => Get(PrimitiveShape.Cone);
+    /// <summary>The capsule.</summary>
     public Mesh Capsule => Get(PrimitiveShape.Capsule);
+    /// <summary>The torus.</summary>
     public Mesh Torus => Get(PrimitiveShape.Torus);
+    /// <summary>The plane.</summary>
     public Mesh Plane => Get(PrimitiveShape.Plane);
+    /// <summary>The quad.</summary>
     public Mesh Quad => Get(PrimitiveShape.Quad);
 
     /// <summary>A mesh built once under a key (for example "Torus 0.4 0.05") and shared after that.</summary>

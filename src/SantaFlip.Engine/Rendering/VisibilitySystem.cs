@@ -15,6 +15,7 @@ public sealed class VisibilitySystem : EngineSystem
     /// <summary>Renderers found in view in the last pass.</summary>
     public int VisibleCount { get; private set; }
 
+    /// <inheritdoc/>
     protected internal override void LateFrame()
     {
         var reg = World.GetSystem<RenderRegistry>();

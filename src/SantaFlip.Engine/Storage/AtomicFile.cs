@@ -5,6 +5,7 @@ namespace SantaFlip.Engine.Storage;
 /// <summary>Replaces a file so that a reader sees either the whole old content or the whole new one.</summary>
 public static partial class AtomicFile
 {
+    /// <summary>Writes bytes to path so that a reader sees the old file or the new one, never a half-written one.</summary>
     public static void Write(string path, byte[] bytes, Action? afterTemporaryWritten = null)
     {
         string tmp = path + ".tmp";

@@ -9,11 +9,13 @@ namespace SantaFlip.Engine.Storage;
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore
 {
+    /// <summary>Name of the store's file in its folder.</summary>
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
     private readonly Log _log;
     private string? _lastFailure;
 
+    /// <summary>A store saved atomically to <see cref="FileName"/> in folder, read from it now; a broken file is logged and set aside.</summary>
     public FilePreferenceStore(string folder, Log log) : this(folder, log, readOnly: false) { }
 
     private FilePreferenceStore(string folder, Log log, bool readOnly)
@@ -34,7 +36,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>True when saves keep the changes in memory only.</summary>
     public bool ReadOnly { get; }
 
+    /// <summary>The folder the file lives in.</summary>
     public string Folder { get; }
+    /// <summary>The full path of the file.</summary>
     public string Path { get; }
 
     /// <summary>Test seam: runs after the temporary file is written and before it replaces the old one.</summary>
@@ -69,6 +73,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         }
     }
 
+    /// <inheritdoc/>
     public override void Save()
     {
         if (ReadOnly) return;

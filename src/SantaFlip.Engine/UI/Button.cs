@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -8,6 +8,7 @@ public sealed class Button : Selectable
     /// <summary>Calls bound by the scene data, made before the run-time listeners.</summary>
     public List<UiCall> Calls = new();
 
+    /// <summary>The on click.</summary>
     public UiEvent OnClick { get; private set; } = new();
 
     /// <summary>Clicks so far, for tests and traces.</summary>
@@ -25,6 +26,7 @@ public sealed class Button : Selectable
         OnClick.Raise(this, "button click");
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -12,6 +12,7 @@ namespace SantaFlip.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    /// <summary>The render mode.</summary>
     public CanvasRenderMode RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
 
     /// <summary>Camera mode: the camera it is drawn after; null means the main camera.</summary>
@@ -37,6 +38,7 @@ public sealed class Canvas : Behaviour
 
     /// <summary>This canvas's elements in the UI system's draw list: [DrawStart, DrawStart + DrawCount).</summary>
     public int DrawStart { get; internal set; }
+    /// <summary>How many draw there are.</summary>
     public int DrawCount { get; internal set; }
 
     /// <summary>False for a canvas inside another canvas, which is laid out as a plain element.</summary>
@@ -50,18 +52,22 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>The rect transform.</summary>
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>The camera a camera-mode canvas is drawn with; null in overlay mode.</summary>
     public Camera? EffectiveCamera =>
         RenderMode == CanvasRenderMode.ScreenSpaceCamera ? WorldCamera ?? World.GetSystem<RenderRegistry>().MainCamera : null;
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         if (GetComponent<RectTransform>() == null) GameObject.AddComponent<RectTransform>();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnabled() => World.GetSystem<UiSystem>().Add(this);
+    /// <inheritdoc/>
     protected internal override void OnDisabled() => World.GetSystem<UiSystem>().Remove(this);
 
     internal void LayOutRoot(RectTransform rt)

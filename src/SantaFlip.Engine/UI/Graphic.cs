@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -14,6 +14,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Takes pointer presses: a press on it goes to the button or slider it belongs to, else it stops there.</summary>
     public bool RaycastTarget = true;
 
+    /// <summary>The rect transform.</summary>
     public RectTransform RectTransform => _rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>Colour to paint with this frame: Color times the tint of its own object's button or slider.</summary>
@@ -22,7 +23,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The button or slider this graphic belongs to (on its object or above it), from the latest layout.</summary>
     public Selectable? Owner => RectTransform.Owner;
 
+    /// <inheritdoc/>
     protected internal override void OnCreate() => _ = RectTransform;
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original) => _rect = null;
 }

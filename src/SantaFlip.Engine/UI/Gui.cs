@@ -10,8 +10,10 @@ public sealed class Gui
 {
     private GuiTextCommand[] _commands = new GuiTextCommand[8];
 
+    /// <summary>How many command there are.</summary>
     public int CommandCount { get; private set; }
 
+    /// <summary>The command asked for.</summary>
     public GuiTextCommand GetCommand(int index) =>
         (uint)index < (uint)CommandCount ? _commands[index] : throw new ArgumentOutOfRangeException(nameof(index));
 

@@ -11,6 +11,7 @@ public sealed class Image : Graphic
     /// <summary>Null paints a plain colour rectangle.</summary>
     public Sprite? Sprite;
 
+    /// <summary>The fill method.</summary>
     public ImageFill FillMethod = ImageFill.None;
 
     /// <summary>Part shown, 0..1 (values outside are read clamped).</summary>

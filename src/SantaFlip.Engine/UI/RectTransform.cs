@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -14,8 +14,11 @@ namespace SantaFlip.Engine.UI;
 /// </summary>
 public sealed partial class RectTransform : Component
 {
+    /// <summary>Lower-left anchor as a fraction of the parent rectangle, 0 to 1 on each axis.</summary>
     public Vector2 AnchorMin = new(0.5f, 0.5f);
+    /// <summary>Upper-right anchor as a fraction of the parent rectangle, 0 to 1 on each axis.</summary>
     public Vector2 AnchorMax = new(0.5f, 0.5f);
+    /// <summary>The point of the rectangle that sits at its position, 0 to 1 on each axis.</summary>
     public Vector2 Pivot = new(0.5f, 0.5f);
 
     /// <summary>Canvas units from the anchors' reference point to the pivot.</summary>
@@ -90,6 +93,7 @@ public sealed partial class RectTransform : Component
         return this;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         LaidOutCanvas = null;

@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -9,9 +9,13 @@ public abstract class Selectable : Behaviour
     /// <summary>False: no clicks or drags, painted with the disabled look; presses fall through to what lies below.</summary>
     public bool Interactable = true;
 
+    /// <summary>Tint at rest, 0 to 1 per channel.</summary>
     public Color NormalColor = Color.White;
+    /// <summary>Tint while the pointer is over it.</summary>
     public Color HoveredColor = new(0.96f, 0.96f, 0.96f);
+    /// <summary>Tint while pressed.</summary>
     public Color PressedColor = new(0.78f, 0.78f, 0.78f);
+    /// <summary>Tint while not interactable.</summary>
     public Color DisabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
 
     internal int PressCount;
@@ -20,6 +24,7 @@ public abstract class Selectable : Behaviour
     /// <summary>Takes the pointer now: enabled on an active object and interactable.</summary>
     public bool IsInteractableNow => Interactable && IsActiveAndEnabled;
 
+    /// <summary>The state.</summary>
     public SelectableState State =>
         !IsInteractableNow ? SelectableState.Disabled
         : PressCount > 0 ? SelectableState.Pressed
@@ -35,16 +40,20 @@ public abstract class Selectable : Behaviour
         _ => NormalColor,
     };
 
+    /// <summary>The rect transform.</summary>
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
+    /// <inheritdoc/>
     protected internal override void OnCreate() => _ = RectTransform;
 
+    /// <inheritdoc/>
     protected internal override void OnDisabled()
     {
         PressCount = 0;
         Hovered = false;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         PressCount = 0;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Math;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -10,12 +10,15 @@ namespace SantaFlip.Engine.UI;
 /// </summary>
 public sealed class Slider : Selectable
 {
+    /// <summary>The min value.</summary>
     public float MinValue;
+    /// <summary>The max value.</summary>
     public float MaxValue = 1f;
 
     /// <summary>Values are rounded to whole numbers (halves to even).</summary>
     public bool WholeNumbers;
 
+    /// <summary>The direction.</summary>
     public SliderDirection Direction = SliderDirection.LeftToRight;
 
     /// <summary>Optional child stretched from the start to the value (its anchors are set by layout).</summary>
@@ -29,6 +32,7 @@ public sealed class Slider : Selectable
 
     private float _value;
 
+    /// <summary>The on value changed.</summary>
     public UiValueEvent OnValueChanged { get; private set; } = new();
 
     /// <summary>Clamped to the range; setting a different value fires the event.</summary>
@@ -48,12 +52,14 @@ public sealed class Slider : Selectable
     /// <summary>Sets the value without firing anything (to show a stored setting).</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         base.OnCreate();
         _value = Clamp(_value);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnCloned(Component original)
     {
         base.OnCloned(original);

@@ -1,4 +1,14 @@
 namespace SantaFlip.Engine.UI;
 
 /// <summary>Which way a slider's value grows across its rectangle.</summary>
-public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+public enum SliderDirection
+{
+    /// <summary>Left to right.</summary>
+    LeftToRight,
+    /// <summary>Right to left.</summary>
+    RightToLeft,
+    /// <summary>Bottom to top.</summary>
+    BottomToTop,
+    /// <summary>Top to bottom.</summary>
+    TopToBottom,
+}

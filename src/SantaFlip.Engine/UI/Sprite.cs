@@ -21,6 +21,7 @@ public sealed record Sprite(string Name, SpriteShape Shape)
     /// <summary>Degrees counter-clockwise about the box centre.</summary>
     public float Rotation { get; init; }
 
+    /// <summary>The fill.</summary>
     public Color Fill { get; init; } = Color.White;
 
     /// <summary>Colour of the edge line; not drawn when OutlineWidth is 0.</summary>

@@ -1,25 +1,22 @@
-using SantaFlip.Engine.Rendering;
-
 namespace SantaFlip.Engine.UI;
 
 /// <summary>
-/// The sprites of one world by name. A few plain shapes are there from the start under the
-/// names of their shapes ("RoundedPanel", "Star", "Heart", "Lock", "Gift", "Arrow", ...); the
-/// game's content adds its own looks under names of its choosing.
+/// The sprites of one world by name. Every shape is there from the start in plain white under the
+/// name of its shape ("RoundedPanel", "Star", "Arrow", ...); the game's content adds its own
+/// looks under names of its choosing.
 /// </summary>
 public sealed class SpriteLibrary : EngineSystem
 {
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
 
+    /// <summary>How many items there are.</summary>
     public int Count => _byName.Count;
 
+    /// <inheritdoc/>
     protected internal override void OnAttached()
     {
+        // Plain white shapes only: coloured looks (gold stars, red gifts) belong to the game's own sprites.
         foreach (var shape in Enum.GetValues<SpriteShape>()) Register(new Sprite(shape.ToString(), shape));
-        Register(new Sprite("Star", SpriteShape.Star) { Fill = new Color(1f, 0.82f, 0.2f), Points = 5, Inner = 0.45f });
-        Register(new Sprite("Heart", SpriteShape.Heart) { Fill = new Color(0.9f, 0.15f, 0.2f) });
-        Register(new Sprite("Gift", SpriteShape.Gift) { Fill = new Color(0.85f, 0.12f, 0.15f), Accent = new Color(1f, 0.85f, 0.3f), Inner = 0.14f });
-        Register(new Sprite("Lock", SpriteShape.Lock) { Fill = new Color(0.75f, 0.6f, 0.25f), Accent = new Color(0.6f, 0.6f, 0.65f), Inner = 0.12f });
     }
 
     /// <summary>Adds or replaces the sprite under its name.</summary>

@@ -1,12 +1,13 @@
 using System.Numerics;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
 /// <summary>Short ways to build interface objects in code (prefabs, showcase, tests). Positions and sizes are canvas units.</summary>
 public static class UiBuilder
 {
+    /// <summary>Create canvas.</summary>
     public static Canvas CreateCanvas(World world, string name, CanvasRenderMode mode = CanvasRenderMode.ScreenSpaceOverlay, int sortOrder = 0)
     {
         var go = world.CreateObject(name);
@@ -30,6 +31,7 @@ public static class UiBuilder
     public static RectTransform CreateRect(Transform parent, string name, Vector2 position, Vector2 size) =>
         CreateRect(parent, name, new Vector2(0.5f, 0.5f), position, size);
 
+    /// <summary>Create image.</summary>
     public static Image CreateImage(Transform parent, string name, Vector2 position, Vector2 size, Color color, Sprite? sprite = null)
     {
         var rt = CreateRect(parent, name, position, size);
@@ -39,6 +41,7 @@ public static class UiBuilder
         return img;
     }
 
+    /// <summary>Create text.</summary>
     public static Text CreateText(Transform parent, string name, Vector2 position, Vector2 size, string value, float fontSize = 40f)
     {
         var rt = CreateRect(parent, name, position, size);

@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Animation;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -10,8 +10,11 @@ namespace SantaFlip.Engine.UI;
 /// </summary>
 public sealed class UiCall
 {
+    /// <summary>The target.</summary>
     public GameObject? Target;
+    /// <summary>The method.</summary>
     public string Method = "";
+    /// <summary>The argument.</summary>
     public MethodArgument Argument;
 
     /// <summary>Sliders: call Method(float) with the new value instead of Argument.</summary>
@@ -20,8 +23,10 @@ public sealed class UiCall
     private MethodInvoker? _invoker;
     private GameObject? _boundTo;
 
+    /// <summary>Makes a new ui call.</summary>
     public UiCall() { }
 
+    /// <summary>Makes a new ui call.</summary>
     public UiCall(GameObject target, string method, MethodArgument argument = default)
     {
         Target = target;

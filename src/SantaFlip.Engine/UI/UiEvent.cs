@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -10,8 +10,10 @@ public sealed class UiEvent
 {
     private Action[] _listeners = Array.Empty<Action>();
 
+    /// <summary>How many listener there are.</summary>
     public int ListenerCount => _listeners.Length;
 
+    /// <summary>Add listener.</summary>
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -32,6 +34,7 @@ public sealed class UiEvent
         _listeners = n;
     }
 
+    /// <summary>Remove all listeners.</summary>
     public void RemoveAllListeners() => _listeners = Array.Empty<Action>();
 
     /// <summary>Calls every listener; an exception is logged against owner and the others still run.</summary>

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 

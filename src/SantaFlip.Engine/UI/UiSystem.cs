@@ -26,12 +26,14 @@ public sealed partial class UiSystem : EngineSystem
     /// <summary>Root canvases in paint order: camera-mode ones first, then overlays, each by SortOrder.</summary>
     public int CanvasCount { get; private set; }
 
+    /// <summary>The canvas asked for.</summary>
     public Canvas GetCanvas(int index) =>
         (uint)index < (uint)CanvasCount ? _paintCanvases[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     /// <summary>Graphics in paint order over all canvases.</summary>
     public int DrawCount { get; private set; }
 
+    /// <summary>The draw item asked for.</summary>
     public Graphic GetDrawItem(int index) =>
         (uint)index < (uint)DrawCount ? _draw[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
@@ -45,8 +47,10 @@ public sealed partial class UiSystem : EngineSystem
     internal void Add(Canvas c) => _canvases.Add(c);
     internal void Remove(Canvas c) => _canvases.Remove(c);
 
+    /// <inheritdoc/>
     protected internal override void OnAttached() => World.ScreenPoints ??= new UiScreenPointLocator(this);
 
+    /// <inheritdoc/>
     protected internal override void BeforeFrame()
     {
         Gui.Clear();
@@ -54,8 +58,10 @@ public sealed partial class UiSystem : EngineSystem
         RoutePointers();
     }
 
+    /// <inheritdoc/>
     protected internal override void LateFrame() => Layout();
 
+    /// <inheritdoc/>
     protected internal override void SceneUnloading()
     {
         // The lists point at objects about to go; the next frame lays out the new scene.

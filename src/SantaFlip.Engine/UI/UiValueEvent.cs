@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.UI;
 
@@ -7,8 +7,10 @@ public sealed class UiValueEvent
 {
     private Action<float>[] _listeners = Array.Empty<Action<float>>();
 
+    /// <summary>How many listener there are.</summary>
     public int ListenerCount => _listeners.Length;
 
+    /// <summary>Add listener.</summary>
     public void AddListener(Action<float> listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -18,6 +20,7 @@ public sealed class UiValueEvent
         _listeners = n;
     }
 
+    /// <summary>Remove listener.</summary>
     public void RemoveListener(Action<float> listener)
     {
         int i = Array.LastIndexOf(_listeners, listener);
@@ -28,6 +31,7 @@ public sealed class UiValueEvent
         _listeners = n;
     }
 
+    /// <summary>Remove all listeners.</summary>
     public void RemoveAllListeners() => _listeners = Array.Empty<Action<float>>();
 
     internal void Raise(Component owner, float value, string what)

@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Loop;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.levels;
 

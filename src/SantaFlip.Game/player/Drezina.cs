@@ -1,6 +1,6 @@
 using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.player;
 

@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.player;
 

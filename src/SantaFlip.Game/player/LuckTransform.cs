@@ -1,6 +1,6 @@
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
 
 namespace SantaFlip.Game.player;

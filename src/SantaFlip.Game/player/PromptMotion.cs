@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.player;

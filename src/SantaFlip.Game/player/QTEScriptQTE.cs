@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Reflection;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.player;

@@ -3,7 +3,7 @@ using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.player;
 

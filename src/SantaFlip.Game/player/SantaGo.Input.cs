@@ -130,5 +130,5 @@ public partial class SantaGo
         }
     }
 
-    private static void ShowPrompt(Engine.Scene.GameObject? panel, bool on) => panel?.SetActive(on);
+    private static void ShowPrompt(Engine.Objects.GameObject? panel, bool on) => panel?.SetActive(on);
 }

@@ -1,7 +1,7 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
 using SantaFlip.Game.Content.Prefabs;
 using SantaFlip.Game.Content.Sounds;

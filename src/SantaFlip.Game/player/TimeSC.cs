@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Input;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.player;
 

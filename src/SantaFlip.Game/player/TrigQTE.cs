@@ -1,7 +1,7 @@
 using System.Reflection;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.level;
 
 namespace SantaFlip.Game.player;

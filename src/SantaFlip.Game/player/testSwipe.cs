@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SantaFlip.Engine.Input;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.player;
 

@@ -8,23 +8,15 @@ namespace SantaFlip.Game.progress;
 /// </summary>
 public struct AB_Settings : IEquatable<int>
 {
-    private int value;
-    private int salt;
+    private SaltedBits bits;
 
     /// <summary>Salts <paramref name="v"/> with a fresh draw of <paramref name="random"/> (the world's generator).</summary>
-    public AB_Settings(int v, GameRandom random)
-    {
-        salt = random.NextInt();
-        value = v ^ salt;
-    }
+    public AB_Settings(int v, GameRandom random) => bits = new SaltedBits(v, random.NextInt());
 
-    private AB_Settings(int v, int freshSalt)
-    {
-        salt = freshSalt;
-        value = v ^ salt;
-    }
+    private AB_Settings(int v, int freshSalt) => bits = new SaltedBits(v, freshSalt);
 
-    public static implicit operator int(AB_Settings s) => s.value ^ s.salt;
+    /// <summary>The plain number.</summary>
+    public static implicit operator int(AB_Settings s) => s.bits.Bits;
 
     /// <summary>
     /// Every assignment of a plain number re-salts. A conversion has no world to draw from, and a
@@ -36,7 +28,7 @@ public struct AB_Settings : IEquatable<int>
     public static implicit operator AB_Settings(int v) => new(v, SaltSource.Next());
 
     /// <summary>True when the decoded value equals the plain integer.</summary>
-    public readonly bool Equals(int other) => (value ^ salt) == other;
+    public readonly bool Equals(int other) => bits.Bits == other;
 
     /// <summary>
     /// True for a plain int equal to the decoded value, or for a copy of this very instance (same
@@ -45,13 +37,13 @@ public struct AB_Settings : IEquatable<int>
     public override readonly bool Equals(object? obj) => obj switch
     {
         int i => Equals(i),
-        AB_Settings s => s.value == value && s.salt == salt,
+        AB_Settings s => s.bits.SameSalted(bits),
         _ => false,
     };
 
     /// <summary>Hash over the salted form, never over the decoded value.</summary>
-    public override readonly int GetHashCode() => HashCode.Combine(value, salt);
+    public override readonly int GetHashCode() => bits.GetHashCode();
 
     /// <summary>The decoded value as a plain integer prints.</summary>
-    public override readonly string ToString() => (value ^ salt).ToString();
+    public override readonly string ToString() => bits.Bits.ToString();
 }

@@ -9,23 +9,15 @@ namespace SantaFlip.Game.progress;
 /// </summary>
 public struct AB_Settings2 : IEquatable<float>
 {
-    private int value;
-    private int salt;
+    private SaltedBits bits;
 
     /// <summary>Salts <paramref name="v"/> with a fresh draw of <paramref name="random"/> (the world's generator).</summary>
-    public AB_Settings2(float v, GameRandom random)
-    {
-        salt = random.NextInt();
-        value = BitConverter.SingleToInt32Bits(v) ^ salt;
-    }
+    public AB_Settings2(float v, GameRandom random) => bits = new SaltedBits(BitConverter.SingleToInt32Bits(v), random.NextInt());
 
-    private AB_Settings2(float v, int freshSalt)
-    {
-        salt = freshSalt;
-        value = BitConverter.SingleToInt32Bits(v) ^ salt;
-    }
+    private AB_Settings2(float v, int freshSalt) => bits = new SaltedBits(BitConverter.SingleToInt32Bits(v), freshSalt);
 
-    public static implicit operator float(AB_Settings2 s) => BitConverter.Int32BitsToSingle(s.value ^ s.salt);
+    /// <summary>The plain number, bit for bit.</summary>
+    public static implicit operator float(AB_Settings2 s) => BitConverter.Int32BitsToSingle(s.bits.Bits);
 
     /// <summary>Every assignment of a plain number re-salts; see <see cref="AB_Settings"/> for where the salt comes from.</summary>
     public static implicit operator AB_Settings2(float v) => new(v, SaltSource.Next());
@@ -37,12 +29,12 @@ public struct AB_Settings2 : IEquatable<float>
     public override readonly bool Equals(object? obj) => obj switch
     {
         float f => Equals(f),
-        AB_Settings2 s => s.value == value && s.salt == salt,
+        AB_Settings2 s => s.bits.SameSalted(bits),
         _ => false,
     };
 
     /// <summary>Hash over the salted form, never over the decoded value.</summary>
-    public override readonly int GetHashCode() => HashCode.Combine(value, salt);
+    public override readonly int GetHashCode() => bits.GetHashCode();
 
     /// <summary>The decoded value in the default float text form.</summary>
     public override readonly string ToString() => ((float)this).ToString();

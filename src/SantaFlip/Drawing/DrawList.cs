@@ -45,8 +45,8 @@ internal sealed class DrawList
         CameraPosition = camera.Transform.Position;
         var statics = Statics;
         statics.BeginFrame();
-        var list = world.GetSystem<RenderRegistry>().Renderers;
-        for (int i = 0; i < list.Count; i++)
+        var list = world.FindSystem<RenderRegistry>()?.Renderers;
+        for (int i = 0; list != null && i < list.Count; i++)
         {
             var r = list[i];
             var mesh = r.Mesh;

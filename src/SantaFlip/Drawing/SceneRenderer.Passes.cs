@@ -73,8 +73,8 @@ internal sealed unsafe partial class SceneRenderer
 
     private void DrawParticles(World world, Camera cam)
     {
-        var emitters = world.GetSystem<RenderRegistry>().Emitters;
-        if (emitters.Count == 0 || !_meshes.TryGet(_quad, out var quad)) return;
+        var emitters = world.FindSystem<RenderRegistry>()?.Emitters;
+        if (emitters == null || emitters.Count == 0 || !_meshes.TryGet(_quad, out var quad)) return;
         var facing = cam.Transform.Rotation;
         for (int i = 0; i < emitters.Count; i++)
         {

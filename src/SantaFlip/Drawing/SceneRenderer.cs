@@ -65,8 +65,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         _meshes.Log = world.Log;
-        var reg = world.GetSystem<RenderRegistry>();
-        var cam = reg.MainCamera;
+        // Find, never create: a world with nothing to draw stays without a render registry.
+        var reg = world.FindSystem<RenderRegistry>();
+        var cam = reg?.MainCamera;
         if (cam == null || width <= 0 || height <= 0)
         {
             Raylib.ClearBackground(new RColor(0, 0, 0, 255));
@@ -83,7 +84,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         // Left-handed meshes wind clockwise on screen: OpenGL's front faces are our back faces.
         Rlgl.SetCullFace(0);
-        SetFrameUniforms(cam, reg.Sun, aspect);
+        SetFrameUniforms(cam, reg!.Sun, aspect);
 
         DrawBuckets();
         DrawStatics();

@@ -12,4 +12,9 @@ internal sealed class ShapeMesh
     public int TriangleCount;
     /// <summary>Width and height of the aspect box.</summary>
     public Vector2 Box;
+    /// <summary>
+    /// Made once for all aspects in a 2 × 2 box: a point with x (y) of 1 or more moves right (up)
+    /// by the real box's width (height) minus 2, which keeps the corners round on any rectangle.
+    /// </summary>
+    public bool Sliced;
 }

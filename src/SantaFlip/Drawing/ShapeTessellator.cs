@@ -60,6 +60,26 @@ internal sealed class ShapeTessellator
         return new ShapeMesh { Points = _pts.ToArray(), Colors = _cols.ToArray(), TriangleCount = _cols.Count, Box = new Vector2(_w, _h) };
     }
 
+    /// <summary>True for shapes that <see cref="BuildSliced"/> makes once for every aspect.</summary>
+    public static bool CanSlice(Sprite s) => s.Rotation == 0f && s.Shape is SpriteShape.Rectangle or SpriteShape.RoundedPanel;
+
+    /// <summary>
+    /// A rectangle or rounded panel in a 2 × 2 box with its corners sized as on a shorter side of
+    /// 1: every point lies within 0.5 of a corner, so the painter stretches it to any aspect by
+    /// moving the right and upper halves (see <see cref="ShapeMesh.Sliced"/>).
+    /// </summary>
+    public ShapeMesh BuildSliced(Sprite s)
+    {
+        _pts.Clear();
+        _cols.Clear();
+        _s = s;
+        _w = _h = 2f;
+        float outline = System.Math.Clamp(s.OutlineWidth, 0f, 0.5f);
+        if (s.Shape == SpriteShape.RoundedPanel) Rounded(0, 0, 2, 2, Corner() * 0.5f, s.Fill, outline);
+        else Rect(0, 0, 2, 2, s.Fill, outline);
+        return new ShapeMesh { Points = _pts.ToArray(), Colors = _cols.ToArray(), TriangleCount = _cols.Count, Box = new Vector2(2, 2), Sliced = true };
+    }
+
     private float Corner() => System.Math.Clamp(_s.Corner, 0f, 0.5f);
     private float Inner() => System.Math.Clamp(_s.Inner, 0f, 0.5f);
 

@@ -17,8 +17,8 @@ internal sealed unsafe class StatsOverlay
     public void Draw(World world, SceneRenderer scene, float frameMs)
     {
         int particles = 0;
-        var emitters = world.GetSystem<RenderRegistry>().Emitters;
-        for (int i = 0; i < emitters.Count; i++) particles += emitters[i].Count;
+        var emitters = world.FindSystem<RenderRegistry>()?.Emitters;
+        for (int i = 0; emitters != null && i < emitters.Count; i++) particles += emitters[i].Count;
         var w = new Writer(_line);
         w.Text("ms "u8); w.Number(frameMs, 2);
         w.Text("  draws "u8); w.Number(scene.DrawCalls);

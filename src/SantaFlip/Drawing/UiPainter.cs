@@ -17,7 +17,10 @@ internal sealed unsafe partial class UiPainter
 {
     private readonly TextPainter _text;
     private readonly ShapeTessellator _tess = new();
-    private readonly Dictionary<(Sprite, int), ShapeMesh> _shapes = new();
+    // Sliced shapes are keyed by sprite alone (aspect 0); others by aspect in steps of 1 %, so a
+    // panel whose size animates reuses one mesh and the table never has to start over.
+    private readonly SantaFlip.Caching.LruCache<(Sprite, int), ShapeMesh> _shapes = new(512);
+    private bool _shapesOpen;
     private readonly Vector2[] _corners = new Vector2[4];
     private readonly Vector2[] _fill = new Vector2[8];
     private readonly Vector2[] _tri = new Vector2[3];
@@ -58,6 +61,7 @@ internal sealed unsafe partial class UiPainter
                 Painted++;
             }
         }
+        EndShapes();
         var gui = ui.Gui;
         for (int i = 0; i < gui.CommandCount; i++)
         {
@@ -65,6 +69,7 @@ internal sealed unsafe partial class UiPainter
             var r = cmd.Rect;
             DrawAligned(cmd.Text, new Vector2(r.X, r.Y), new Vector2(r.XMax, r.YMax), cmd.FontSize, cmd.Alignment, ToBytes(cmd.Color), null, default);
         }
+        EndShapes();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -114,9 +119,17 @@ internal sealed unsafe partial class UiPainter
             ll = centre - ax - ay; lr = centre + ax - ay; ul = centre - ax + ay;
             w = h = side;
         }
-        var mesh = Shape(sprite, w / h);
-        var ex = (lr - ll) / mesh.Box.X;
-        var ey = (ul - ll) / mesh.Box.Y;
+        float aspect = w / h;
+        var mesh = Shape(sprite, aspect);
+        var box = mesh.Box;
+        Vector2 stretch = default;
+        if (mesh.Sliced)
+        {
+            box = aspect >= 1f ? new Vector2(aspect, 1f) : new Vector2(1f, 1f / aspect);
+            stretch = box - new Vector2(2f, 2f);
+        }
+        var ex = (lr - ll) / box.X;
+        var ey = (ul - ll) / box.Y;
         bool whole = img.FillMethod == ImageFill.None || img.FillAmount >= 1f;
         for (int t = 0; t < mesh.TriangleCount; t++)
         {
@@ -125,6 +138,11 @@ internal sealed unsafe partial class UiPainter
             for (int k = 0; k < 3; k++)
             {
                 var p = mesh.Points[t * 3 + k];
+                if (mesh.Sliced)
+                {
+                    if (p.X >= 1f) p.X += stretch.X;
+                    if (p.Y >= 1f) p.Y += stretch.Y;
+                }
                 _tri[k] = ll + ex * p.X + ey * p.Y;
             }
             if (whole) { Triangle(_tri[0], _tri[1], _tri[2], c); continue; }
@@ -145,26 +163,42 @@ internal sealed unsafe partial class UiPainter
 
     private ShapeMesh Shape(Sprite s, float aspect)
     {
+        bool sliced = ShapeTessellator.CanSlice(s);
         // Aspect in steps of 1 %: enough for round corners to stay round.
-        int key = (int)MathF.Round(System.Math.Clamp(aspect, 0.01f, 100f) * 100f);
-        if (_shapes.TryGetValue((s, key), out var mesh)) return mesh;
-        mesh = _tess.Build(s, key / 100f);
-        if (_shapes.Count > 2048) _shapes.Clear();
-        _shapes[(s, key)] = mesh;
+        int key = sliced ? 0 : (int)MathF.Round(System.Math.Clamp(aspect, 0.01f, 100f) * 100f);
+        if (_shapes.TryGet((s, key), out var mesh)) return mesh;
+        mesh = sliced ? _tess.BuildSliced(s) : _tess.Build(s, key / 100f);
+        _shapes.Set((s, key), mesh);
         return mesh;
     }
 
-    /// <summary>One triangle in engine pixels (y up), drawn in the window (y down), either winding.</summary>
+    /// <summary>Shapes tessellated so far (cache misses), for checks.</summary>
+    internal long ShapesBuilt => _shapes.Evictions + _shapes.Count;
+
+    /// <summary>One triangle in engine pixels (y up), drawn in the window (y down), either winding; triangles run in one batch until text or the end of the interface.</summary>
     private void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor col)
     {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(4);
+        if (!_shapesOpen)
+        {
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(4);
+            _shapesOpen = true;
+        }
+        // Flushes the batch (keeping the mode and texture) when three more vertices would not fit.
+        Rlgl.CheckRenderBatchLimit(3);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Rlgl.Vertex2f(a.X, _height - a.Y);
         Rlgl.Vertex2f(b.X, _height - b.Y);
         Rlgl.Vertex2f(c.X, _height - c.Y);
+    }
+
+    /// <summary>Closes the open run of triangles, before text (its own texture) and at the end.</summary>
+    private void EndShapes()
+    {
+        if (!_shapesOpen) return;
         Rlgl.End();
         Rlgl.SetTexture(0);
+        _shapesOpen = false;
     }
 
     internal static RColor ToBytes(Color c) => new(

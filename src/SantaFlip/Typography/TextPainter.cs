@@ -8,6 +8,7 @@ internal sealed unsafe class TextPainter
 {
     private readonly Fonts _fonts;
     private readonly Utf8Cache _cache = new();
+    private byte[] _scratch = new byte[64];
 
     public TextPainter(Fonts fonts) => _fonts = fonts;
 
@@ -33,16 +34,47 @@ internal sealed unsafe class TextPainter
     /// <summary>The lines of a text as cached UTF-8.</summary>
     public byte[][] Lines(string text) => _cache.GetLines(text);
 
-    public void DrawBytes(byte[] utf8, Vector2 position, float size, RColor color)
+    public void DrawBytes(byte[] utf8, Vector2 position, float size, RColor color) => DrawBytes(utf8, 0, position, size, color);
+
+    /// <summary>Draws the null-terminated UTF-8 line that starts at offset in utf8.</summary>
+    public void DrawBytes(byte[] utf8, int offset, Vector2 position, float size, RColor color)
     {
-        if (utf8.Length <= 1 || size <= 0.5f) return;
-        fixed (byte* p = utf8) Raylib.DrawTextEx(_fonts.Font, (sbyte*)p, position, size, Spacing(size), color);
+        if (offset >= utf8.Length - 1 || utf8[offset] == 0 || size <= 0.5f) return;
+        fixed (byte* p = utf8) Raylib.DrawTextEx(_fonts.Font, (sbyte*)(p + offset), position, size, Spacing(size), color);
     }
 
-    public float MeasureWidth(byte[] utf8, float size)
+    public float MeasureWidth(byte[] utf8, float size) => MeasureWidth(utf8, 0, size);
+
+    public float MeasureWidth(byte[] utf8, int offset, float size)
     {
-        if (utf8.Length <= 1 || size <= 0.5f) return 0f;
-        fixed (byte* p = utf8) return Raylib.MeasureTextEx(_fonts.Font, (sbyte*)p, size, Spacing(size)).X;
+        if (offset >= utf8.Length - 1 || utf8[offset] == 0 || size <= 0.5f) return 0f;
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(_fonts.Font, (sbyte*)(p + offset), size, Spacing(size)).X;
+    }
+
+    /// <summary>
+    /// Encodes characters into a buffer this painter reuses, each line null-terminated, and writes
+    /// where each line starts into starts; returns the line count (at most starts.Length).
+    /// The buffer is valid until the next call.
+    /// </summary>
+    public int EncodeLines(ReadOnlySpan<char> chars, Span<int> starts, out byte[] buffer)
+    {
+        int need = System.Text.Encoding.UTF8.GetMaxByteCount(chars.Length) + 1;
+        if (need > _scratch.Length) _scratch = new byte[System.Math.Max(need, _scratch.Length * 2)];
+        int n = System.Text.Encoding.UTF8.GetBytes(chars, _scratch);
+        _scratch[n] = 0;
+        int lines = 0;
+        if (starts.Length > 0) starts[lines++] = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (_scratch[i] == (byte)'\r' && i + 1 < n && _scratch[i + 1] == (byte)'\n') _scratch[i] = 0;
+            else if (_scratch[i] == (byte)'\n')
+            {
+                _scratch[i] = 0;
+                if (lines < starts.Length) starts[lines++] = i + 1;
+            }
+        }
+        buffer = _scratch;
+        return lines;
     }
 
     public Vector2 Measure(string text, float size)

@@ -1,43 +1,45 @@
 using System.Text;
+using SantaFlip.Caching;
 
 namespace SantaFlip.Typography;
 
 /// <summary>
 /// Null-terminated UTF-8 copies of the strings drawn each frame, so that drawing goes through
-/// raylib's pointer calls without allocating. A string seen once is encoded once.
+/// raylib's pointer calls without allocating. A string seen once is encoded once; when the table
+/// is full the string drawn longest ago makes room, so the texts on screen stay encoded.
 /// </summary>
 public sealed class Utf8Cache
 {
-    /// <summary>More distinct strings than this and the cache starts over (counters that change every frame).</summary>
+    /// <summary>Distinct strings kept at most.</summary>
     public const int MaxEntries = 1024;
-    private readonly Dictionary<string, byte[]> _bytes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, byte[][]> _lines = new(StringComparer.Ordinal);
+    private readonly LruCache<string, byte[]> _bytes = new(MaxEntries, StringComparer.Ordinal);
+    private readonly LruCache<string, byte[][]> _lines = new(MaxEntries, StringComparer.Ordinal);
 
     public int Count => _bytes.Count;
 
     public byte[] Get(string text)
     {
-        if (_bytes.TryGetValue(text, out var b)) return b;
-        if (_bytes.Count >= MaxEntries) _bytes.Clear();
-        b = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, b);
-        _bytes[text] = b;
+        if (_bytes.TryGet(text, out var b)) return b;
+        b = Encode(text);
+        _bytes.Set(text, b);
         return b;
     }
 
     /// <summary>The text split at line breaks, each line null-terminated UTF-8.</summary>
     public byte[][] GetLines(string text)
     {
-        if (_lines.TryGetValue(text, out var l)) return l;
-        if (_lines.Count >= MaxEntries) _lines.Clear();
+        if (_lines.TryGet(text, out var l)) return l;
         var parts = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         l = new byte[parts.Length][];
-        for (int i = 0; i < parts.Length; i++)
-        {
-            l[i] = new byte[Encoding.UTF8.GetByteCount(parts[i]) + 1];
-            Encoding.UTF8.GetBytes(parts[i], l[i]);
-        }
-        _lines[text] = l;
+        for (int i = 0; i < parts.Length; i++) l[i] = Encode(parts[i]);
+        _lines.Set(text, l);
         return l;
+    }
+
+    private static byte[] Encode(string text)
+    {
+        var b = new byte[Encoding.UTF8.GetByteCount(text) + 1];
+        Encoding.UTF8.GetBytes(text, b);
+        return b;
     }
 }

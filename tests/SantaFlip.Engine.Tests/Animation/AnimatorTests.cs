@@ -60,6 +60,28 @@ public sealed class AnimatorTests
         Assert.True(a.IsInState("Run"));
     }
 
+    [Fact]
+    public void A_bad_parameter_asked_for_every_frame_warns_once_and_allocates_nothing_after()
+    {
+        var (w, a, _, sink) = Setup(RunJump());
+        void Ask()
+        {
+            a.SetBool("Missing", true);
+            a.SetInteger("jump", 2);
+            a.GetInteger("jump");
+            a.Play("Nowhere");
+        }
+        Ask();
+        w.Frame(Dt);
+        int lines = sink.Lines.Count;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Ask();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(lines, sink.Lines.Count);
+        Assert.Single(sink.Lines, l => l.Contains("is asked for a Int but has a Bool parameter 'jump'"));
+        Assert.Single(sink.Lines, l => l.Contains("has no state 'Nowhere'"));
+    }
+
     [Theory]
     [InlineData(0, "Glide")]
     [InlineData(1, "Flap")]

@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Loop;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.Tests.Support;
 
 namespace SantaFlip.Engine.Tests.Loop;

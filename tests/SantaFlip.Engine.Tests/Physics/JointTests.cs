@@ -59,48 +59,43 @@ public sealed class JointTests
         else Assert.InRange(lo, -26f, -15f);
     }
 
-    [Fact]
-    public void A_ball_socket_swings_no_further_than_its_cone()
-    {
-        var (s, parent, child) = Pendulum();
-        var ball = child.GameObject.AddComponent<BallSocketJoint>();
-        ball.ConnectedBody = parent;
-        ball.Anchor = new Vector3(0f, 0.6f, 0f);
-        ball.Axis = Vector3.UnitY;
-        ball.SwingLimit = 30f;
-        s.Step();
-        child.AngularVelocity = new Vector3(3f, 0f, 5f);
-        float worst = 0f;
-        for (int i = 0; i < 150; i++)
-        {
-            s.Step();
-            var down = Vector3.Transform(-Vector3.UnitY, child.Rotation);
-            worst = MathF.Max(worst, Engine.Math.Vectors.Angle(-Vector3.UnitY, down));
-            Assert.True(ball.AnchorGap < 0.02f);
-        }
-        Assert.InRange(worst, 25f, 36f);
-    }
+    public enum BallLimit { Swing, Twist }
 
-    [Fact]
-    public void A_ball_socket_twists_no_further_than_its_limits()
+    // Swing: the hanging arm tilts off the vertical within the cone; twist: it turns about its own axis within the range.
+    [Theory]
+    [InlineData(BallLimit.Swing, 3f, 0f, 5f, 25f, 36f)]
+    [InlineData(BallLimit.Twist, 0f, 8f, 0f, 10f, 21f)]
+    public void A_ball_socket_moves_no_further_than_its_limit(BallLimit limit, float spinX, float spinY, float spinZ, float least, float most)
     {
         var (s, parent, child) = Pendulum();
         var ball = child.GameObject.AddComponent<BallSocketJoint>();
         ball.ConnectedBody = parent;
         ball.Anchor = new Vector3(0f, 0.6f, 0f);
         ball.Axis = Vector3.UnitY;
-        ball.TwistMin = -15f;
-        ball.TwistMax = 15f;
+        if (limit == BallLimit.Swing) ball.SwingLimit = 30f;
+        else
+        {
+            ball.TwistMin = -15f;
+            ball.TwistMax = 15f;
+        }
         s.Step();
-        child.AngularVelocity = new Vector3(0f, 8f, 0f);
+        child.AngularVelocity = new Vector3(spinX, spinY, spinZ);
         float worst = 0f;
         for (int i = 0; i < 150; i++)
         {
             s.Step();
-            var side = Vector3.Transform(Vector3.UnitX, child.Rotation);
-            worst = MathF.Max(worst, Engine.Math.Vectors.Angle(Vector3.UnitX, new Vector3(side.X, 0f, side.Z)));
+            float angle;
+            if (limit == BallLimit.Swing)
+                angle = Engine.Math.Vectors.Angle(-Vector3.UnitY, Vector3.Transform(-Vector3.UnitY, child.Rotation));
+            else
+            {
+                var side = Vector3.Transform(Vector3.UnitX, child.Rotation);
+                angle = Engine.Math.Vectors.Angle(Vector3.UnitX, new Vector3(side.X, 0f, side.Z));
+            }
+            worst = MathF.Max(worst, angle);
+            Assert.True(ball.AnchorGap < 0.02f, $"the joint came apart by {ball.AnchorGap} m");
         }
-        Assert.InRange(worst, 10f, 21f);
+        Assert.InRange(worst, least, most);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Tests.Physics;
 

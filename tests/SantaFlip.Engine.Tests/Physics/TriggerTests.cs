@@ -1,6 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Tests.Physics;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Tests.Rendering;
 

@@ -108,7 +108,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void A_scene_change_and_the_game_closing_both_write_the_store_to_disk()
     {
         var store = Open();
-        var catalog = new SantaFlip.Engine.Scenes.SceneCatalog()
+        var catalog = new SantaFlip.Engine.SceneFiles.SceneCatalog()
             .Add(0, "Menu", static w => w.Prefs.SetInt("visits", w.Prefs.GetInt("visits") + 1))
             .Add(1, "Level", static _ => { });
         var world = new World(new WorldOptions { Prefs = store, Log = _log, Catalog = catalog });

@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Engine.Tests.Support;
 

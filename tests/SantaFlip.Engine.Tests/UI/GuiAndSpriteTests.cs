@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Engine.Tests.UI;

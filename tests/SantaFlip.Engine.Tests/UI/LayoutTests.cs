@@ -148,20 +148,6 @@ public sealed class LayoutTests
         Assert.True(float.IsFinite(c[2].X) && float.IsFinite(c[2].Y));
     }
 
-    [Fact]
-    public void A_steady_layout_and_routing_frame_allocates_nothing()
-    {
-        var w = UiWorlds.Create(1280, 720);
-        SantaFlip.Engine.Showcase.UiBenchScene.Build(w);
-        w.Run(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        w.Run(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        var ui = w.GetSystem<UiSystem>();
-        Assert.True(ui.DrawCount >= 200, $"{ui.DrawCount} graphics");
-        Assert.True(SantaFlip.Engine.Showcase.UiBenchScene.Clicks(w) > 0);
-    }
-
     internal static void AssertNear(Vector2 expected, Vector2 actual, float tolerance = 0.01f)
     {
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");

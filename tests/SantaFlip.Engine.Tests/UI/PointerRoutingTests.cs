@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Engine.Tests.UI;

@@ -5,7 +5,7 @@ namespace SantaFlip.Game.Tests.Content;
 
 public class AnimatorContentTests
 {
-    private static AnimatorController ControllerOf(RigCase c, out SantaFlip.Engine.Scene.GameObject animated)
+    private static AnimatorController ControllerOf(RigCase c, out SantaFlip.Engine.Objects.GameObject animated)
     {
         var w = RigCase.NewWorld();
         animated = c.Build(w);

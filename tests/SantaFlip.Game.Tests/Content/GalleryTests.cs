@@ -7,6 +7,7 @@ using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.Content;
 
+[Collection(PhysicsCollection.Name)]
 public class GalleryTests
 {
     [Fact]

@@ -54,7 +54,7 @@ public class MeshBuilderTests
             Assert.NotNull(FindDeep(model.Transform, part));
     }
 
-    private static SantaFlip.Engine.Scene.Transform? FindDeep(SantaFlip.Engine.Scene.Transform t, string name)
+    private static SantaFlip.Engine.Objects.Transform? FindDeep(SantaFlip.Engine.Objects.Transform t, string name)
     {
         if (t.GameObject.Name == name) return t;
         for (int i = 0; i < t.ChildCount; i++)

@@ -1,6 +1,6 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
@@ -9,6 +9,12 @@ namespace SantaFlip.Game.Tests.Content;
 internal static class PropFixture
 {
     public static World NewWorld() => new(new WorldOptions { Seed = 7 });
+
+    /// <summary>The water reshapes its own mesh: its builds and copies do not share meshes.</summary>
+    public static bool OwnsItsMeshes(string prop) => prop == "Water";
+
+    /// <summary>The snow is a particle emitter with nothing solid to draw.</summary>
+    public static bool EmitterOnly(string prop) => prop == "Snow";
 
     public static Func<World, Transform?, GameObject> Factory(string name)
     {

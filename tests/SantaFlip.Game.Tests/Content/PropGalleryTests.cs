@@ -7,10 +7,12 @@ namespace SantaFlip.Game.Tests.Content;
 [Collection(PhysicsCollection.Name)]
 public class PropGalleryTests
 {
-    public static TheoryData<string> Names()
+    // The two exceptions are columns of the table: the water reshapes its own mesh (so copies
+    // and second builds get their own), the snow is an emitter with nothing solid to draw.
+    public static TheoryData<string, bool, bool> Names()
     {
-        var d = new TheoryData<string>();
-        foreach (var e in PropGallery.Entries) d.Add(e.Name);
+        var d = new TheoryData<string, bool, bool>();
+        foreach (var e in PropGallery.Entries) d.Add(e.Name, PropFixture.OwnsItsMeshes(e.Name), PropFixture.EmitterOnly(e.Name));
         return d;
     }
 
@@ -24,15 +26,14 @@ public class PropGalleryTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Every_prop_builds_drawn_and_coloured(string name)
+    public void Every_prop_builds_drawn_and_coloured(string name, bool ownsMeshes, bool emitterOnly)
     {
         var world = PropFixture.NewWorld();
         var root = PropFixture.Factory(name)(world, null);
         Assert.Null(root.Transform.Parent);
         var renderers = PropFixture.Renderers(root);
-        if (name == "Snow")
+        if (emitterOnly)
         {
-            // An emitter only: flakes, nothing solid to draw.
             Assert.NotNull(root.GetComponent<ParticleEmitter>());
             Assert.Empty(renderers);
             return;
@@ -50,22 +51,25 @@ public class PropGalleryTests
             else colours.Add(r.Material!.Color);
             glows |= r.Material!.Emission > 0f;
         }
+        // A prop that reshapes its own mesh says so, so the renderer uploads it as it changes.
+        if (ownsMeshes) Assert.Contains(renderers, r => r.Renderer.Mesh!.IsDynamic);
         // No bare grey box: several colours, or a glow.
         Assert.True(colours.Count >= 3 || glows, $"{name} shows only {colours.Count} colours");
     }
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Building_twice_shares_meshes_but_not_moving_or_fading_surfaces(string name)
+    public void Building_twice_shares_meshes_but_not_moving_or_fading_surfaces(string name, bool ownsMeshes, bool emitterOnly)
     {
         var world = PropFixture.NewWorld();
         var a = PropFixture.Renderers(PropFixture.Factory(name)(world, null));
         var b = PropFixture.Renderers(PropFixture.Factory(name)(world, null));
         Assert.Equal(a.Count, b.Count);
+        Assert.Equal(emitterOnly, a.Count == 0);
         for (int i = 0; i < a.Count; i++)
         {
             Assert.Equal(a[i].Path, b[i].Path);
-            if (name == "Water") Assert.NotSame(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
+            if (ownsMeshes) Assert.NotSame(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
             else Assert.Same(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
         }
     }
@@ -73,7 +77,7 @@ public class PropGalleryTests
     // The runner's rooms and the pickup pool copy props at run time.
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_copy_of_a_prop_keeps_its_parts_shares_its_meshes_and_runs_clean(string name)
+    public void A_copy_of_a_prop_keeps_its_parts_shares_its_meshes_and_runs_clean(string name, bool ownsMeshes, bool emitterOnly)
     {
         var world = PropFixture.NewWorld();
         var original = PropFixture.Factory(name)(world, null);
@@ -84,8 +88,7 @@ public class PropGalleryTests
         for (int i = 0; i < a.Count; i++)
         {
             Assert.NotSame(a[i].Renderer, b[i].Renderer);
-            // The water's waves reshape its mesh, so a copy gets a mesh of its own; the rest share.
-            if (name == "Water")
+            if (ownsMeshes)
             {
                 Assert.NotSame(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
                 Assert.Equal(a[i].Renderer.Mesh!.Vertices, b[i].Renderer.Mesh!.Vertices);
@@ -95,6 +98,7 @@ public class PropGalleryTests
             else Assert.Same(a[i].Renderer.Mesh, b[i].Renderer.Mesh);
         }
         Assert.Equal(original.Tag, copy.Tag);
+        if (emitterOnly) Assert.NotSame(original.GetComponent<ParticleEmitter>(), copy.GetComponent<ParticleEmitter>()!);
         for (int i = 0; i < 60; i++) world.Frame(1f / 60f);
         Assert.Equal(0, world.ExceptionCount);
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
@@ -44,7 +44,7 @@ public class PropPrefabsTests
             if (k == name) args.With(k switch { "Portals" => "exit", _ => "size" }, v);
         var go = GameScenes.CreateRegistries().Prefabs.Create(world, name, args);
         Assert.Null(go.Transform.Parent);
-        Assert.True(go.Transform.ChildCount > 0 || go.GetComponent<Engine.Rendering.MeshRenderer>() != null || name == "Snow");
+        Assert.True(go.Transform.ChildCount > 0 || go.GetComponent<Engine.Rendering.MeshRenderer>() != null || PropFixture.EmitterOnly(name));
     }
 
     [Fact]

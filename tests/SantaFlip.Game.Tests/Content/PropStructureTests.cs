@@ -77,9 +77,9 @@ public class PropStructureTests
     {
         var world = PropFixture.NewWorld();
         var g = GarlandProp.Build(world, null, 6f, 12);
-        var red = new List<Engine.Scene.GameObject>();
-        var blue = new List<Engine.Scene.GameObject>();
-        var yellow = new List<Engine.Scene.GameObject>();
+        var red = new List<Engine.Objects.GameObject>();
+        var blue = new List<Engine.Objects.GameObject>();
+        var yellow = new List<Engine.Objects.GameObject>();
         GarlandProp.Bulbs(g, BulbColor.Red, red);
         GarlandProp.Bulbs(g, BulbColor.Blue, blue);
         GarlandProp.Bulbs(g, BulbColor.Yelow, yellow);

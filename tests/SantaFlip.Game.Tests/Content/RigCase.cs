@@ -1,5 +1,5 @@
 using SantaFlip.Engine;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
 
 namespace SantaFlip.Game.Tests.Content;
@@ -36,7 +36,7 @@ public sealed record RigCase(
     private static RigCase Of(string name, string[] bools, string[] ints, string[] states)
     {
         var e = RigCatalog.Find(name)!;
-        return new RigCase(name, w => e.Build(w, null), e.EventMethods, bools, ints, states);
+        return new RigCase(name, w => e.Build(w, null), e.EventMethods.ToArray(), bools, ints, states);
     }
 
     public static TheoryData<RigCase> Cases()

@@ -2,7 +2,7 @@ using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Math;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
 
 namespace SantaFlip.Game.Tests.Content;

@@ -47,7 +47,7 @@ public class SlabPropTests
     public void Equal_sizes_share_a_mesh_and_a_long_floor_stays_a_modest_mesh()
     {
         var world = PropFixture.NewWorld();
-        Mesh M(Engine.Scene.GameObject go) => go.Transform.Find("Mesh")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+        Mesh M(Engine.Objects.GameObject go) => go.Transform.Find("Mesh")!.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
         var a = M(FloorProp.Build(world, null, new Vector3(200f, 1f, 3f)));
         var b = M(FloorProp.Build(world, null, new Vector3(200.001f, 1f, 3f)));
         var c = M(FloorProp.Build(world, null, new Vector3(20f, 1f, 3f)));

@@ -1,7 +1,7 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Platform;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game.player;
 using SantaFlip.Game.Tests.Content;
 

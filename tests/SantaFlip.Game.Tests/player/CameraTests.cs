@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Math;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.player;
 using SantaFlip.Game.Tests.Content;
 

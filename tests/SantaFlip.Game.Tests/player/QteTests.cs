@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.Content.Prefabs;
 using SantaFlip.Game.player;

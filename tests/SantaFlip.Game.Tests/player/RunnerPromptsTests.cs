@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.player;
 using SantaFlip.Game.Tests.Content;

@@ -4,7 +4,7 @@ using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Prefabs;
 using SantaFlip.Game.player;
 

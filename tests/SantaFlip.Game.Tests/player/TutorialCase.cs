@@ -19,7 +19,7 @@ internal static class TutorialCase
         return ui;
     }
 
-    private static Engine.Scene.GameObject Off(SantaCase c, string name)
+    private static Engine.Objects.GameObject Off(SantaCase c, string name)
     {
         var go = c.W.CreateObject(name);
         go.SetActive(false);

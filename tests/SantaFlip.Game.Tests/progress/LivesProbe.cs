@@ -1,4 +1,4 @@
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.progress;
 
 namespace SantaFlip.Game.Tests.progress;

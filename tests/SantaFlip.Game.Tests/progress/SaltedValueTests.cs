@@ -61,19 +61,28 @@ public sealed class SaltedValueTests
     [Fact]
     public void Every_assignment_of_a_plain_number_re_salts()
     {
-        var h = new Holder();
-        h.Stars = 5;
+        // Seeded: a value salted again from the world's generator changes its stored form, not its reading.
+        var random = new GameRandom(23);
+        var h = new Holder { Stars = new AB_Settings(5, random), Timer = new AB_Settings2(2.75f, random) };
         var first = Raw(h.Stars);
-        h.Stars = 5;
-
+        var firstTimer = Raw(h.Timer);
+        h.Stars = new AB_Settings(5, random);
+        h.Timer = new AB_Settings2(2.75f, random);
         Assert.Equal(5, (int)h.Stars);
         Assert.NotEqual(first, Raw(h.Stars));
-
-        h.Timer = 2.75f;
-        var firstTimer = Raw(h.Timer);
-        h.Timer = 2.75f;
         Assert.NotEqual(firstTimer, Raw(h.Timer));
         Assert.True(h.Timer.Equals(2.75f));
+
+        // A plain assignment has no world to draw from; its salts still differ every time (two equal
+        // salts in sixteen draws of 32 bits would be a one-in-thirty-million fault of the generator).
+        var seen = new HashSet<(int, int)>();
+        for (int i = 0; i < 16; i++)
+        {
+            h.Stars = 5;
+            seen.Add(Raw(h.Stars));
+            Assert.Equal(5, (int)h.Stars);
+        }
+        Assert.Equal(16, seen.Count);
     }
 
     [Fact]

@@ -139,4 +139,17 @@ public sealed class SavedKeysTests
             if (File.Exists(Path.Combine(dir.FullName, "SantaFlip.sln"))) return dir.FullName;
         throw new InvalidOperationException("SantaFlip.sln not found above " + AppContext.BaseDirectory);
     }
+
+    [Fact]
+    public void A_saved_number_is_an_int_or_a_float_and_nothing_else()
+    {
+        Assert.Throws<NotSupportedException>(() => new NumberKey<double>("Wide", KeyStore.Plain, 1.0));
+        var prefs = new SantaFlip.Engine.Storage.MemoryPreferenceStore();
+        var f = new FloatKey("Plain", KeyStore.Plain, 0.5f);
+        Assert.Equal(0.5f, f.Get(prefs));
+        f.Set(prefs, -0f);
+        Assert.True(float.IsNegative(f.Get(prefs)), "-0 comes back as -0");
+        Assert.Equal("float", f.TypeName);
+        Assert.Equal("int", new IntKey("Count", KeyStore.Protected, 3).TypeName);
+    }
 }

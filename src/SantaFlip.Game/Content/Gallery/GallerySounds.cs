@@ -1,7 +1,7 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Input;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.Content.Sounds;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine.Animation;
 
@@ -7,7 +8,7 @@ namespace SantaFlip.Game.Content.Models;
 public static class BirdClips
 {
     /// <summary>Clip names in "AnimNum" order: 0 flaps, 1 glides, 2 flaps twice then glides.</summary>
-    public static readonly string[] Chosen = { "flap", "glide", "flapglide" };
+    public static readonly ImmutableArray<string> Chosen = [ "flap", "glide", "flapglide" ];
 
     private static readonly BirdPose Up = new(58, 28, 4, -0.012f, -4, 6);
     private static readonly BirdPose MidDown = new(5, 30, 0, 0, -2, 4);

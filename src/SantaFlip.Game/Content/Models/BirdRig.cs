@@ -1,7 +1,8 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
@@ -13,7 +14,7 @@ namespace SantaFlip.Game.Content.Models;
 public static class BirdRig
 {
     /// <summary>Methods the bird's component offers to clip events (none: it picks clips by parameter).</summary>
-    public static readonly string[] EventMethods = Array.Empty<string>();
+    public static readonly ImmutableArray<string> EventMethods = [];
 
     public static readonly Color Breast = new(0.9f, 0.32f, 0.22f);
     public static readonly Color Back = new(0.5f, 0.52f, 0.58f);

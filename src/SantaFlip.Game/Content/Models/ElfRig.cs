@@ -1,7 +1,8 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
@@ -12,7 +13,7 @@ namespace SantaFlip.Game.Content.Models;
 public static class ElfRig
 {
     /// <summary>Methods the elf's own component offers to its clips' events (none: the cutscene drives the elf by parameters).</summary>
-    public static readonly string[] EventMethods = Array.Empty<string>();
+    public static readonly ImmutableArray<string> EventMethods = [];
 
     public static readonly Color Stocking = new(0.85f, 0.12f, 0.12f);
     public static readonly Color HatBand = new(0.82f, 0.1f, 0.12f);

@@ -1,8 +1,9 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Math;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
@@ -13,7 +14,7 @@ namespace SantaFlip.Game.Content.Models;
 public static class HouseWalkerRig
 {
     /// <summary>Methods the walker's component offers to clip events (none: its timings live in its sequences).</summary>
-    public static readonly string[] EventMethods = Array.Empty<string>();
+    public static readonly ImmutableArray<string> EventMethods = [];
 
     public static readonly Color Sack = new(0.62f, 0.45f, 0.27f);
 

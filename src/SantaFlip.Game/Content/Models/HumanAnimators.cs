@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SantaFlip.Engine.Animation;
 
 namespace SantaFlip.Game.Content.Models;
@@ -8,9 +9,9 @@ public static class HumanAnimators
     /// <summary>Path from the animated object to the model when the model is its direct child.</summary>
     public const string Prefix = "Model/";
 
-    public static readonly string[] ElfParameters = { "pickup", "pickup2", "go", "siting" };
-    public static readonly string[] WalkerParameters = { "walk", "walkZ", "podsteny", "clock", "vaza" };
-    public static readonly string[] ResidentParameters = { "walk", "siting" };
+    public static readonly ImmutableArray<string> ElfParameters = [ "pickup", "pickup2", "go", "siting" ];
+    public static readonly ImmutableArray<string> WalkerParameters = [ "walk", "walkZ", "podsteny", "clock", "vaza" ];
+    public static readonly ImmutableArray<string> ResidentParameters = [ "walk", "siting" ];
 
     /// <summary>
     /// The elf. In the cutscene (intro) he starts walking up slowly, bends for the gifts on

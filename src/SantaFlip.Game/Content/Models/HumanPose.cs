@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace SantaFlip.Game.Content.Models;
@@ -53,9 +54,9 @@ public sealed record HumanPose
     };
 
     /// <summary>Paths of the posed joints below the rig's Model node.</summary>
-    public static readonly string[] Paths =
-    {
+    public static readonly ImmutableArray<string> Paths =
+    [
         "Hips", "Hips/Spine", "Hips/Spine/Head", "Hips/Spine/ArmL", "Hips/Spine/ArmL/ForearmL",
         "Hips/Spine/ArmR", "Hips/Spine/ArmR/ForearmR", "Hips/ThighL", "Hips/ThighL/ShinL", "Hips/ThighR", "Hips/ThighR/ShinR", "Hips/Skirt",
-    };
+    ];
 }

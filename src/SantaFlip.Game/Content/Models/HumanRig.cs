@@ -1,6 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 

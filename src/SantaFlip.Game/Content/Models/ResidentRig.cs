@@ -1,7 +1,8 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
@@ -12,7 +13,7 @@ namespace SantaFlip.Game.Content.Models;
 public static class ResidentRig
 {
     /// <summary>Methods the residents' component offers to clip events (none: residents walk without events).</summary>
-    public static readonly string[] EventMethods = Array.Empty<string>();
+    public static readonly ImmutableArray<string> EventMethods = [];
 
     public static readonly Color Gown = new(0.16f, 0.22f, 0.5f);
     public static readonly Color Pyjamas = new(0.55f, 0.7f, 0.88f);

@@ -1,14 +1,15 @@
+using System.Collections.Immutable;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Animation;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
 /// <summary>Every character rig of the game, ready to place: what a gallery shows and what tests walk through.</summary>
 public static class RigCatalog
 {
-    public static readonly RigEntry[] All =
-    {
+    public static readonly ImmutableArray<RigEntry> All =
+    [
         new("santa runner", (w, p) => { var s = w.CreateObject("Santa", p); SantaRunnerRig.Build(w, s); return s; }, SantaRig.EventMethods),
         new("santa cutscene", (w, p) => Animated(w, p, "Santa", t => SantaRig.Build(w, t), "SantaCutscene", () => SantaAnimator.Cutscene()),
             SantaRig.CutsceneEventMethods),
@@ -21,7 +22,7 @@ public static class RigCatalog
         new("resident woman", (w, p) => Animated(w, p, "ResidentWoman", t => ResidentRig.Build(w, t, 1), "ResidentWoman", () => HumanAnimators.Resident(1)),
             ResidentRig.EventMethods),
         new("bird", (w, p) => Animated(w, p, "Bird", t => BirdRig.Build(w, t), "Bird", () => BirdAnimator.Controller()), BirdRig.EventMethods),
-    };
+    ];
 
     /// <summary>The entry of that name, or null.</summary>
     public static RigEntry? Find(string name)

@@ -1,5 +1,6 @@
+using System.Collections.Immutable;
 using SantaFlip.Engine;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
@@ -8,7 +9,7 @@ namespace SantaFlip.Game.Content.Models;
 /// with its model and an animator running the rig's controller; EventMethods are the methods
 /// its clip events call, which the game's component on that object provides.
 /// </summary>
-public sealed record RigEntry(string Name, Func<World, Transform?, GameObject> Build, string[] EventMethods)
+public sealed record RigEntry(string Name, Func<World, Transform?, GameObject> Build, ImmutableArray<string> EventMethods)
 {
     public override string ToString() => Name;
 }

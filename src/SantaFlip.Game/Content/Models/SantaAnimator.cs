@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SantaFlip.Engine.Animation;
 
 namespace SantaFlip.Game.Content.Models;
@@ -16,9 +17,9 @@ public static class SantaAnimator
     public const string CutscenePrefix = "Model/";
 
     /// <summary>The runner's bool parameters.</summary>
-    public static readonly string[] RunnerParameters = { "go", "jump", "slide1", "slide2", "rot", "drez", "run", "death1", "death2" };
+    public static readonly ImmutableArray<string> RunnerParameters = [ "go", "jump", "slide1", "slide2", "rot", "drez", "run", "death1", "death2" ];
 
-    public static readonly string[] CutsceneParameters = { "obor", "what" };
+    public static readonly ImmutableArray<string> CutsceneParameters = [ "obor", "what" ];
 
     public static AnimatorController Runner(string prefix = RunnerPrefix)
     {

@@ -1,6 +1,7 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
@@ -18,8 +19,8 @@ public static class SantaRagdoll
     private static readonly Vector3 Down = -Vector3.UnitY;
 
     /// <summary>In <see cref="SantaRig.RagdollParts"/> order. Elbows bend forward (negative about +x), knees back.</summary>
-    public static readonly RagdollBone[] Bones =
-    {
+    public static readonly ImmutableArray<RagdollBone> Bones =
+    [
         new("Hips", -1, 400f, new(0, -0.06f, 0), new(0.5f, 0.34f, 0.44f), false, Vector3.UnitY, 0f, 0f, 0f),
         new("Spine", 0, 500f, new(0, 0.2f, 0.03f), new(0.48f, 0.46f, 0.5f), false, Vector3.UnitY, 30f, -25f, 25f),
         new("ArmL", 1, 120f, new(0, -0.14f, 0), new(0.18f, 0.3f, 0.18f), false, Down, 80f, -45f, 45f),
@@ -30,7 +31,7 @@ public static class SantaRagdoll
         new("ShinL", 6, 180f, new(0, -0.22f, 0.04f), new(0.2f, 0.42f, 0.3f), true, Vector3.UnitX, 0f, 0f, 130f),
         new("ThighR", 0, 250f, new(0, -0.21f, 0), new(0.22f, 0.4f, 0.24f), false, Down, 60f, -20f, 20f),
         new("ShinR", 8, 180f, new(0, -0.22f, 0.04f), new(0.2f, 0.42f, 0.3f), true, Vector3.UnitX, 0f, 0f, 130f),
-    };
+    ];
 
     /// <summary>The head rides on the spine's body as a second box.</summary>
     public static readonly (Vector3 Center, Vector3 Size) HeadBox = (new(0, 0.64f, 0.1f), new(0.32f, 0.42f, 0.36f));

@@ -1,7 +1,8 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 
@@ -12,14 +13,14 @@ namespace SantaFlip.Game.Content.Models;
 public static class SantaRig
 {
     /// <summary>Names of the jointed parts, in the order the ragdoll lists its bodies (the second one takes the death throw).</summary>
-    public static readonly string[] RagdollParts =
-        { "Hips", "Spine", "ArmL", "ForearmL", "ArmR", "ForearmR", "ThighL", "ShinL", "ThighR", "ShinR" };
+    public static readonly ImmutableArray<string> RagdollParts =
+        [ "Hips", "Spine", "ArmL", "ForearmL", "ArmR", "ForearmR", "ThighL", "ShinL", "ThighR", "ShinR" ];
 
     /// <summary>Methods the runner's component offers to the events of the runner clips.</summary>
-    public static readonly string[] EventMethods = { "Jair1", "Jair2", "Unslide", "UnrotGrav" };
+    public static readonly ImmutableArray<string> EventMethods = [ "Jair1", "Jair2", "Unslide", "UnrotGrav" ];
 
     /// <summary>Methods the cutscene's component (on the animated Santa object) offers to the cutscene clips' events.</summary>
-    public static readonly string[] CutsceneEventMethods = { "StartFaza4" };
+    public static readonly ImmutableArray<string> CutsceneEventMethods = [ "StartFaza4" ];
 
     /// <summary>Builds the model under parent and returns its root object, named "Model".</summary>
     public static GameObject Build(World world, Transform? parent)

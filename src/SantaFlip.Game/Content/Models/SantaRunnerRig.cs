@@ -1,7 +1,7 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Math;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Content.Models;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using SantaFlip.Engine.Scenes;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Content.Prefabs;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
 
 namespace SantaFlip.Game.Content.Prefabs;

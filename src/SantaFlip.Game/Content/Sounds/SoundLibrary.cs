@@ -17,6 +17,10 @@ public sealed class SoundLibrary
 
     readonly SynthContext _ctx;
     readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+    // Working buffers of songs already made, for the next one (one per song being made at once);
+    // let go once every song is made, so they do not hold tens of megabytes for the rest of the game.
+    readonly System.Collections.Concurrent.ConcurrentBag<SongScratch> _scratch = new();
+    int _songsLeft;
 
     /// <param name="sampleRate">Samples per second, 8000 to 48000.</param>
     public SoundLibrary(int sampleRate = DefaultSampleRate)
@@ -112,8 +116,20 @@ public sealed class SoundLibrary
             return new AudioClip(name, samples, _ctx.SampleRate, 1);
         }, LazyThreadSafetyMode.ExecutionAndPublication));
 
-    void Song(string name, Func<Tune> tune, uint seed) =>
+    void Song(string name, Func<Tune> tune, uint seed)
+    {
+        _songsLeft++;
         _clips.Add(name, new Lazy<AudioClip>(
-            () => new AudioClip(name, SongRenderer.Render(_ctx, tune(), seed), _ctx.SampleRate, 2),
+            () =>
+            {
+                var scratch = _scratch.TryTake(out var kept) ? kept : new SongScratch();
+                try { return new AudioClip(name, SongRenderer.Render(_ctx, tune(), seed, scratch), _ctx.SampleRate, 2); }
+                finally
+                {
+                    if (Interlocked.Decrement(ref _songsLeft) > 0) _scratch.Add(scratch);
+                    else _scratch.Clear();
+                }
+            },
             LazyThreadSafetyMode.ExecutionAndPublication));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.UI;
@@ -44,12 +45,12 @@ public static class GameSprites
     private static readonly Color Ink = new(0.25f, 0.12f, 0.08f);
 
     /// <summary>Every name this class registers, for galleries and checks.</summary>
-    public static readonly string[] All =
-    {
+    public static readonly ImmutableArray<string> All =
+    [
         Panel, PanelDark, Button, ButtonGreen, ButtonRed, StarGold, StarEmpty, Life, LockIcon, GiftIcon, PointingHand,
         QteRing, QteTarget, SwipeUp, SwipeDown, SwipeRight, SwipeLeft, LoadingBarBack, LoadingBarFill,
         Play, Settings, Trophy, Podium, Close, Ok,
-    };
+    ];
 
     /// <summary>Adds the game's sprites to the world's library; calling it again changes nothing.</summary>
     public static SpriteLibrary Register(World world)

@@ -30,4 +30,21 @@ public class SongRendererTests
         Assert.Equal(a, SongRenderer.Render(ctx, tune, 7));
         Assert.NotEqual(a, SongRenderer.Render(ctx, tune, 8));
     }
+
+    [Fact]
+    public void A_song_made_in_kept_buffers_sounds_the_same_and_allocates_little_beyond_its_clip()
+    {
+        var ctx = new SynthContext(22050);
+        var longer = JingleBells.Create();
+        var tune = new Tune("backed", 180f, 3, 0, "C5:3 | G5:3 | E5:3 | C5:3", "C:3 | G:3 | C:3 | C:3", [new Pass(LeadVoice.Celesta), new Pass(LeadVoice.Bells)]);
+        var scratch = new SongScratch();
+        // A longer song first leaves the buffers dirty and large enough.
+        SongRenderer.Render(ctx, longer, 1, scratch);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var kept = SongRenderer.Render(ctx, tune, 5, scratch);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(SongRenderer.Render(ctx, tune, 5), kept);
+        // The clip itself, plus the room's delay lines and the notes' envelopes.
+        Assert.InRange(allocated, kept.Length * 4L, kept.Length * 4L + 512 * 1024);
+    }
 }

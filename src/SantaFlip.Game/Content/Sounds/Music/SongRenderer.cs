@@ -11,18 +11,22 @@ public static class SongRenderer
     const float TailSeconds = 3f;
 
     /// <summary>Interleaved stereo samples of exactly <see cref="LoopFrames"/> frames.</summary>
-    public static float[] Render(SynthContext ctx, Tune tune, uint seed)
+    public static float[] Render(SynthContext ctx, Tune tune, uint seed) => Render(ctx, tune, seed, new SongScratch());
+
+    /// <summary>As <see cref="Render(SynthContext, Tune, uint)"/>, working in buffers kept from an earlier song.</summary>
+    public static float[] Render(SynthContext ctx, Tune tune, uint seed, SongScratch scratch)
     {
         int loop = LoopFrames(ctx, tune);
-        var track = new StereoTrack(ctx, loop + ctx.Samples(TailSeconds));
+        int frames = loop + ctx.Samples(TailSeconds);
+        var track = new StereoTrack(ctx, frames, scratch.Left(frames), scratch.Right(frames));
         var band = new Band(seed);
         for (int p = 0; p < tune.Passes.Length; p++)
             RenderPass(ctx, track, tune, tune.Passes[p], p * tune.BeatsPerPass, band);
 
         // Folded in place: a 100-second track is tens of megabytes a channel.
-        var left = Mixdown.WrapTailInPlace(track.Left, loop);
-        var right = Mixdown.WrapTailInPlace(track.Right, loop);
-        AddRoom(ctx, left, right);
+        var left = Mixdown.WrapTailInPlace(track.Left.AsSpan(0, frames), loop);
+        var right = Mixdown.WrapTailInPlace(track.Right.AsSpan(0, frames), loop);
+        AddRoom(ctx, left, right, scratch);
         var stereo = Mixdown.Interleave(left, right);
         Level(stereo);
         return stereo;
@@ -172,19 +176,19 @@ public static class SongRenderer
         return midi - 12;
     }
 
-    static void AddRoom(SynthContext ctx, Span<float> left, Span<float> right)
+    static void AddRoom(SynthContext ctx, Span<float> left, Span<float> right, SongScratch scratch)
     {
         // The room is dark and diffuse, so it runs at half the rate: half the cost, nothing lost to the ear.
         int loop = left.Length, half = loop / 2, tail = ctx.Samples(TailSeconds) / 2;
-        var input = new float[half + tail];
+        var input = scratch.Room(half + tail);
         for (int j = 0; j < half; j++)
             input[j] = 0.25f * (left[2 * j] + right[2 * j] + left[2 * j + 1] + right[2 * j + 1]);
-        var wetL = new float[half + tail];
-        var wetR = new float[half + tail];
+        var wetL = scratch.WetLeft(half + tail);
+        var wetR = scratch.WetRight(half + tail);
         new Reverb(ctx.SampleRate / 2, 0.8f, 0.4f).Process(input, input, wetL, wetR, half + tail, 0.3f);
         // The reverb's tail wraps too, so the room keeps sounding across the loop point.
-        var wrapL = Mixdown.WrapTail(wetL, half);
-        var wrapR = Mixdown.WrapTail(wetR, half);
+        var wrapL = Mixdown.WrapTailInPlace(wetL.AsSpan(0, half + tail), half);
+        var wrapR = Mixdown.WrapTailInPlace(wetR.AsSpan(0, half + tail), half);
         for (int j = 0; j < half; j++)
         {
             int next = j + 1 == half ? 0 : j + 1;

@@ -113,10 +113,13 @@ public static class Mixdown
     /// The same fold as <see cref="WrapTail"/>, done inside the buffer: afterwards its first
     /// loopLength samples are the loop. Long tracks keep one buffer instead of two.
     /// </summary>
-    public static Span<float> WrapTailInPlace(float[] buffer, int loopLength)
+    public static Span<float> WrapTailInPlace(float[] buffer, int loopLength) => WrapTailInPlace(buffer.AsSpan(), loopLength);
+
+    /// <summary>As <see cref="WrapTailInPlace(float[], int)"/>, over a span of a longer buffer.</summary>
+    public static Span<float> WrapTailInPlace(Span<float> buffer, int loopLength)
     {
         for (int i = loopLength; i < buffer.Length; i++) buffer[i % loopLength] += buffer[i];
-        return buffer.AsSpan(0, System.Math.Min(loopLength, buffer.Length));
+        return buffer[..System.Math.Min(loopLength, buffer.Length)];
     }
 
     /// <summary>Left and right into one interleaved stereo buffer.</summary>

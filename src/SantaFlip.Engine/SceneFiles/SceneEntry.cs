@@ -1,0 +1,38 @@
+namespace SantaFlip.Engine.SceneFiles;
+
+/// <summary>A scene the game can load: an optional build index, a unique name and what builds it.</summary>
+public sealed class SceneEntry
+{
+    private readonly Func<World, Action<World>> _prepare;
+
+    /// <summary>A scene built by code.</summary>
+    public SceneEntry(int? buildIndex, string name, Action<World> build)
+        : this(buildIndex, name, _ => build, null) { }
+
+    private SceneEntry(int? buildIndex, string name, Func<World, Action<World>> prepare, string? sourcePath)
+    {
+        if (buildIndex < 0) throw new ArgumentOutOfRangeException(nameof(buildIndex));
+        BuildIndex = buildIndex;
+        Name = name;
+        _prepare = prepare;
+        SourcePath = sourcePath;
+    }
+
+    /// <summary>A scene read from a file at each load, so an edited file shows on the next load.</summary>
+    public static SceneEntry FromFile(int? buildIndex, string name, string path, SceneRegistries registries) =>
+        new(buildIndex, name, _ => SceneFile.Read(path, registries).Build, path);
+
+    /// <summary>The build index.</summary>
+    public int? BuildIndex { get; }
+    /// <summary>The name it is known by.</summary>
+    public string Name { get; }
+
+    /// <summary>The scene file, or null for a scene built by code.</summary>
+    public string? SourcePath { get; }
+
+    /// <summary>Creates the scene's objects in the game. Throws <see cref="SceneLoadException"/> on bad data.</summary>
+    public Action<World> Build => w => Prepare(w)(w);
+
+    /// <summary>Reads and checks what the scene needs (the file); the result creates the objects.</summary>
+    internal Action<World> Prepare(World world) => _prepare(world);
+}

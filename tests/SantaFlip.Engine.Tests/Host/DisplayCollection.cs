@@ -1,8 +1,0 @@
-namespace SantaFlip.Engine.Tests.Host;
-
-/// <summary>Display tests share one window and never run side by side.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class DisplayCollection : ICollectionFixture<DisplayFixture>
-{
-    public const string Name = "Display";
-}
