@@ -1,4 +1,6 @@
+using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Scenes;
+using SantaFlip.Game.Content.Sounds;
 using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game;
@@ -12,8 +14,13 @@ public static class GameScenes
         var catalog = new SceneCatalog();
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
+        var registries = CreateRegistries();
+        catalog.AddFile(null, "House", ScenePath("House"), registries);
         return catalog;
     }
+
+    /// <summary>Where a scene file of the game lies beside the program.</summary>
+    public static string ScenePath(string name) => Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", name + ".json");
 
     /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
     public static SceneRegistries CreateRegistries()
@@ -21,6 +28,8 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        levels.house.HousePrefabs.Register(r.Prefabs);
+        r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         return r;
     }
 }
