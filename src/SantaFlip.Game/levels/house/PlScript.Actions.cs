@@ -10,12 +10,15 @@ public sealed partial class PlScript
     private int _poses;
     private bool _atWindow;
 
+    /// <summary>Depth past which a Santa on his way to the wall or into a wardrobe is out of the light.</summary>
+    public const float ShadowZ = 1f;
+
     /// <summary>
-    /// Our rule for being seen: hidden while flat against the wall or inside a wardrobe (once
-    /// there), while striking the clock or vase pose, and while standing at a window between its curtains.
+    /// Our rule for being seen: hidden once well on his way to the wall or into a wardrobe (and
+    /// until he sets off back), while striking the clock or vase pose, and while standing at a
+    /// window between its curtains.
     /// </summary>
-    public bool Hidden =>
-        (podsteny && !lerppodsteny && !lerppodstenyShkaf) || _poses > 0 || _atWindow;
+    public bool Hidden => (podsteny && Transform.Position.Z > ShadowZ) || _poses > 0 || _atWindow;
 
     /// <summary>Goes to the wall, or comes back from it.</summary>
     public void Podsteny()
