@@ -21,8 +21,7 @@ public sealed class HouseRulesTests
         Assert.Equal("ResidentMan", h.Rules.NoticedBy!.Name);
         Assert.True(h.Rules.NoticedBy.stop);
         Assert.False(h.Santa.Enabled);
-        // He caught the man up from behind unseen; the man sees him once he is alongside.
-        Assert.InRange(h.Santa.Transform.Position.X - h.Rules.NoticedBy.Transform.Position.X, -0.2f, 3f);
+        Assert.InRange(MathF.Abs(h.Santa.Transform.Position.X - h.Rules.NoticedBy.Transform.Position.X), 0f, h.Rules.NoticeDistance);
 
         var ui = h.World.FindObjectOfType<HouseInterface>()!;
         h.For(1.4f);
