@@ -18,6 +18,20 @@ public partial class MenuPause
 
     public void SoundChange(float volume) => SoundVol = volume;
 
+    /// <summary>Switches between a window and the full screen at once (a desktop setting of the host, not stored with the four).</summary>
+    public void FullscreenChange()
+    {
+        var platform = World.Platform;
+        platform.Fullscreen = !platform.Fullscreen;
+        ShowFullscreen();
+    }
+
+    private void ShowFullscreen()
+    {
+        var text = ui?.FullscreenText;
+        if (text != null) text.Value = World.Platform.Fullscreen ? "On" : "Off";
+    }
+
     /// <summary>Stores the pending settings, writes the store to disk and applies them.</summary>
     public void ApplySettings()
     {
@@ -76,6 +90,7 @@ public partial class MenuPause
         float sliderValue = SoundSlider?.Value ?? SoundVol;
         World.GetSystem<AudioSystem>().Mixer.SetFloat(VolumeParameter, AudioMixer.GainToDb(sliderValue));
 
+        ShowFullscreen();
         if (RunnerMode) HealthCalculate(0);
         else SetLivesShown(false);
         PlaceHud(GetComponent<Camera>()?.Aspect ?? (platform.ScreenHeight > 0 ? platform.ScreenWidth / (float)platform.ScreenHeight : 16f / 9f));
