@@ -13,8 +13,6 @@ public static partial class LevelInterfacePrefab
     private static void BuildOptions(Transform root, LevelInterface ui, SpriteLibrary sprites)
     {
         var panel = Panel(root, "Options", MenuPause.OptionsHidden);
-        var shade = UiBuilder.CreateImage(panel.Transform, "Shade", Vector2.Zero, new Vector2(4000f, 1080f), Shade);
-        shade.RectTransform.SizeDelta = new Vector2(4000f, 1080f);
         var card = Card(panel.Transform, "Card", Vector2.Zero, new Vector2(1180f, 980f), sprites).Transform;
         Label(card, "Title", new Vector2(0f, 410f), new Vector2(900f, 110f), "Options", 92f, Gold);
 

@@ -15,6 +15,15 @@ public partial class MenuPause
     private bool _optionsOpen;
     private bool _adsOpen;
 
+    /// <summary>True from a pause until the pause panel has left again.</summary>
+    public bool IsPaused => _paused;
+
+    /// <summary>True while the options panel is open or opening.</summary>
+    public bool IsOptionsOpen => _optionsOpen;
+
+    /// <summary>True while the out-of-lives panel is open or opening.</summary>
+    public bool IsAdsOpen => _adsOpen;
+
     protected override void OnCreate()
     {
         if (!EnsureReady()) return;
