@@ -59,7 +59,7 @@ public partial class MenuPause
             return;
         }
         // A panel in mid-slide takes no presses, as its buttons would not either.
-        if (IsSliding || _loadStarted) return;
+        if (PanelsMoving || _loadStarted) return;
         if (back)
         {
             if (_adsOpen) Ads_toMainMenu();
@@ -143,7 +143,7 @@ public partial class MenuPause
         var f = Focused;
         if (f != null && !f.IsInteractableNow && list != null) Move(list, 1);
         f = Focused;
-        bool show = _keysUsed && f != null && !IsSliding && !_loadStarted;
+        bool show = _keysUsed && f != null && !PanelsMoving && !_loadStarted;
         if (show && !ReferenceEquals(frame.Transform.Parent, f!.Transform))
         {
             frame.Transform.SetParent(f.Transform, worldPositionStays: false);
