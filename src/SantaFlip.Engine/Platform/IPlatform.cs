@@ -16,6 +16,9 @@ public interface IPlatform
     /// <summary>Fraction of the window's pixels the 3D scene renders at, 0.25 to 1.</summary>
     float ResolutionScale { get; set; }
 
+    /// <summary>Borderless fullscreen, applied by the host at the next frame; a platform without windows ignores it.</summary>
+    bool Fullscreen { get => false; set { } }
+
     /// <summary>Seconds of no input before the screen may sleep; negative: never.</summary>
     int SleepTimeout { get; set; }
 

@@ -27,6 +27,9 @@ internal sealed class DesktopPlatform : IPlatform
         set => _scale = ResolutionScaling.Clamp(value);
     }
 
+    /// <summary>What the game asks for; the host makes the window follow it each frame.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Kept for the game; a desktop's own power settings decide about sleep.</summary>
     public int SleepTimeout { get; set; } = -1;
 
