@@ -10,10 +10,15 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        var registries = CreateRegistries();
+        catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         return catalog;
     }
+
+    /// <summary>Where the game's scene files are: beside the executable, under Content/Scenes.</summary>
+    public static string ScenePath(string file) => Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", file);
 
     /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
     public static SceneRegistries CreateRegistries()
@@ -21,6 +26,7 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
     }
 }

@@ -18,6 +18,14 @@ public sealed class Button : Selectable
         if (over && IsInteractableNow) Click();
     }
 
+    /// <summary>Presses it as a click does, for the keyboard and the pad; false when it takes no presses now.</summary>
+    public bool Press()
+    {
+        if (!IsInteractableNow) return false;
+        Click();
+        return true;
+    }
+
     internal void Click()
     {
         ClickCount++;
