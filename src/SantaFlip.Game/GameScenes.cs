@@ -26,6 +26,8 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        level.LevelInterfacePrefab.Register(r.Prefabs);
+        level.LevelEffectsPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
     }

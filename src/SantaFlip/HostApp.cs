@@ -132,15 +132,19 @@ internal sealed partial class HostApp : IDisposable
     private bool HandleHostKeys()
     {
         bool alt = Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftAlt) || Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.Enter))) _platform.Fullscreen = !_platform.Fullscreen;
+        if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.Enter)))
+        {
+            _window.ToggleFullscreen();
+            _platform.Fullscreen = _window.IsFullscreen;
+        }
+        // The game's options ask for fullscreen through the platform.
+        if (_platform.Fullscreen != _window.IsFullscreen) _window.ToggleFullscreen();
         if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F3)) _composer.ShowStats = !_composer.ShowStats;
         return Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F12);
     }
 
     private void OneFrame(float dt, bool screenshot)
     {
-        // The game's options and the host's keys both ask through the platform.
-        if (_platform.Fullscreen != _window.IsFullscreen) _window.ToggleFullscreen();
         int w = _window.Width, h = _window.Height;
         _platform.ScreenWidth = w;
         _platform.ScreenHeight = h;

@@ -16,8 +16,8 @@ public sealed class HeadlessPlatform : IPlatform
         set => _resolutionScale = ResolutionScaling.Clamp(value);
     }
 
-    public bool Fullscreen { get; set; }
     public int SleepTimeout { get; set; } = -1;
+    public bool Fullscreen { get; set; }
     public int SystemMemoryMb { get; set; } = 4096;
     public bool QuitRequested { get; private set; }
 

@@ -16,14 +16,14 @@ public interface IPlatform
     /// <summary>Fraction of the window's pixels the 3D scene renders at, 0.25 to 1.</summary>
     float ResolutionScale { get; set; }
 
-    /// <summary>Borderless fullscreen, applied by the host at the next frame; a platform without windows ignores it.</summary>
-    bool Fullscreen { get => false; set { } }
-
     /// <summary>Seconds of no input before the screen may sleep; negative: never.</summary>
     int SleepTimeout { get; set; }
 
     /// <summary>The machine's memory in megabytes.</summary>
     int SystemMemoryMb { get; }
+
+    /// <summary>Whether the game fills the screen; the host applies a change before the next frame and reports its own toggles here.</summary>
+    bool Fullscreen { get => false; set { } }
 
     /// <summary>Asks the host to close the game after this frame.</summary>
     void Quit();

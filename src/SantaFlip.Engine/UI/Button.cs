@@ -18,12 +18,10 @@ public sealed class Button : Selectable
         if (over && IsInteractableNow) Click();
     }
 
-    /// <summary>Presses it as a click does, for the keyboard and the pad; false when it takes no presses now.</summary>
-    public bool Press()
+    /// <summary>Clicks it as a finger would (keys and the pad press buttons this way); does nothing while it is not interactable.</summary>
+    public void Press()
     {
-        if (!IsInteractableNow) return false;
-        Click();
-        return true;
+        if (IsInteractableNow) Click();
     }
 
     internal void Click()

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Audio;
-using SantaFlip.Engine.Platform;
 using SantaFlip.Game.progress;
 
 namespace SantaFlip.Game.menus;
@@ -72,12 +71,8 @@ public static class GameSettings
         prefs.Save();
     }
 
-    /// <summary>
-    /// The share of the window's pixels the 3D scene renders at for a resolution factor: the factor
-    /// counts in half-pixels of a phone's fixed-DPI scaling, so 2 is the full window and 1 half of
-    /// it, held within what the renderer accepts (0.25 to 1).
-    /// </summary>
-    public static float RenderScale(float factor) => ResolutionScaling.Clamp(factor / 2f);
+    /// <summary>The share of the window's pixels the 3D scene renders at for a resolution factor (the level controller's one mapping: halved).</summary>
+    public static float RenderScale(float factor) => level.MenuPause.RenderScale(factor);
 
     /// <summary>Sets the render scale for a resolution factor.</summary>
     public static void ApplyResolution(World world, float factor) => world.Platform.ResolutionScale = RenderScale(factor);

@@ -1,7 +1,6 @@
 using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Scene;
-using SantaFlip.Engine.UI;
 using SantaFlip.Game.level;
 using SantaFlip.Game.player;
 using SantaFlip.Game.progress;
@@ -72,8 +71,11 @@ public sealed partial class GpahicksTest : Behaviour
         if (PerviuZapusk != 0) return;
         if (Player != null) Player.go = 0;
         RAMSize = World.Platform.SystemMemoryMb;
-        SetQuality(RAMSize < LowMemoryMb ? 1 : 0);
-        Apply();
+        if (manuP != null)
+        {
+            manuP.QualityLevel = RAMSize < LowMemoryMb ? 1 : 0;
+            manuP.ApplySettings();
+        }
         StartSequence(Measure(prohod));
     }
 
@@ -102,16 +104,22 @@ public sealed partial class GpahicksTest : Behaviour
         if (a >= 50f) result = "Konec testa";
         else if (a >= 29f)
         {
-            SetMaxFps(30);
-            Apply();
+            if (manuP != null)
+            {
+                manuP.MaxFPS = 30;
+                manuP.ApplySettings();
+            }
             result = "Konec testa1";
         }
         else
         {
-            SetMaxFps(30);
             float b = SavedKeys.Resolution.Get(Prefs, 0f) - 0.2f;
-            SetResolution(b > 0.65f ? b : 0.5f);
-            Apply();
+            if (manuP != null)
+            {
+                manuP.MaxFPS = 30;
+                manuP.ResolutionDpi = b > 0.65f ? b : 0.5f;
+                manuP.ApplySettings();
+            }
             if (b > 0.65f)
             {
                 prohod = 3;
@@ -129,10 +137,7 @@ public sealed partial class GpahicksTest : Behaviour
     // The level flow controller's interface is not for use while measuring.
     private void HideLevelInterface()
     {
-        if (manuP == null) return;
-        var canvases = new List<Canvas>();
-        manuP.GameObject.GetComponentsInChildren(canvases, includeInactive: true);
-        if (manuP.GameUI != null) manuP.GameUI.GetComponentsInChildren(canvases, includeInactive: true);
-        for (int i = 0; i < canvases.Count; i++) canvases[i].Enabled = false;
+        var canvas = manuP?.canv ?? manuP?.ui?.canv;
+        if (canvas != null) canvas.Enabled = false;
     }
 }

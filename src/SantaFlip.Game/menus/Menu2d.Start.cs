@@ -8,7 +8,7 @@ namespace SantaFlip.Game.menus;
 public partial class Menu2d
 {
     /// <summary>The fixed name of the persistent services object.</summary>
-    public const string ServicesObjectName = "Services";
+    public const string ServicesObjectName = "GPServices";
 
     /// <summary>Where the first launch is measured (story level 2's scene).</summary>
     public const int BenchmarkBuildIndex = 3;
@@ -22,7 +22,7 @@ public partial class Menu2d
     protected override void OnFirstFrame()
     {
         World.Platform.SleepTimeout = -1;
-        pMang = World.Find(ServicesObjectName) ?? World.FindObjectOfType<GPServiceStart>()?.GameObject;
+        pMang = World.FindIncludingInactive(ServicesObjectName);
         pMang?.GetComponent<GPServiceStart>()?.ReloadButtons();
         LoadingProgress();
         PerviuZapusk = SavedKeys.PerviuZapusk.Get(Prefs);

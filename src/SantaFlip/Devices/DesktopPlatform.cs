@@ -27,13 +27,13 @@ internal sealed class DesktopPlatform : IPlatform
         set => _scale = ResolutionScaling.Clamp(value);
     }
 
-    /// <summary>What the game asks for; the host makes the window follow it each frame.</summary>
-    public bool Fullscreen { get; set; }
-
     /// <summary>Kept for the game; a desktop's own power settings decide about sleep.</summary>
     public int SleepTimeout { get; set; } = -1;
 
     public int SystemMemoryMb => (int)System.Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    /// <summary>The fullscreen state the game asks for; the host makes the window follow it each frame.</summary>
+    public bool Fullscreen { get; set; }
 
     public bool QuitRequested { get; private set; }
 

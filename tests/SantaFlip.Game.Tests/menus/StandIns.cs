@@ -2,6 +2,7 @@ using SantaFlip.Engine;
 using SantaFlip.Engine.Scenes;
 using SantaFlip.Game.level;
 using SantaFlip.Game.menus;
+using SantaFlip.Game.player;
 
 namespace SantaFlip.Game.Tests.menus;
 
@@ -31,8 +32,15 @@ internal static class StandIns
     public static void Bench(World w, bool overlay)
     {
         Marked(w, 3);
+        var ui = LevelInterfacePrefab.Build(w, null);
+        var santa = w.CreateObject("Santa").AddComponent<SantaGo>();
         var cam = w.CreateObject("Main Camera");
+        // Fields first, life after: the controller checks its widgets as it comes to life.
+        cam.SetActive(false);
         var pause = cam.AddComponent<MenuPause>();
+        pause.ui = ui.GetComponent<LevelInterface>();
+        pause.plS = santa;
+        pause.ThislvlPrefs = "LevelStars2";
         var cover = w.CreateObject("Cover");
         cover.SetActive(false);
         var colliders = w.CreateObject("Colliders");
@@ -40,6 +48,8 @@ internal static class StandIns
         test.manuP = pause;
         test.SpriteON = cover;
         test.ColidersOFF = colliders;
+        test.Player = santa;
         if (overlay) cam.AddComponent<ShFps>().sc = test;
+        cam.SetActive(true);
     }
 }
