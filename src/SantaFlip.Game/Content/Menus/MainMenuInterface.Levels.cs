@@ -17,14 +17,14 @@ public static partial class MainMenuInterface
     {
         var t = screen.Transform;
         MenuLook.Label(t, "Title", new Vector2(0, 420), new Vector2(1200, 120), "Choose a level", 96f, MenuLook.Gold);
-        var back = MenuLook.Button(t, root, "BackButton", new Vector2(-800, 420), new Vector2(220, 100), "Back", "levelSelectToMenu", default, GameSprites.Button, 40f);
-        _ = back;
         for (int n = 1; n <= 10; n++)
         {
             int col = (n - 1) % 5, row = (n - 1) / 5;
             var pos = new Vector2(-720f + col * 360f, 140f - row * 400f);
             BuildCard(root, t, n, pos);
         }
+        // After the cards, so the keys start on level 1.
+        MenuLook.Button(t, root, "BackButton", new Vector2(-800, 420), new Vector2(220, 100), "Back", "levelSelectToMenu", default, GameSprites.Button, 40f);
         MenuLook.Label(t, "Hint", new Vector2(0, -470), new Vector2(1600, 60), "Stars open the next levels: gather gifts for up to three stars a level", 34f, MenuLook.Cream);
     }
 
