@@ -38,8 +38,8 @@ public static partial class MainMenuInterface
         // The three things a card shows once its level is open.
         var number = MenuLook.Label(ct, "Number", new Vector2(0, 90), new Vector2(260, 140), n.ToString(), 120f, MenuLook.Berry, shadow: false);
         var coins = UiBuilder.CreateRect(ct, "Coins", new Vector2(0, -20), new Vector2(260, 70));
-        MenuLook.Picture(coins.Transform, "GiftIcon", new Vector2(-70, 0), new Vector2(60, 60), GameSprites.GiftIcon);
-        var coinsText = MenuLook.Label(coins.Transform, "CoinsText", new Vector2(40, 0), new Vector2(160, 70), "0", 50f, MenuLook.Ink, shadow: false);
+        MenuLook.Picture(coins.Transform, "GiftIcon", new Vector2(-50, 0), new Vector2(60, 60), GameSprites.GiftIcon);
+        var coinsText = MenuLook.Label(coins.Transform, "CoinsText", new Vector2(50, 0), new Vector2(120, 70), "0", 54f, MenuLook.Ink, shadow: false);
         coinsText.Alignment = TextAnchor.MiddleLeft;
         var stars = UiBuilder.CreateRect(ct, "Stars", new Vector2(0, -110), new Vector2(270, 90));
         for (int s = 0; s < 3; s++)

@@ -57,6 +57,8 @@ public static partial class MainMenuInterface
         var title = MenuLook.Label(t, "Title", new Vector2(0, 370), new Vector2(1400, 200), "SantaFlip", 190f, MenuLook.Gold);
         title.ShadowColor = new Engine.Rendering.Color(0.35f, 0.05f, 0.08f, 0.9f);
         title.ShadowOffset = new Vector2(6f, -6f);
+        var band = MenuLook.Picture(t, "TaglineBand", new Vector2(0, 250), new Vector2(1240, 78), GameSprites.PanelDark);
+        band.Color = new Engine.Rendering.Color(1f, 1f, 1f, 0.7f);
         MenuLook.Label(t, "Tagline", new Vector2(0, 250), new Vector2(1400, 70), "Run, jump and flip gravity to bring every gift home", 44f, MenuLook.Cream);
 
         var column = new Vector2(-560f, 0f);
@@ -95,7 +97,8 @@ public static partial class MainMenuInterface
         bg.Color = new Engine.Rendering.Color(1f, 1f, 1f, 0.8f);
         MenuLook.Picture(lives.Transform, "Heart", new Vector2(-70, 0), new Vector2(96, 96), GameSprites.Life);
         MenuLook.Label(lives.Transform, "HealthMenuText", new Vector2(-70, 2), new Vector2(90, 90), "10", 44f, MenuLook.Cream);
-        MenuLook.Label(lives.Transform, "Caption", new Vector2(60, 0), new Vector2(160, 60), "lives", 38f, MenuLook.Cream);
+        var caption = MenuLook.Label(lives.Transform, "Caption", new Vector2(70, 0), new Vector2(160, 60), "lives", 40f, MenuLook.Cream);
+        caption.Alignment = TextAnchor.MiddleLeft;
     }
 
 }
