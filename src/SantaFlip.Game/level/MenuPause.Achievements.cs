@@ -1,3 +1,4 @@
+using SantaFlip.Game.progress;
 using SantaFlip.Game.services;
 
 namespace SantaFlip.Game.level;
@@ -5,11 +6,15 @@ namespace SantaFlip.Game.level;
 /// <summary>The achievement rules run at a story completion and at a runner run's end.</summary>
 public partial class MenuPause
 {
-    private static readonly string[] StarKeys =
-    [
-        "LevelStars1", "LevelStars2", "LevelStars3", "LevelStars4", "LevelStars5",
-        "LevelStars6", "LevelStars7", "LevelStars8", "LevelStars9", "LevelStars10",
-    ];
+    // The ten stars keys, as the catalogue spells them.
+    private static readonly string[] StarKeys = MakeStarKeys();
+
+    private static string[] MakeStarKeys()
+    {
+        var keys = new string[10];
+        for (int i = 0; i < keys.Length; i++) keys[i] = SavedKeys.LevelStars(i + 1).Name;
+        return keys;
+    }
 
     /// <summary>
     /// Reports every achievement whose condition this result meets, every time (the service keeps
