@@ -24,6 +24,7 @@ internal sealed class AchievementsPage
     private sealed class Tile
     {
         public AchievementInfo Info = null!;
+        public string Description = "";
         public Image Back = null!, Icon = null!, Lock = null!, BarBack = null!, Bar = null!;
         public Text Title = null!, Note = null!;
     }
@@ -31,7 +32,7 @@ internal sealed class AchievementsPage
     public AchievementsPage(Transform parent, SpriteLibrary sprites)
     {
         _root = UiBuilder.CreateRect(parent, "AchievementsPage", new Vector2(0, -40), new Vector2(1680, 800)).GameObject;
-        _panel = sprites.Find(GameSprites.PanelDark);
+        _panel = OverlayKit.Plate(sprites, 0.1f, new Color(1f, 1f, 1f, 0.35f), 0.012f);
         _icons = sprites.Find(GameSprites.LockIcon);
         _summary = OverlayKit.Label(_root.Transform, "AchievementsSummary", new Vector2(0, 385), new Vector2(1680, 40), "", 28f, OverlayKit.Muted, TextAnchor.MiddleCenter);
         var all = AchievementCatalog.All;
@@ -48,14 +49,14 @@ internal sealed class AchievementsPage
 
     private Tile MakeTile(AchievementInfo info, Vector2 pos, SpriteLibrary sprites)
     {
-        var t = new Tile { Info = info };
+        var t = new Tile { Info = info, Description = OverlayKit.Wrap(info.Description, 34) };
         t.Back = OverlayKit.Picture(_root.Transform, "Achievement " + info.Id, pos, TileSize, Color.White, _panel);
         var tr = t.Back.Transform;
-        t.Icon = OverlayKit.Picture(tr, "Icon", new Vector2(-90, 40), new Vector2(72, 72), Color.White, sprites.Find(info.Icon));
-        t.Lock = OverlayKit.Picture(tr, "Lock", new Vector2(-66, 16), new Vector2(34, 40), Color.White, _icons);
-        t.Title = OverlayKit.Label(tr, "Title", new Vector2(40, 52), new Vector2(170, 60), OverlayKit.Wrap(info.Title, 13), 24f, OverlayKit.Cream);
-        t.Note = OverlayKit.Label(tr, "Note", new Vector2(0, -28), new Vector2(246, 70), OverlayKit.Wrap(info.Description, 30), 17f, OverlayKit.Muted);
-        t.BarBack = OverlayKit.Picture(tr, "ProgressBack", new Vector2(0, -72), new Vector2(240, 16), Color.White, sprites.Find(GameSprites.LoadingBarBack));
+        t.Icon = OverlayKit.Picture(tr, "Icon", new Vector2(-92, 46), new Vector2(64, 64), Color.White, sprites.Find(info.Icon));
+        t.Lock = OverlayKit.Picture(tr, "Lock", new Vector2(-64, 22), new Vector2(28, 34), Color.White, _icons);
+        t.Title = OverlayKit.Label(tr, "Title", new Vector2(40, 50), new Vector2(176, 60), OverlayKit.Wrap(info.Title, 13), 24f, OverlayKit.Cream);
+        t.Note = OverlayKit.Label(tr, "Note", new Vector2(0, -22), new Vector2(250, 70), "", 16f, OverlayKit.Muted);
+        t.BarBack = OverlayKit.Picture(tr, "ProgressBack", new Vector2(0, -74), new Vector2(240, 14), Color.White, sprites.Find(GameSprites.LoadingBarBack));
         t.Bar = OverlayKit.Picture(t.BarBack.Transform, "Progress", Vector2.Zero, Vector2.Zero, Color.White, sprites.Find(GameSprites.LoadingBarFill));
         t.Bar.RectTransform.Stretch(2f);
         t.Bar.FillMethod = ImageFill.Horizontal;
@@ -74,7 +75,7 @@ internal sealed class AchievementsPage
             DateTime when = default;
             bool on = client != null && client.Data.Unlocked.TryGetValue(t.Info.Id, out when);
             if (on) unlocked++;
-            t.Back.Color = on ? new Color(0.35f, 0.55f, 0.4f) : new Color(0.55f, 0.58f, 0.7f, 0.75f);
+            t.Back.Color = on ? new Color(0.2f, 0.42f, 0.3f) : new Color(0.24f, 0.27f, 0.4f);
             t.Icon.Color = on ? Color.White : OverlayKit.LockedTint;
             t.Title.Color = on ? OverlayKit.Gold : OverlayKit.Cream;
             t.Lock.GameObject.SetActive(!on);
@@ -84,12 +85,12 @@ internal sealed class AchievementsPage
             {
                 float have = t.Info.Ladder == AchievementLadder.RunnerTime ? seconds : gifts;
                 t.Bar.FillAmount = t.Info.Threshold > 0 ? System.Math.Clamp(have / t.Info.Threshold, 0f, 1f) : 0f;
-                t.Note.Value = OverlayKit.Wrap(t.Info.Description, 30) + "\n" + Progress(t.Info, have);
+                t.Note.Value = t.Description + "\n" + Progress(t.Info, have);
             }
             else
             {
                 string date = on ? "\nUnlocked " + clock.ToLocal(when).ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture) : "";
-                t.Note.Value = OverlayKit.Wrap(t.Info.Description, 30) + date;
+                t.Note.Value = t.Description + date;
             }
         }
         string who = client == null ? "Achievements are not kept on this computer"

@@ -4,7 +4,6 @@ using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Scene;
 using SantaFlip.Engine.UI;
-using SantaFlip.Game.Content.Sprites;
 
 namespace SantaFlip.Game.services;
 
@@ -28,7 +27,7 @@ internal sealed class LeaderboardPage
         OverlayKit.Label(t, "HeadRank", new Vector2(-400, top), new Vector2(200, 36), "Rank", 26f, OverlayKit.Gold);
         OverlayKit.Label(t, "HeadScore", new Vector2(-60, top), new Vector2(300, 36), "Score", 26f, OverlayKit.Gold, TextAnchor.MiddleRight);
         OverlayKit.Label(t, "HeadDate", new Vector2(300, top), new Vector2(360, 36), "When", 26f, OverlayKit.Gold);
-        var band = sprites.Find(GameSprites.PanelDark);
+        var band = OverlayKit.Plate(sprites, 0.3f, Color.Clear, 0f);
         for (int i = 0; i < Rows; i++)
         {
             float y = top - 44f - i * RowHeight;
@@ -55,7 +54,7 @@ internal sealed class LeaderboardPage
         {
             bool has = i < n;
             bool latest = has && client!.LastRank == i + 1;
-            _bands[i].Color = latest ? new Color(0.85f, 0.55f, 0.15f, 0.9f) : i % 2 == 0 ? new Color(0.6f, 0.65f, 0.8f, 0.55f) : new Color(0.45f, 0.5f, 0.65f, 0.45f);
+            _bands[i].Color = latest ? new Color(0.8f, 0.45f, 0.1f, 0.95f) : i % 2 == 0 ? new Color(0.25f, 0.3f, 0.48f, 0.9f) : new Color(0.2f, 0.24f, 0.4f, 0.9f);
             _score[i].Value = has ? scores![i].Score.ToString("N0", CultureInfo.InvariantCulture) : "-";
             _date[i].Value = has ? clock.ToLocal(scores![i].Utc).ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture) : "";
         }

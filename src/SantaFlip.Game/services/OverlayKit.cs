@@ -15,6 +15,10 @@ internal static class OverlayKit
     public static readonly Color Muted = new(0.75f, 0.78f, 0.86f);
     public static readonly Color LockedTint = new(0.55f, 0.57f, 0.65f, 0.8f);
 
+    /// <summary>A white rounded panel with a thin edge, to be tinted by the image colour.</summary>
+    public static Sprite Plate(SpriteLibrary sprites, float corner, Color outline, float outlineWidth) =>
+        sprites.Find("RoundedPanel")! with { Fill = Color.White, Corner = corner, Outline = outline, OutlineWidth = outlineWidth };
+
     public static Text Label(Transform parent, string name, Vector2 pos, Vector2 size, string value, float fontSize, Color color, TextAnchor align = TextAnchor.MiddleLeft)
     {
         var t = UiBuilder.CreateText(parent, name, pos, size, value, fontSize);

@@ -39,7 +39,8 @@ public sealed class RewardClipOverlay : Behaviour
     private RectTransform _armLeft = null!, _armRight = null!, _head = null!;
     private Image _ring = null!, _bar = null!;
     private Text _count = null!;
-    private Sprite? _plain, _gift;
+    private Sprite? _plain;
+    private readonly Sprite?[] _gifts = new Sprite?[Boxes];
 
     /// <summary>Seconds of the clip played so far.</summary>
     public float Played => _t;
@@ -55,7 +56,8 @@ public sealed class RewardClipOverlay : Behaviour
         _length = seconds;
         var lib = GameSprites.Register(World);
         _plain = lib.Find("RoundedPanel")! with { Fill = Kraft, Corner = 0.08f, Outline = new Color(0.45f, 0.32f, 0.2f), OutlineWidth = 0.05f };
-        _gift = lib.Find(GameSprites.GiftIcon);
+        var gift = lib.Find(GameSprites.GiftIcon)!;
+        for (int i = 0; i < Boxes; i++) _gifts[i] = gift with { Fill = Wraps[i], Accent = i % 2 == 0 ? new Color(1f, 0.85f, 0.3f) : new Color(0.96f, 0.96f, 1f) };
         Build(lib, testMode);
         Animate();
     }
@@ -80,7 +82,6 @@ public sealed class RewardClipOverlay : Behaviour
             _flakes[i] = f.RectTransform;
         }
         UiBuilder.CreateImage(root, "Floor", new Vector2(0, -330), new Vector2(1700, 240), new Color(0.3f, 0.16f, 0.1f));
-        UiBuilder.CreateImage(root, "Sack", new Vector2(820, -120), new Vector2(220, 240), new Color(0.55f, 0.12f, 0.12f), lib.Find("Circle"));
 
         // The elf behind the belt.
         UiBuilder.CreateImage(root, "ElfBody", new Vector2(0, -30), new Vector2(170, 220), new Color(0.2f, 0.6f, 0.3f), lib.Find(GameSprites.Panel)! with { Fill = Color.White, Outline = new Color(0.1f, 0.3f, 0.15f), Corner = 0.3f });
@@ -93,7 +94,7 @@ public sealed class RewardClipOverlay : Behaviour
         UiBuilder.CreateImage(face.Transform, "EarRight", new Vector2(70, 10), new Vector2(40, 60), new Color(1f, 0.8f, 0.66f), lib.Find("Triangle")! with { Rotation = -90f });
         UiBuilder.CreateImage(face.Transform, "EyeLeft", new Vector2(-25, 10), new Vector2(16, 20), new Color(0.1f, 0.08f, 0.1f), lib.Find("Circle"));
         UiBuilder.CreateImage(face.Transform, "EyeRight", new Vector2(25, 10), new Vector2(16, 20), new Color(0.1f, 0.08f, 0.1f), lib.Find("Circle"));
-        UiBuilder.CreateImage(face.Transform, "Smile", new Vector2(0, -28), new Vector2(50, 16), new Color(0.7f, 0.25f, 0.25f), lib.Find("RoundedPanel")! with { Corner = 0.5f });
+        UiBuilder.CreateImage(face.Transform, "Smile", new Vector2(0, -30), new Vector2(44, 10), new Color(0.55f, 0.2f, 0.2f), lib.Find("RoundedPanel")! with { Corner = 0.5f });
         UiBuilder.CreateImage(_head.Transform, "Hat", new Vector2(0, 95), new Vector2(130, 120), new Color(0.16f, 0.55f, 0.28f), lib.Find("Triangle"));
         UiBuilder.CreateImage(_head.Transform, "HatBand", new Vector2(0, 42), new Vector2(140, 26), Color.White, lib.Find("RoundedPanel")! with { Corner = 0.5f });
         UiBuilder.CreateImage(_head.Transform, "Bobble", new Vector2(0, 158), new Vector2(34, 34), Color.White, lib.Find("Circle"));
@@ -107,8 +108,12 @@ public sealed class RewardClipOverlay : Behaviour
             _boxImages[i] = UiBuilder.CreateImage(root, "Box", new Vector2(-BeltHalf, BeltY + 20), new Vector2(110, 100), Color.White, _plain);
             _boxes[i] = _boxImages[i].RectTransform;
         }
+        // The sack stands in front of the belt's end, so the gifts drop out of sight into it.
+        UiBuilder.CreateImage(root, "Sack", new Vector2(720, -120), new Vector2(230, 250), new Color(0.62f, 0.14f, 0.12f), lib.Find("Circle")! with { Outline = new Color(0.35f, 0.06f, 0.05f), OutlineWidth = 0.03f });
+        UiBuilder.CreateImage(root, "SackNeck", new Vector2(720, 10), new Vector2(120, 50), new Color(0.62f, 0.14f, 0.12f), lib.Find("Triangle")! with { Rotation = 180f });
+        UiBuilder.CreateImage(root, "SackTie", new Vector2(720, -2), new Vector2(90, 18), new Color(1f, 0.82f, 0.3f), lib.Find("RoundedPanel")! with { Corner = 0.5f });
         for (int i = 0; i < Sparkles; i++)
-            _sparkles[i] = UiBuilder.CreateImage(root, "Sparkle", new Vector2(-60 + 30 * i, BeltY + 110 + (i % 2) * 30), new Vector2(34, 34), new Color(1f, 0.9f, 0.4f, 0f), lib.Find(GameSprites.StarGold));
+            _sparkles[i] = UiBuilder.CreateImage(root, "Sparkle", new Vector2(-90 + 45 * i, BeltY + 150 + (i % 2) * 35), new Vector2(34, 34), new Color(1f, 0.9f, 0.4f, 0f), lib.Find(GameSprites.StarGold));
 
         // What this is, said plainly, and the controls.
         var title = UiBuilder.CreateText(root, "ClipTitle", new Vector2(0, 470), new Vector2(1600, 70), "Santa's workshop", 54f);
@@ -183,8 +188,7 @@ public sealed class RewardClipOverlay : Behaviour
             float hop = phase is > 0.5f and < 0.6f ? MathF.Sin((phase - 0.5f) / 0.1f * MathF.PI) * 40f : 0f;
             _boxes[i].AnchoredPosition = new Vector2(x, BeltY + 20 + hop);
             var img = _boxImages[i];
-            img.Sprite = wrapped ? _gift : _plain;
-            img.Color = wrapped ? Wraps[i] : Color.White;
+            img.Sprite = wrapped ? _gifts[i] : _plain;
             if (i == 0) beltShift = t * 230f;
         }
         for (int i = 0; i < Stripes; i++)

@@ -53,8 +53,8 @@ public sealed class ServicesOverlay : Behaviour
         _screen.GetComponent<RectTransform>()!.Stretch();
         var back = UiBuilder.CreateImage(_screen.Transform, "ServicesBackdrop", Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.08f, 0.78f));
         back.RectTransform.Stretch();
-        UiBuilder.CreateImage(_screen.Transform, "ServicesPanel", new Vector2(0, 0), new Vector2(1760, 1000), new Color(0.16f, 0.2f, 0.36f, 0.97f),
-            sprites.Find(GameSprites.PanelDark)).RaycastTarget = false;
+        UiBuilder.CreateImage(_screen.Transform, "ServicesPanel", new Vector2(0, 0), new Vector2(1760, 1000), new Color(0.13f, 0.17f, 0.3f, 0.97f),
+            OverlayKit.Plate(sprites, 0.04f, OverlayKit.Gold, 0.004f)).RaycastTarget = false;
         _heading = OverlayKit.Label(_screen.Transform, "ServicesHeading", new Vector2(0, 435), new Vector2(1200, 80), "", 58f, OverlayKit.Gold, TextAnchor.MiddleCenter);
         _heading.Shadow = true;
         Close = UiBuilder.CreateButton(_screen.Transform, CloseButtonName, new Vector2(805, 430), new Vector2(96, 96), null, sprites.Find(GameSprites.ButtonRed));

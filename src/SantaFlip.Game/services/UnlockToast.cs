@@ -32,7 +32,7 @@ internal sealed class UnlockToast
         _rect = UiBuilder.CreateRect(canvas, "AchievementToast", new Vector2(0.5f, 1f), new Vector2(0, Hidden), new Vector2(700, 120));
         // Centred on its anchor so that it can hide wholly above the top edge.
         _rect.Pivot = new Vector2(0.5f, 0.5f);
-        var back = OverlayKit.Picture(_rect.Transform, "ToastBack", Vector2.Zero, new Vector2(700, 120), Color.White, sprites.Find(GameSprites.PanelDark));
+        var back = OverlayKit.Picture(_rect.Transform, "ToastBack", Vector2.Zero, new Vector2(700, 120), new Color(0.1f, 0.13f, 0.26f, 0.95f), OverlayKit.Plate(sprites, 0.2f, OverlayKit.Gold, 0.03f));
         back.RectTransform.Stretch();
         _icon = OverlayKit.Picture(_rect.Transform, "ToastIcon", new Vector2(-280, 0), new Vector2(84, 84), Color.White, sprites.Find(GameSprites.Trophy));
         OverlayKit.Label(_rect.Transform, "ToastHeading", new Vector2(60, 26), new Vector2(540, 36), "Achievement unlocked", 26f, OverlayKit.Gold);
