@@ -12,15 +12,16 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        var registries = CreateRegistries();
+        catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
-        var registries = CreateRegistries();
-        catalog.AddFile(null, "House", ScenePath("House"), registries);
+        catalog.AddFile(null, "House", ScenePath("House.json"), registries);
         return catalog;
     }
 
-    /// <summary>Where a scene file of the game lies beside the program.</summary>
-    public static string ScenePath(string name) => Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", name + ".json");
+    /// <summary>Where the game's scene files are: beside the executable, under Content/Scenes.</summary>
+    public static string ScenePath(string file) => Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", file);
 
     /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
     public static SceneRegistries CreateRegistries()
@@ -30,6 +31,10 @@ public static class GameScenes
         PropPrefabs.Register(r.Prefabs);
         levels.house.HousePrefabs.Register(r.Prefabs);
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
+        level.LevelInterfacePrefab.Register(r.Prefabs);
+        level.LevelEffectsPrefabs.Register(r.Prefabs);
+        Content.Menus.MenuPrefabs.Register(r.Prefabs);
+        r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
         return r;
     }
 }
