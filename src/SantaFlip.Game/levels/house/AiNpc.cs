@@ -3,11 +3,12 @@ using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Math;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Scenes;
 
 namespace SantaFlip.Game.levels.house;
 
 /// <summary>A resident of the house walking its route; the waypoints it meets turn it and can stop it.</summary>
-public sealed class AiNpc : Behaviour
+public sealed class AiNpc : Behaviour, ILoadChecked
 {
     /// <summary>Sign sets the direction along the resident's forward axis; 0 stands.</summary>
     public float os = 1f;
@@ -24,27 +25,25 @@ public sealed class AiNpc : Behaviour
     /// <summary>The resident stands still (it still turns towards rot).</summary>
     public bool stop;
 
-    private TriggerAICheck[] _route = Array.Empty<TriggerAICheck>();
+    /// <summary>
+    /// Our addition: the waypoints of this resident's route. A route without waypoints would walk
+    /// the resident through the walls, so a scene file without them is refused.
+    /// </summary>
+    public TriggerAICheck[] Route = Array.Empty<TriggerAICheck>();
+
     private bool _walkShown = true;
 
-    /// <summary>
-    /// The waypoints of this resident's route. A route without waypoints would walk the resident
-    /// through the walls, so the scene data may not give one.
-    /// </summary>
-    public TriggerAICheck[] Route
+    public LoadFault? CheckLoaded()
     {
-        get => _route;
-        set
-        {
-            if (value == null || value.Length == 0)
-                throw new ArgumentException("a resident's route needs at least one waypoint");
-            _route = value;
-        }
+        if (Route == null || Route.Length == 0) return new LoadFault("Route", "a resident's route needs at least one waypoint");
+        for (int i = 0; i < Route.Length; i++)
+            if (Route[i] == null) return new LoadFault("Route", $"waypoint {i} is missing");
+        return null;
     }
 
     protected override void OnCreate()
     {
-        if (_route.Length == 0)
+        if (Route == null || Route.Length == 0)
         {
             Log.Line($"house: resident '{Name}' has no route; it stands where it is");
             stop = true;

@@ -127,12 +127,12 @@ public sealed class HouseResidentsTests
         Assert.False(trigger.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void A_resident_route_without_waypoints_is_refused_at_load_naming_the_resident()
+    [Theory]
+    [InlineData("{ \"Route\": [] }")]
+    [InlineData("{ \"speedPl\": 1 }")]
+    public void A_resident_route_without_waypoints_is_refused_at_load_naming_the_resident(string fields)
     {
-        const string scene = """
-            { "objects": [ { "name": "Grandpa", "components": { "AiNpc": { "Route": [] } } } ] }
-            """;
+        string scene = "{ \"objects\": [ { \"name\": \"Grandpa\", \"components\": { \"AiNpc\": " + fields + " } } ] }";
         var e = Assert.Throws<SceneLoadException>(() => SceneFile.Parse(scene, "Bad.json", GameScenes.CreateRegistries()).Build(new Engine.World()));
         Assert.Contains("Grandpa", e.Message);
         Assert.Contains("Route", e.Message);
