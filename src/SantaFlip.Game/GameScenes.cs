@@ -16,6 +16,7 @@ public static class GameScenes
         catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
+        catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
         catalog.AddFile(null, "House", ScenePath("House.json"), registries);
         return catalog;
     }
@@ -30,6 +31,7 @@ public static class GameScenes
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
         levels.house.HousePrefabs.Register(r.Prefabs);
+        cutscenes.IntroPrefabs.Register(r.Prefabs);
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         level.LevelInterfacePrefab.Register(r.Prefabs);
         level.LevelEffectsPrefabs.Register(r.Prefabs);
