@@ -18,6 +18,7 @@ public static class GameScenes
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
         catalog.AddFile(null, "House", ScenePath("House.json"), registries);
+        catalog.AddFile(null, "BookMenu", ScenePath("BookMenu.json"), registries);
         return catalog;
     }
 
@@ -32,6 +33,8 @@ public static class GameScenes
         PropPrefabs.Register(r.Prefabs);
         levels.house.HousePrefabs.Register(r.Prefabs);
         cutscenes.IntroPrefabs.Register(r.Prefabs);
+        menus.BookPrefabs.Register(r.Prefabs);
+        r.RegisterNamed<SantaFlip.Engine.Rendering.Texture>(static (w, name) => w.GetSystem<menus.BookPictures>().Find(name), static t => t.Name);
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         level.LevelInterfacePrefab.Register(r.Prefabs);
         level.LevelEffectsPrefabs.Register(r.Prefabs);
