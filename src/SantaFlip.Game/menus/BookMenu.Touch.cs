@@ -83,7 +83,8 @@ public sealed partial class BookMenu
         var input = Input;
         if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.GamepadEast))
         {
-            if (!nextlvlload) Scenes.LoadScene(MainMenuBuildIndex);
+            // A level choice is final, from the touch on.
+            if (!Selectload1 && !Selectload2 && !nextlvlload) Scenes.LoadScene(MainMenuBuildIndex);
             return;
         }
         if (_areas.Count == 0) return;

@@ -98,5 +98,10 @@ public sealed partial class BookMenu : Behaviour
     /// <summary>The picture a page shows now.</summary>
     public static Texture? PictureOf(GameObject? page) => page?.GetComponent<MeshRenderer>()?.Material?.Texture;
 
-    private void Turn(bool on) => anim?.SetBool("List1", on);
+    private void Turn(bool on)
+    {
+        anim?.SetBool("List1", on);
+        // While a page turns no group is on, so the keys have nothing to choose.
+        if (on) ResetHighlight();
+    }
 }
