@@ -52,7 +52,12 @@ public sealed class IntroSkip : Behaviour
     {
         var input = Input;
         for (int k = 1; k < (int)Key.Count; k++)
-            if (input.GetKeyDown((Key)k)) return true;
+        {
+            var key = (Key)k;
+            // Modifiers and the function keys (fullscreen, screenshots, frame figures) are not a wish to skip.
+            if (key is >= Key.LeftControl and <= Key.RightAlt or >= Key.F1 and <= Key.F12) continue;
+            if (input.GetKeyDown(key)) return true;
+        }
         for (int i = 0; i < input.TouchCount; i++)
             if (input.GetTouch(i).Phase == TouchPhase.Began) return true;
         return false;
