@@ -31,7 +31,7 @@ internal static class FlowScene
           { "name": "Santa", "tag": "Player", "position": [0, 1.0, 0],
             "components": {
               "CharacterController": { "Height": 1.8, "Radius": 0.4 },
-              "SantaGo": { "lvlnamerest": "%PREFIX%", "pausescript": "Main Camera", "go": 0 },
+              "SantaGo": { "lvlnamerest": "%PREFIX%", "pausescript": "Main Camera", "go": 0, "gravity": 20 },
               "TrackRunner": { "Speed": %SPEED%, "Flow": "Main Camera" } } },
         """;
 
