@@ -22,7 +22,7 @@ internal sealed class SceneBuild
 
     public World World => _world;
 
-    private int _created, _wired;
+    private int _created, _wired, _checked;
 
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -47,9 +47,28 @@ internal sealed class SceneBuild
             var cs = plans[_wired].Components;
             for (int k = 0; k < cs.Count; k++) SetFields(cs[k], _components[_wired][k]);
             _wired++;
-            if (_wired < plans.Count && System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return false;
+            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return false;
+        }
+        while (_checked < plans.Count)
+        {
+            CheckLoaded(plans[_checked], _objects[_checked]);
+            _checked++;
         }
         return true;
+    }
+
+    /// <summary>Components that check themselves see the whole file's values; a fault refuses the file.</summary>
+    private void CheckLoaded(ObjectPlan p, GameObject go)
+    {
+        for (int k = 0; k < go.ComponentCount; k++)
+        {
+            if (go.GetComponentAt(k) is not ILoadChecked c) continue;
+            LoadFault? fault;
+            try { fault = c.CheckLoaded(); }
+            catch (Exception e) { fault = new LoadFault("", $"check failed: {e.GetType().Name}: {e.Message}"); }
+            if (fault is { } f)
+                throw new SceneLoadException($"{new SceneSpot(_plan.FileName, p, c.GetType().Name, f.Field)}: {f.Problem}");
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
