@@ -14,6 +14,8 @@ public static class GameScenes
         var catalog = new SceneCatalog();
         var registries = CreateRegistries();
         catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
+        // Stands in for story level 2 (and carries the first-run benchmark) until that level is built.
+        catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);

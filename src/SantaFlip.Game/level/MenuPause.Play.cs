@@ -8,7 +8,7 @@ namespace SantaFlip.Game.level;
 public partial class MenuPause
 {
     /// <summary>The name of the persistent services object every scene finds.</summary>
-    public const string ServicesObjectName = "GPServices";
+    public const string ServicesObjectName = GPServiceStart.ServicesObjectName;
 
     private Lives? _lives;
     private bool _paused;

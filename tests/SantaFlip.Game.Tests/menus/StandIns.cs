@@ -14,7 +14,10 @@ internal static class StandIns
     /// <summary>Every story index, the cutscene and the runner as empty marked scenes; build 3 carries the benchmark.</summary>
     public static SceneCatalog Catalog(bool cutscene = true, bool overlay = false)
     {
-        var c = GameScenes.CreateCatalog();
+        // The game's own build-3 scene measures the real frame rate; these tests give it theirs.
+        var c = new SceneCatalog();
+        foreach (var e in GameScenes.CreateCatalog().Entries)
+            if (e.BuildIndex != 3) c.Add(e);
         if (cutscene && c.Find(1) == null) c.Add(1, "CutsceneStandIn", w => Marked(w, 1));
         for (int i = 2; i <= 12; i++)
         {

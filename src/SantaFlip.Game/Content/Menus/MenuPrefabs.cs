@@ -9,5 +9,6 @@ public static class MenuPrefabs
     {
         r.Register("MainMenuInterface", (w, _) => MainMenuInterface.Build(w));
         r.Register("MenuSanta", (w, _) => MenuBackdrop.BuildSanta(w));
+        r.Register("BenchCover", (w, _) => BenchCover.Build(w));
     }
 }
