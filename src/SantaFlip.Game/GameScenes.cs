@@ -21,6 +21,7 @@ public static class GameScenes
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
         catalog.AddFile(null, "House", ScenePath("House.json"), registries);
         catalog.AddFile(null, "BookMenu", ScenePath("BookMenu.json"), registries);
+        catalog.AddFile(null, "TestTrack", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "TestTrack.json"), CreateRegistries());
         return catalog;
     }
 
@@ -42,6 +43,7 @@ public static class GameScenes
         level.LevelEffectsPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
+        r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         return r;
     }
 }
