@@ -130,6 +130,12 @@ public sealed class PlayIntroSceneTests
         var skip = h.World.FindObjectOfType<IntroSkip>()!;
         for (int i = 0; i < 30; i++) h.Frame();
         Assert.False(skip.PromptShown);
+        // A screenshot or a fullscreen toggle is no wish to skip.
+        h.World.Input.SetKey(Key.F12, true);
+        h.Frame();
+        h.World.Input.SetKey(Key.F12, false);
+        h.Frame();
+        Assert.False(skip.PromptShown);
         h.World.Input.SetKey(Key.Space, true);
         h.Frame();
         h.World.Input.SetKey(Key.Space, false);

@@ -15,10 +15,11 @@ internal static class StandIns
     public static SceneCatalog Catalog(bool cutscene = true, bool overlay = false)
     {
         // The game's own build-3 scene measures the real frame rate; these tests give it theirs.
+        // The real cutscene is left out too: these tests follow the menu, not the cutscene.
         var c = new SceneCatalog();
         foreach (var e in GameScenes.CreateCatalog().Entries)
-            if (e.BuildIndex != 3) c.Add(e);
-        if (cutscene && c.Find(1) == null) c.Add(1, "CutsceneStandIn", w => Marked(w, 1));
+            if (e.BuildIndex != 3 && e.BuildIndex != 1) c.Add(e);
+        if (cutscene) c.Add(1, "CutsceneStandIn", w => Marked(w, 1));
         for (int i = 2; i <= 12; i++)
         {
             if (c.Find(i) != null) continue;
