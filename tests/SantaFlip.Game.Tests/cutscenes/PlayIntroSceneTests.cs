@@ -121,6 +121,18 @@ public sealed class PlayIntroSceneTests
         Assert.Equal(0, h.World.ExceptionCount);
     }
 
+    [Fact]
+    public void With_a_single_gift_on_the_ground_the_swap_still_ends_and_the_elf_walks_off()
+    {
+        var h = new IntroWorld();
+        var s = h.Scene;
+        s.podarki1.RemoveRange(1, s.podarki1.Count - 1);
+        Assert.True(h.Until(() => s.podarkibool, 20f));
+        Assert.True(h.Until(() => !s.podarkibool, 2f));
+        Assert.Equal(0f, Alpha(s.podarki1[0]));
+        Assert.True(h.Until(() => s.f3, 1f));
+    }
+
     private static bool Flag(IntroGiftsDrop d, int i) => i switch { 0 => d.gf1, 1 => d.gf2, 2 => d.gf3, _ => d.gf4 };
 
     [Fact]

@@ -164,6 +164,7 @@ public sealed class BookMenuTests
         while (m.loadoper == null) h.Frame();
         Assert.True(cam.FieldOfView <= 20.3f);
         Assert.True(m.nextlvlload1);
+        Assert.False(h.World.FindIncludingInactive("Help")!.ActiveSelf);
         var bar = m.canvasimg[4]!;
         float last = bar.FillAmount;
         Assert.Equal(0f, last);
@@ -217,6 +218,16 @@ public sealed class BookMenuTests
         Game.progress.SavedKeys.PerviuZapusk.Set(back.World.Prefs, 1);
         back.Tap(Key.Escape);
         Assert.Equal(0, back.World.Scenes.ActiveBuildIndex);
+    }
+
+    [Fact]
+    public void Exit_asks_the_platform_to_quit()
+    {
+        var h = new BookWorld();
+        Assert.False(h.World.Platform.QuitRequested);
+        h.Click("Exit");
+        Assert.True(h.World.Platform.QuitRequested);
+        Assert.Contains("Exit", h.Log.Lines);
     }
 
     [Fact]
