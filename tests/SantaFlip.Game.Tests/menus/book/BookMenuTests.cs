@@ -67,12 +67,15 @@ public sealed class BookMenuTests
     [InlineData("TopList")]
     [InlineData("Achivments")]
     [InlineData("Mystery")]
+    [InlineData("SLevel_9")]
+    [InlineData("SLevel_0")]
+    [InlineData("SLevel_10")]
     public void Touch_areas_without_a_page_of_their_own_only_write_their_name(string name)
     {
         var h = new BookWorld();
-        if (name == "Mystery")
+        if (h.World.Find(name) == null)
         {
-            var extra = h.World.CreateObject("Mystery", h.Menu.ColsMainMenu!.Transform);
+            var extra = h.World.CreateObject(name, h.Menu.ColsMainMenu!.Transform);
             extra.Tag = "MenuTouch";
             extra.Transform.LocalPosition = new System.Numerics.Vector3(-0.31f, 0.08f, 0.1f);
             var box = extra.AddComponent<Engine.Physics.BoxCollider>();
@@ -86,6 +89,9 @@ public sealed class BookMenuTests
         Assert.Equal(before, h.Pages());
         Assert.True(h.Menu.ColsMainMenu!.ActiveSelf);
         Assert.False(h.Menu.anim!.GetBool("List1"));
+        Assert.Equal(0, h.Menu.numnnn);
+        h.Frames(120);
+        Assert.Equal("BookMenu", h.SceneName);
     }
 
     [Fact]
