@@ -41,7 +41,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued && go.Name == name) return go;
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction && go.Name == name) return go;
         }
         return null;
     }
@@ -51,7 +51,7 @@ public sealed partial class World
     {
         var list = Graph.Objects;
         for (int i = 0; i < list.Count; i++)
-            if (!list[i].DestroyQueued && list[i].Name == name) return list[i];
+            if (!list[i].DestroyQueued && !list[i].UnderConstruction && list[i].Name == name) return list[i];
         return null;
     }
 
@@ -62,7 +62,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued && go.CompareTag(tag)) return go;
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction && go.CompareTag(tag)) return go;
         }
         return null;
     }
@@ -74,7 +74,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued && go.CompareTag(tag)) results.Add(go);
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction && go.CompareTag(tag)) results.Add(go);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (!go.ActiveInHierarchyCached || go.DestroyQueued) continue;
+            if (!go.ActiveInHierarchyCached || go.DestroyQueued || go.UnderConstruction) continue;
             var c = go.GetComponent<T>();
             if (c != null) return c;
         }
@@ -99,7 +99,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued) go.GetComponents(results);
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction) go.GetComponents(results);
         }
     }
 

@@ -1,4 +1,6 @@
+using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.SceneFiles;
+using SantaFlip.Game.Content.Sounds;
 using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game;
@@ -10,10 +12,20 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        var registries = CreateRegistries();
+        catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
+        // Stands in for story level 2 (and carries the first-run benchmark) until that level is built.
+        catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
+        catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
+        catalog.AddFile(null, "House", ScenePath("House.json"), registries);
+        catalog.AddFile(null, "BookMenu", ScenePath("BookMenu.json"), registries);
         catalog.AddFile(null, "TestTrack", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "TestTrack.json"), CreateRegistries());
         return catalog;
     }
+
+    /// <summary>Where the game's scene files are: beside the executable, under Content/Scenes.</summary>
+    public static string ScenePath(string file) => Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", file);
 
     /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
     public static SceneRegistries CreateRegistries()
@@ -21,6 +33,14 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        levels.house.HousePrefabs.Register(r.Prefabs);
+        cutscenes.IntroPrefabs.Register(r.Prefabs);
+        menus.BookPrefabs.Register(r.Prefabs);
+        r.RegisterNamed<SantaFlip.Engine.Rendering.Texture>(static (w, name) => w.GetSystem<menus.BookPictures>().Find(name), static t => t.Name);
+        r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
+        level.LevelInterfacePrefab.Register(r.Prefabs);
+        level.LevelEffectsPrefabs.Register(r.Prefabs);
+        Content.Menus.MenuPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         return r;

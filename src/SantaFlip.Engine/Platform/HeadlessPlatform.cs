@@ -23,6 +23,8 @@ public sealed class HeadlessPlatform : IPlatform
 
     /// <summary>Seconds before the screen may sleep; -1 never.</summary>
     public int SleepTimeout { get; set; } = -1;
+    /// <summary>Whether the game wants the window to fill the screen (the desktop host follows it).</summary>
+    public bool Fullscreen { get; set; }
     /// <summary>Memory of the device in megabytes.</summary>
     public int SystemMemoryMb { get; set; } = 4096;
     /// <summary>True once the game asked to quit.</summary>

@@ -19,6 +19,9 @@ public class PropPrefabsTests
         "Santa", "RunnerPrompts",
     };
 
+    // Of the names above, those the props' own registry does not hold.
+    private static readonly string[] NotProps = { "Santa", "RunnerPrompts" };
+
     public static TheoryData<string> Names() => new(Registered);
 
     private static readonly Dictionary<string, object> Required = new()
@@ -29,9 +32,16 @@ public class PropPrefabsTests
     [Fact]
     public void The_game_registers_every_prop_once()
     {
+        var props = new PrefabRegistry();
+        PropPrefabs.Register(props);
+        Assert.Equal(Registered.Length - NotProps.Length, props.Count);
+        // The game's catalogue holds every prop, beside the prefabs of the other parts of the game.
         var r = GameScenes.CreateRegistries().Prefabs;
-        Assert.Equal(Registered.Length, r.Count);
-        foreach (var n in Registered) Assert.True(r.Contains(n), n);
+        foreach (var n in Registered)
+        {
+            Assert.Equal(Array.IndexOf(NotProps, n) < 0, props.Contains(n));
+            Assert.True(r.Contains(n), n);
+        }
     }
 
     [Theory]
