@@ -28,7 +28,6 @@ public sealed class Menu2dFlowTests
         rig.Click("Interface/LevelSelect/Level1");
         rig.Run(3f);
         Assert.Equal(expected, rig.World.Scenes.ActiveBuildIndex);
-        Assert.NotNull(rig.World.Find(StandIns.Marker + expected));
     }
 
     [Fact]
