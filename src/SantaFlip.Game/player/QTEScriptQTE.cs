@@ -30,6 +30,7 @@ public sealed class QTEScriptQTE : Behaviour
 
     private SantaGo? santa;
     private Button? boundButton;
+    private int lastCheckFrame = -1;
 
     protected override void OnCreate() => santa = GetComponent<SantaGo>();
 
@@ -48,6 +49,12 @@ public sealed class QTEScriptQTE : Behaviour
     public void strtImg()
     {
         if (checkFail) return;
+        if (firstImg == null || but == null)
+        {
+            // Without its ring or button an event could never be hit nor time out.
+            Log.Line($"QTEScriptQTE on '{Name}': no {(firstImg == null ? "firstImg" : "but")}, the quick-time event is skipped");
+            return;
+        }
         BindButton();
         int x = Random.Range(-845, 845);
         int y = Random.Range(-415, 415);
@@ -62,6 +69,12 @@ public sealed class QTEScriptQTE : Behaviour
         str = true;
     }
 
+    // The action key clicks the showing button, once a frame however the click came.
+    protected override void OnFrame()
+    {
+        if (str && but != null && but.ActiveInHierarchy && lastCheckFrame != Time.FrameCount && PlayerControls.ActionPressed(Input)) Check();
+    }
+
     protected override void OnFixedStep()
     {
         if (!str || firstImg == null) return;
@@ -74,6 +87,7 @@ public sealed class QTEScriptQTE : Behaviour
     /// <summary>The button's click: a hit while the ring is inside the target ring and still visible.</summary>
     public void Check()
     {
+        lastCheckFrame = Time.FrameCount;
         if (!str) return;
         float ring = firstImg != null ? firstImg.Transform.LocalScale.X : 1f;
         float target = secondImg != null ? secondImg.Transform.LocalScale.X : 0f;
