@@ -70,7 +70,8 @@ public partial class MenuPause
 
         SoundVol = s.Sounds;
         SoundSlider?.SetValueWithoutNotify(SoundVol);
-        GameSettings.ApplyVolume(World, SoundSlider?.Value ?? SoundVol);
+        mixerAudio ??= World.GetSystem<Engine.Audio.AudioSystem>().Mixer;
+        mixerAudio.SetFloat(GameSettings.VolumeParameter, GameSettings.VolumeDb(SoundSlider?.Value ?? SoundVol));
 
         ShowFullscreen();
         if (RunnerMode) HealthCalculate(0);
