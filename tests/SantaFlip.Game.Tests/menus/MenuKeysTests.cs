@@ -35,7 +35,7 @@ public sealed class MenuKeysTests
         rig.Press(Key.Return);
         rig.Run(3f);
         Assert.Equal(1, rig.World.Scenes.ActiveBuildIndex);
-        Assert.NotNull(rig.World.Find(StandIns.Marker + "1"));
+        Assert.Equal("Intro", rig.World.Scenes.ActiveName);
     }
 
     [Fact]
