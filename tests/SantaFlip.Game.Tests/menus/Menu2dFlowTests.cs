@@ -283,6 +283,17 @@ public sealed class Menu2dFlowTests
     }
 
     [Fact]
+    public void The_storybook_opens_by_name_behind_the_loading_screen()
+    {
+        var rig = Measured();
+        rig.Click("Interface/MainMenu/StorybookButton");
+        Assert.True(rig.Find("Interface/Loading").ActiveSelf);
+        Assert.Equal("MainMenu", rig.World.Scenes.ActiveName);
+        rig.Run(2f);
+        Assert.Equal("BookMenu", rig.World.Scenes.ActiveName);
+    }
+
+    [Fact]
     public void Quit_closes_the_game_through_the_platform()
     {
         var rig = Measured();
