@@ -32,14 +32,16 @@ public class PropPrefabsTests
     {
         var props = new PrefabRegistry();
         PropPrefabs.Register(props);
-        Assert.Equal(Registered.Length, props.Count);
-        // The game's catalogue holds every prop, beside the prefabs of the other parts of the game.
+        // Every prop is listed here, and the game's catalogue holds everything listed, beside the prefabs of other parts.
+        int listedProps = 0;
         var r = GameScenes.CreateRegistries().Prefabs;
         foreach (var n in Registered)
         {
-            Assert.True(props.Contains(n), n);
+            if (props.Contains(n)) listedProps++;
             Assert.True(r.Contains(n), n);
         }
+        Assert.Equal(props.Count, listedProps);
+        Assert.Equal(Registered.Length, props.Count);
         foreach (var n in Others) Assert.True(r.Contains(n), n);
     }
 
