@@ -98,8 +98,9 @@ public sealed partial class PlayIntroScene
     {
         for (int i = 0; i < podarki1.Count; i++) FadeToward(podarki1[i], 0f);
         for (int i = 0; i < podarki2.Count; i++) FadeToward(podarki2[i], 1f);
-        var second = podarki1.Count > 1 ? MaterialOf(podarki1[1]) : null;
-        if (second == null || second.Color.A >= 0.03f) return;
+        // The second ground gift decides; with fewer the swap still ends rather than hold the scene.
+        var probe = MaterialOf(podarki1.Count > 1 ? podarki1[1] : podarki1.Count > 0 ? podarki1[0] : null);
+        if (probe != null && probe.Color.A >= 0.03f) return;
 
         for (int i = 0; i < podarki1.Count; i++) SetAlpha(podarki1[i], 0f);
         for (int i = 0; i < podarki2.Count; i++) SetAlpha(podarki2[i], 1f);

@@ -43,7 +43,7 @@ public sealed partial class PlayIntroScene : Behaviour
         animSanta = Santa?.GetComponent<Animator>();
         animGnom = Gnom?.GetComponent<Animator>();
         if (animSanta == null || animGnom == null) Log.Line("intro: Santa or the elf has no animator; the cutscene stands still");
-        if (podarki1.Count < 2) Log.Line("intro: the gift swap needs at least two gifts on the ground");
+        if (podarki1.Count < 2) Log.Line("intro: the gift swap is meant for two or more gifts on the ground");
     }
 
     private static Material? MaterialOf(GameObject? go) => go?.GetComponent<MeshRenderer>()?.Material;

@@ -10,6 +10,7 @@ public sealed partial class BookMenu
     /// <summary>Each frame of a level choice: the camera closes on the book, then the level loads behind the page's bar.</summary>
     private void ZoomAndLoad()
     {
+        if (Help != null && Help.ActiveSelf) Help.SetActive(false);
         if (_camera != null)
         {
             var t = _camera.Transform;

@@ -47,6 +47,9 @@ public sealed partial class BookMenu : Behaviour
     /// <summary>Our addition: a glow over the touch area the arrow keys have chosen.</summary>
     public GameObject? Highlight;
 
+    /// <summary>Our addition: the line of help, put away while the camera closes on a level's page.</summary>
+    public GameObject? Help;
+
     /// <summary>Our addition: the scene the "House" touch area and Escape lead to.</summary>
     public string HouseScene = "House";
     public int MainMenuBuildIndex = 0;
@@ -56,6 +59,7 @@ public sealed partial class BookMenu : Behaviour
     protected override void OnCreate()
     {
         anim ??= GetComponent<Animator>();
+        if (anim == null) Log.Line("book: no page-turn animator; the pages cannot turn");
         SetPictures(Backtxt, MainMenu, SelectLevel, Backtxt);
         SelLevelbool1 = false;
         SelLevelbool2 = false;

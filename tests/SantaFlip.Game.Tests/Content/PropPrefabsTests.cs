@@ -15,12 +15,14 @@ public class PropPrefabsTests
         "Gift", "Sparkle", "Car", "Locomotive", "Wagon", "Handcar", "PortalIn", "PortalOut", "Portals", "Wall", "Floor",
         "SwingDoor", "Door", "House", "Conveyor", "Water", "Snow", "Garland", "FloorButton", "ChristmasTree", "LampPost",
         "Fence", "Puzzle15", "Book", "Wardrobe", "Clock", "Vase", "Window",
+        // The runner and his prompts, placed by scene files like the props.
+        "Santa", "RunnerPrompts",
     };
 
-    // The runner and his prompts, placed by scene files like the props but registered by their own part.
-    private static readonly string[] Others = { "Santa", "RunnerPrompts" };
+    // Of the names above, those the props' own registry does not hold.
+    private static readonly string[] NotProps = { "Santa", "RunnerPrompts" };
 
-    public static TheoryData<string> Names() => new(Registered.Concat(Others));
+    public static TheoryData<string> Names() => new(Registered);
 
     private static readonly Dictionary<string, object> Required = new()
     {
@@ -32,17 +34,14 @@ public class PropPrefabsTests
     {
         var props = new PrefabRegistry();
         PropPrefabs.Register(props);
-        // Every prop is listed here, and the game's catalogue holds everything listed, beside the prefabs of other parts.
-        int listedProps = 0;
+        Assert.Equal(Registered.Length - NotProps.Length, props.Count);
+        // The game's catalogue holds every prop, beside the prefabs of the other parts of the game.
         var r = GameScenes.CreateRegistries().Prefabs;
         foreach (var n in Registered)
         {
-            if (props.Contains(n)) listedProps++;
+            Assert.Equal(Array.IndexOf(NotProps, n) < 0, props.Contains(n));
             Assert.True(r.Contains(n), n);
         }
-        Assert.Equal(props.Count, listedProps);
-        Assert.Equal(Registered.Length, props.Count);
-        foreach (var n in Others) Assert.True(r.Contains(n), n);
     }
 
     [Theory]

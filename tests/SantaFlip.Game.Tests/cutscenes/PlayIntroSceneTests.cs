@@ -54,11 +54,20 @@ public sealed class PlayIntroSceneTests
         Assert.True(h.Until(() => s.Gifts2.Parent == s.Spine, 2f));
         Assert.Equal(1.5f, h.Seconds - swapEnd, 0.04f);
 
-        // Phase 3: surprise and the turn towards 270°, until the clip's event starts Phase 4.
+        // Phase 3: surprise and the turn towards 270°, 0.07 of the way each physics step, until the clip's event starts Phase 4.
         Assert.True(s.SantaAnimator!.GetBool("what"));
+        var before = s.Santa!.Transform.Rotation;
+        h.World.Frame(0.02f);
+        var turned = System.Numerics.Quaternion.Lerp(before, Engine.Math.Rotations.Euler(0, 270, 0), 0.07f);
+        Assert.True(Engine.Math.Rotations.Angle(turned, s.Santa.Transform.Rotation) < 0.01f);
         Assert.True(h.Until(() => s.f4, 5f));
         Assert.False(s.f3);
         Assert.InRange(s.Santa!.Transform.EulerAngles.Y, 240f, 275f);
+        // Phase 4: towards 200°, 0.1 a step, walking off at 3.5 m/s while the elf keeps 2 m/s.
+        before = s.Santa.Transform.Rotation;
+        h.World.Frame(0.02f);
+        turned = System.Numerics.Quaternion.Lerp(before, Engine.Math.Rotations.Euler(0, 200, 0), 0.1f);
+        Assert.True(Engine.Math.Rotations.Angle(turned, s.Santa.Transform.Rotation) < 0.01f);
         float santaZ = s.Santa.Transform.Position.Z, elfZ = elf.Position.Z;
         long step = h.World.Time.FixedStepCount;
         for (int i = 0; i < 60; i++) h.Frame();
@@ -121,6 +130,18 @@ public sealed class PlayIntroSceneTests
         Assert.Equal(0, h.World.ExceptionCount);
     }
 
+    [Fact]
+    public void With_a_single_gift_on_the_ground_the_swap_still_ends_and_the_elf_walks_off()
+    {
+        var h = new IntroWorld();
+        var s = h.Scene;
+        s.podarki1.RemoveRange(1, s.podarki1.Count - 1);
+        Assert.True(h.Until(() => s.podarkibool, 20f));
+        Assert.True(h.Until(() => !s.podarkibool, 2f));
+        Assert.Equal(0f, Alpha(s.podarki1[0]));
+        Assert.True(h.Until(() => s.f3, 1f));
+    }
+
     private static bool Flag(IntroGiftsDrop d, int i) => i switch { 0 => d.gf1, 1 => d.gf2, 2 => d.gf3, _ => d.gf4 };
 
     [Fact]
@@ -129,6 +150,12 @@ public sealed class PlayIntroSceneTests
         var h = new IntroWorld();
         var skip = h.World.FindObjectOfType<IntroSkip>()!;
         for (int i = 0; i < 30; i++) h.Frame();
+        Assert.False(skip.PromptShown);
+        // A screenshot or a fullscreen toggle is no wish to skip.
+        h.World.Input.SetKey(Key.F12, true);
+        h.Frame();
+        h.World.Input.SetKey(Key.F12, false);
+        h.Frame();
         Assert.False(skip.PromptShown);
         h.World.Input.SetKey(Key.Space, true);
         h.Frame();

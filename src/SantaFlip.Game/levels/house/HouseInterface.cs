@@ -19,10 +19,15 @@ public sealed class HouseInterface : Behaviour
     public Text? ResultsTitle, ResultsLine;
     public Button? AgainBut, MenuBut;
 
+    /// <summary>A red "!" over the head of the resident who saw Santa.</summary>
+    public Text? SeenMark;
+
     /// <summary>Scene the "Menu" button and Escape go back to.</summary>
     public int MenuBuildIndex = 0;
 
     private PlScript? _santa;
+    private Engine.Scene.Transform? _seenBy;
+    private Engine.Rendering.Camera? _camera;
     private float _walk;
     private bool _over;
     private int _shownGifts = -1;
@@ -43,6 +48,26 @@ public sealed class HouseInterface : Behaviour
         AgainBut?.OnClick.AddListener(Again);
         MenuBut?.OnClick.AddListener(ToMenu);
         ResultsPanel?.SetActive(false);
+        SeenMark?.GameObject.SetActive(false);
+        _camera = World.FindWithTag("MainCamera")?.GetComponent<Engine.Rendering.Camera>();
+    }
+
+    /// <summary>Marks the resident who has seen Santa.</summary>
+    public void ShowSeen(Engine.Scene.Transform resident)
+    {
+        _seenBy = resident;
+        SeenMark?.GameObject.SetActive(true);
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (_seenBy == null || SeenMark == null || _camera == null) return;
+        var p = _camera.WorldToScreenPoint(_seenBy.Position + new System.Numerics.Vector3(0f, 2.1f, 0f));
+        var canvas = SeenMark.RectTransform.Canvas;
+        float scale = canvas != null && canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
+        var rt = SeenMark.RectTransform;
+        rt.AnchorMin = rt.AnchorMax = System.Numerics.Vector2.Zero;
+        rt.AnchoredPosition = new System.Numerics.Vector2(p.X, p.Y) / scale;
     }
 
     protected override void OnFrame()
@@ -103,6 +128,7 @@ public sealed class HouseInterface : Behaviour
     {
         _over = true;
         Controls?.SetActive(false);
+        SeenMark?.GameObject.SetActive(false);
         if (ResultsTitle != null) ResultsTitle.Value = won ? "Delivered unseen!" : "You were seen!";
         if (ResultsLine != null)
             ResultsLine.Value = won

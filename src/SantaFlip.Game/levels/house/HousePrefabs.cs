@@ -51,6 +51,10 @@ public static class HousePrefabs
             "Left / Right walk     Up: hide, pose, window     Esc: menu", 28f);
         help.Color = new Color(0.85f, 0.88f, 0.95f, 0.8f);
 
+        var seen = Label(root, "SeenMark", Vector2.Zero, new Vector2(120, 160), "!", 150f);
+        seen.Color = new Color(0.95f, 0.12f, 0.1f);
+        ui.SeenMark = seen;
+
         var panel = UiBuilder.CreateImage(root, "Results", Vector2.Zero, new Vector2(960, 520), Color.White, sprites.Find(GameSprites.PanelDark));
         ui.ResultsPanel = panel.GameObject;
         ui.ResultsTitle = Label(panel.Transform, "Title", new Vector2(0, 150), new Vector2(900, 110), "", 72f);

@@ -117,6 +117,7 @@ public sealed class HouseRules : Behaviour
         var d = Santa.Transform.Position - npc.Transform.Position;
         npc.rot = new Vector3(0f, MathF.Atan2(d.X, d.Z) * Mathx.Rad2Deg, 0f);
         Play(NoticedSound);
+        Interface?.ShowSeen(npc.Transform);
         StartSequence(Results(false, 1.5f));
     }
 

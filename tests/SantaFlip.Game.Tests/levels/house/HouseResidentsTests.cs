@@ -133,7 +133,7 @@ public sealed class HouseResidentsTests
     public void A_resident_route_without_waypoints_is_refused_at_load_naming_the_resident(string fields)
     {
         string scene = "{ \"objects\": [ { \"name\": \"Grandpa\", \"components\": { \"AiNpc\": " + fields + " } } ] }";
-        var e = Assert.Throws<SceneLoadException>(() => SceneFile.Parse(scene, "Bad.json", GameScenes.CreateRegistries()).Build(new Engine.World()));
+        var e = Assert.Throws<SceneLoadException>(() => SceneFile.Parse(scene, "Bad.json", GameScenes.CreateRegistries()).Build(new Engine.World(new Engine.WorldOptions { Seed = 1 })));
         Assert.Contains("Grandpa", e.Message);
         Assert.Contains("Route", e.Message);
     }

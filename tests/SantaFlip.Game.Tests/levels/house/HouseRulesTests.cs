@@ -24,11 +24,14 @@ public sealed class HouseRulesTests
         Assert.InRange(MathF.Abs(h.Santa.Transform.Position.X - h.Rules.NoticedBy.Transform.Position.X), 0f, h.Rules.NoticeDistance);
 
         var ui = h.World.FindObjectOfType<HouseInterface>()!;
+        h.Frame();
+        Assert.True(ui.SeenMark!.GameObject.ActiveSelf);
         h.For(1.4f);
         Assert.False(ui.ResultsShown);
         h.For(0.2f);
         Assert.True(ui.ResultsShown);
         Assert.Equal("You were seen!", ui.ResultsTitle!.Value);
+        Assert.False(ui.SeenMark.GameObject.ActiveSelf);
         Assert.Equal(0f, SavedKeys.HouseBestTime.Get(h.World.Prefs));
         Assert.Equal(0, SavedKeys.HouseWins.Get(h.World.Prefs));
         Assert.False(h.World.Find("Controls")?.ActiveSelf ?? false);

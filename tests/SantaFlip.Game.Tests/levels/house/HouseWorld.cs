@@ -57,6 +57,23 @@ internal sealed class HouseWorld
 
     public void Hold(Key k, bool held) => World.Input.SetKey(k, held);
 
+    /// <summary>Puts a finger down on the named interface object and keeps it there for the given frames, then lifts it.</summary>
+    public void Press(string name, int frames = 1)
+    {
+        var go = World.Find(name) ?? throw new Xunit.Sdk.XunitException($"'{name}' is not shown");
+        Assert.True(World.ScreenPoints!.TryGetScreenPoint(go, out var at), $"'{name}' is not on a canvas");
+        World.Input.AddTouch(new Touch(3, TouchPhase.Began, at, System.Numerics.Vector2.Zero));
+        Frame();
+        for (int i = 1; i < frames; i++)
+        {
+            World.Input.AddTouch(new Touch(3, TouchPhase.Stationary, at, System.Numerics.Vector2.Zero));
+            Frame();
+        }
+        World.Input.AddTouch(new Touch(3, TouchPhase.Ended, at, System.Numerics.Vector2.Zero));
+        Frame();
+        Frame();
+    }
+
     /// <summary>Walks with the arrow keys until Santa's x passes x.</summary>
     public void WalkTo(float x, float limit = 30f)
     {

@@ -220,4 +220,39 @@ public sealed class PlScriptTests
         while (h.Seconds - t0 < 4.55f) h.Frame();
         Assert.False(s.dontmove);
     }
+
+    [Fact]
+    public void Each_approach_closes_its_own_fraction_of_the_remaining_depth_every_frame()
+    {
+        var h = new HouseWorld();
+        h.SendResidentsAway();
+        var s = h.Santa;
+        // To the wall 0.07 a frame, back 0.035.
+        h.Tap(Key.UpArrow);
+        AssertFraction(h, () => s.lerppodsteny, PlScript.WallZ, 0.07f);
+        h.For(1f);
+        h.Tap(Key.UpArrow);
+        AssertFraction(h, () => s.lerppodsteny2, 0f, 0.035f);
+        h.For(2f);
+        // To a window 0.025, back 0.018.
+        h.WalkTo(5.55f);
+        h.For(0.3f);
+        h.Tap(Key.UpArrow);
+        AssertFraction(h, () => s.lerppodsteny3, 1.25f, 0.025f);
+        while (!s.lerppodsteny4) h.Frame();
+        AssertFraction(h, () => s.lerppodsteny4, 0f, 0.018f);
+    }
+
+    // Ten frames of an approach: each moves the given fraction of what is left (the fractions are per frame, not per second).
+    private static void AssertFraction(HouseWorld h, Func<bool> running, float target, float fraction)
+    {
+        var s = h.Santa;
+        for (int i = 0; i < 10; i++)
+        {
+            Assert.True(running());
+            float z = s.Transform.Position.Z;
+            h.Frame();
+            Assert.Equal(z + (target - z) * fraction, s.Transform.Position.Z, 4);
+        }
+    }
 }

@@ -67,12 +67,15 @@ public sealed class BookMenuTests
     [InlineData("TopList")]
     [InlineData("Achivments")]
     [InlineData("Mystery")]
+    [InlineData("SLevel_9")]
+    [InlineData("SLevel_0")]
+    [InlineData("SLevel_10")]
     public void Touch_areas_without_a_page_of_their_own_only_write_their_name(string name)
     {
         var h = new BookWorld();
-        if (name == "Mystery")
+        if (h.World.Find(name) == null)
         {
-            var extra = h.World.CreateObject("Mystery", h.Menu.ColsMainMenu!.Transform);
+            var extra = h.World.CreateObject(name, h.Menu.ColsMainMenu!.Transform);
             extra.Tag = "MenuTouch";
             extra.Transform.LocalPosition = new System.Numerics.Vector3(-0.31f, 0.08f, 0.1f);
             var box = extra.AddComponent<Engine.Physics.BoxCollider>();
@@ -86,6 +89,9 @@ public sealed class BookMenuTests
         Assert.Equal(before, h.Pages());
         Assert.True(h.Menu.ColsMainMenu!.ActiveSelf);
         Assert.False(h.Menu.anim!.GetBool("List1"));
+        Assert.Equal(0, h.Menu.numnnn);
+        h.Frames(120);
+        Assert.Equal("BookMenu", h.SceneName);
     }
 
     [Fact]
@@ -164,6 +170,7 @@ public sealed class BookMenuTests
         while (m.loadoper == null) h.Frame();
         Assert.True(cam.FieldOfView <= 20.3f);
         Assert.True(m.nextlvlload1);
+        Assert.False(h.World.FindIncludingInactive("Help")!.ActiveSelf);
         var bar = m.canvasimg[4]!;
         float last = bar.FillAmount;
         Assert.Equal(0f, last);
@@ -217,6 +224,16 @@ public sealed class BookMenuTests
         Game.progress.SavedKeys.PerviuZapusk.Set(back.World.Prefs, 1);
         back.Tap(Key.Escape);
         Assert.Equal(0, back.World.Scenes.ActiveBuildIndex);
+    }
+
+    [Fact]
+    public void Exit_asks_the_platform_to_quit()
+    {
+        var h = new BookWorld();
+        Assert.False(h.World.Platform.QuitRequested);
+        h.Click("Exit");
+        Assert.True(h.World.Platform.QuitRequested);
+        Assert.Contains("Exit", h.Log.Lines);
     }
 
     [Fact]
