@@ -31,6 +31,7 @@ public sealed class CoinsUpEffectsMassive : Behaviour
 
     protected override void OnCreate()
     {
+        if (N_effects == null) Log.Line($"CoinsUpEffectsMassive on '{Name}': no sparkle template (N_effects); pickups show no sparkle");
         for (int i = 0; i < PoolSize; i++)
         {
             if (N_effects != null)

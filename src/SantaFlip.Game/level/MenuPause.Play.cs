@@ -50,6 +50,7 @@ public partial class MenuPause
 
     protected override void OnFrame()
     {
+        FollowWindowShape();
         HandleKeys();
         StepTransitions();
         StepFocus();

@@ -14,6 +14,13 @@ public sealed class LoadLevel : Behaviour
     {
         // Written before the switch, so the menu's next level-1 choice goes straight to the level.
         SavedKeys.IntroLoading.Set(Prefs, 1);
+        if (Scenes.Catalog.Find(LevName) == null)
+        {
+            // A scene that is not there must not leave the player stranded at the end of this one.
+            Log.Line($"loading: there is no scene '{LevName}'; back to the main menu");
+            Scenes.LoadScene(0);
+            return;
+        }
         Scenes.LoadScene(LevName);
     }
 }

@@ -133,4 +133,7 @@ public partial class Menu2d
 
     /// <summary>Copy of the saved intro flag, read at start.</summary>
     public int Intro;
+
+    /// <summary>Shows the star total of the ten levels on the level-select screen (a desktop extra); optional.</summary>
+    public Text? StarsTotalText;
 }

@@ -48,6 +48,12 @@ public partial class Menu2d
             total += derived;
         }
 
+        if (StarsTotalText != null && _shownTotal != total)
+        {
+            _shownTotal = total;
+            StarsTotalText.Value = total.ToString() + " / " + (3 * SavedKeys.LevelCount).ToString();
+        }
+
         // Row k opens level k + 2: T >= 2(k + 1), and the level before it has a star (level 1 always does).
         for (int k = 0; k < SavedKeys.LevelCount - 1; k++)
         {
@@ -62,6 +68,8 @@ public partial class Menu2d
             for (int i = 0; i < 3 * (k + 1) && i < LevUnlockObj.Length; i++) LevUnlockObj[i]?.SetActive(true);
         }
     }
+
+    private int _shownTotal = -1;
 
     /// <summary>The derived stars of story level n (1 to 10).</summary>
     public int GetStars(int n) => n switch

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.Tests.Support;
@@ -34,33 +33,26 @@ public sealed class SlicedLoadTests : IDisposable
     }
 
     [Fact]
-    public void A_large_file_is_built_over_several_frames_and_no_frame_does_it_all()
+    public void A_large_file_is_built_over_several_frames_and_waits_short_of_0_9_meanwhile()
     {
         var w = Start(out var log, out var big);
-        var sw = Stopwatch.StartNew();
-        w.Scenes.LoadNow(big);
-        double whole = sw.Elapsed.TotalMilliseconds;
-        w.Scenes.LoadNow(w.Scenes.Catalog.Find(0)!);
-
         var op = w.Scenes.LoadSceneAsync(1);
-        double worst = 0;
-        int frames = 0, heldShort = 0;
+        int frames = 0, heldShort = 0, building = 0;
         while (!op.IsDone && frames < 200)
         {
-            var t = Stopwatch.StartNew();
+            int before = w.Graph.ObjectCount;
             w.Frame(1f / 60f);
-            worst = System.Math.Max(worst, t.Elapsed.TotalMilliseconds);
+            if (!op.IsDone && w.Graph.ObjectCount > before) building++;
             frames++;
             if (!op.IsDone && op.Progress < 0.9f && op.Progress >= 0.89f) heldShort++;
-            // The rest of a 60 Hz frame, as the window spends it drawing and waiting.
-            Thread.Sleep(16);
         }
         Assert.True(op.Succeeded, op.Error);
         Assert.Equal(3000, w.Graph.ObjectCount);
         Assert.Null(w.Find("OldMarker"));
         Assert.Empty(log.Lines);
-        // The file is read beside the first frames and built in slices: no frame pays for the whole load.
-        Assert.True(worst < whole * 0.6, $"worst frame {worst:F1} ms, whole load {whole:F1} ms");
+        // The file is read beside the first frames, then built in slices of 250 objects: no frame
+        // pays for the whole load.
+        Assert.Equal(12, building);
         Assert.True(heldShort > 0, "the load should wait short of 0.9 while it builds");
     }
 

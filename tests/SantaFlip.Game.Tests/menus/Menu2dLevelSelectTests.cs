@@ -45,6 +45,7 @@ public sealed class Menu2dLevelSelectTests
         Assert.Equal(2, rig.Menu.GetStars(4));
         Assert.Equal(3, rig.Menu.GetStars(6));
         for (int n = 1; n <= 10; n++) Assert.True(PLSCSBUILD.HasKey(rig.Prefs, "LevelStars" + n), "LevelStars" + n);
+        Assert.Equal("7 / 30", rig.Get<Engine.UI.Text>("Interface/LevelSelect/StarsTotal/StarsTotalText").Value);
         Assert.Equal(2, PLSCSBUILD.GetInt(rig.Prefs, "LevelStars10", -1));
     }
 

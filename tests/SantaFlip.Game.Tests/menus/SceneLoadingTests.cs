@@ -120,4 +120,19 @@ public sealed class SceneLoadingTests
         world.Frame(0.02f);
         Assert.NotNull(world.Find("LevelMarker"));
     }
+
+    [Fact]
+    public void loadLvl_of_a_scene_that_is_not_there_goes_back_to_the_menu_with_one_line()
+    {
+        var world = TwoScenes(out var lines);
+        world.Scenes.LoadNow(world.Scenes.Catalog.Find(2)!);
+        var loader = world.CreateObject("Main Camera").AddComponent<LoadLevel>();
+        loader.LevName = "Level9";
+        world.Frame(0.02f);
+        loader.loadLvl();
+        world.Frame(0.02f);
+        Assert.Equal(1, world.Prefs.GetInt("IntroLoading", 0));
+        Assert.Equal(0, world.Scenes.ActiveBuildIndex);
+        Assert.Single(lines.Lines);
+    }
 }

@@ -17,6 +17,10 @@ public static partial class MainMenuInterface
     {
         var t = screen.Transform;
         MenuLook.Label(t, "Title", new Vector2(0, 420), new Vector2(1200, 120), "Choose a level", 96f, MenuLook.Gold);
+        var total = UiBuilder.CreateRect(t, "StarsTotal", new Vector2(760, 420), new Vector2(300, 100));
+        MenuLook.Picture(total.Transform, "Star", new Vector2(-95, 0), new Vector2(86, 86), GameSprites.StarGold);
+        var totalText = MenuLook.Label(total.Transform, "StarsTotalText", new Vector2(45, 0), new Vector2(190, 90), "0 / 30", 52f, MenuLook.Cream);
+        totalText.Alignment = TextAnchor.MiddleLeft;
         for (int n = 1; n <= 10; n++)
         {
             int col = (n - 1) % 5, row = (n - 1) / 5;
@@ -25,6 +29,8 @@ public static partial class MainMenuInterface
         }
         // After the cards, so the keys start on level 1.
         MenuLook.Button(t, root, "BackButton", new Vector2(-800, 420), new Vector2(220, 100), "Back", "levelSelectToMenu", default, GameSprites.Button, 40f);
+        var band = MenuLook.Picture(t, "HintBand", new Vector2(0, -470), new Vector2(1420, 70), GameSprites.PanelDark);
+        band.Color = new Engine.Rendering.Color(1f, 1f, 1f, 0.7f);
         MenuLook.Label(t, "Hint", new Vector2(0, -470), new Vector2(1600, 60), "Stars open the next levels: gather gifts for up to three stars a level", 34f, MenuLook.Cream);
     }
 
