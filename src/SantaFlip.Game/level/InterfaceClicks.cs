@@ -1,5 +1,5 @@
 using SantaFlip.Engine.Audio;
-using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.Content.Sounds;
 
