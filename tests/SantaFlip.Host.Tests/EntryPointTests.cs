@@ -168,15 +168,18 @@ public sealed class EntryPointTests : IDisposable
     }
 
     [DisplayFact]
-    public void Without_a_sound_device_start_up_says_one_line_of_its_own()
+    public void Without_a_sound_device_start_up_says_one_line_of_its_own_and_nothing_of_the_native_libraries()
     {
         var (exit, stdout, stderr) = Run("SantaFlip", "--bench 2 --data TMP/d", display: true);
         Assert.Equal(0, exit);
         Assert.StartsWith("{\"kind\":\"game\"", stdout[0]);
         Assert.DoesNotContain(stderr, l => l.StartsWith("ALSA lib", StringComparison.Ordinal));
         Assert.DoesNotContain(stderr, l => l.Contains("AUDIO", StringComparison.Ordinal));
-        // With a sound device there is nothing to say; without one, exactly this.
-        Assert.True(stderr.Length == 0 || (stderr.Length == 1 && stderr[0] == "audio: no sound device could be opened; the game runs silent"),
-            string.Join(" | ", stderr));
+        // Without a sound device the game says so once; the first scene's own diagnostic lines (the
+        // menu's settings, the game services starting) may follow, but nothing else about audio.
+        int audio = stderr.Count(l => l.StartsWith("audio:", StringComparison.Ordinal));
+        Assert.True(audio <= 1, string.Join(" | ", stderr));
+        Assert.All(stderr.Where(l => l.StartsWith("audio:", StringComparison.Ordinal)),
+            l => Assert.Equal("audio: no sound device could be opened; the game runs silent", l));
     }
 }
