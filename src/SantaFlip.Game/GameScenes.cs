@@ -22,6 +22,8 @@ public static class GameScenes
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
+        level.LevelInterfacePrefab.Register(r.Prefabs);
+        level.LevelEffectsPrefabs.Register(r.Prefabs);
         return r;
     }
 }
