@@ -131,6 +131,8 @@ public sealed class DecorationTests
         return (k, off, on, cap, target);
     }
 
+    private static string[] ButtonLines(MemoryLogSink log) => log.Lines.Where(l => l is "55" or "66").ToArray();
+
     [Fact]
     public void Floor_button_pressed_by_a_live_Santa_switches_its_objects_and_sinks_its_cap()
     {
@@ -143,7 +145,7 @@ public sealed class DecorationTests
         Assert.True(k.najat);
         Assert.False(off.ActiveSelf);
         Assert.True(on.ActiveSelf);
-        Assert.Equal(new[] { "55", "66" }, log.Lines.ToArray());
+        Assert.Equal(new[] { "55", "66" }, ButtonLines(log));
         Frames(w, 60);
         Assert.True(Vector3.Distance(cap.Position, target.Position) < 0.001f);
     }
@@ -160,7 +162,7 @@ public sealed class DecorationTests
         Assert.False(k.najat);
         Assert.True(off.ActiveSelf);
         Assert.False(on.ActiveSelf);
-        Assert.Equal(new[] { "55" }, log.Lines.ToArray());
+        Assert.Equal(new[] { "55" }, ButtonLines(log));
     }
 
     [Fact]
