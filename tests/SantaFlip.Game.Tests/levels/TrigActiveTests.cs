@@ -218,3 +218,34 @@ public sealed class TrigActiveTests
         Assert.False(r.Go.cntrlOn);
     }
 }
+
+[Collection(PhysicsCollection.Name)]
+public sealed class TrigActiveFileTests
+{
+    [Theory]
+    [InlineData("\"car\": true", "'car' is set but there is no object to act on")]
+    [InlineData("\"door\": true, \"ActObj\": \"Lamp\"", "'door' needs a OpenDoors on 'Lamp'")]
+    [InlineData("\"poezd\": false, \"finishTrg\": true, \"ActObj\": \"Lamp\"", "'finishTrg' needs a MenuPause on 'Lamp'")]
+    public void A_level_file_whose_trigger_lacks_what_a_switch_acts_on_is_refused_naming_file_object_and_field(string fields, string says)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "santaflip-trig-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, "BadTrigger.json");
+        File.WriteAllText(path, """
+        { "objects": [
+          { "name": "Lamp" },
+          { "name": "Gate", "components": { "BoxCollider": { "IsTrigger": true }, "TrigActive": { FIELDS } } }
+        ] }
+        """.Replace("FIELDS", fields));
+        var log = new Engine.Platform.Log();
+        var sink = new Engine.Platform.MemoryLogSink();
+        log.AddSink(sink);
+        var catalog = new Engine.Scenes.SceneCatalog().AddFile(0, "BadTrigger", path, GameScenes.CreateRegistries());
+        var world = new Engine.World(new Engine.WorldOptions { Seed = 3, Log = log, Catalog = catalog });
+        world.Scenes.LoadScene(0);
+        for (int i = 0; i < 3; i++) world.Frame(0.02f);
+        Directory.Delete(dir, true);
+        Assert.Null(world.Find("Gate"));
+        Assert.Contains(sink.Lines, l => l.Contains("BadTrigger.json") && l.Contains("'Gate'") && l.Contains("ActObj") && l.Contains(says));
+    }
+}
