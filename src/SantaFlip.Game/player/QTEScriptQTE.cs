@@ -29,13 +29,26 @@ public sealed class QTEScriptQTE : Behaviour
     public event Action? Ended;
 
     private SantaGo? santa;
+    private Button? boundButton;
 
     protected override void OnCreate() => santa = GetComponent<SantaGo>();
+
+    protected override void OnFirstFrame() => BindButton();
+
+    // A button the scene left unbound answers this event.
+    private void BindButton()
+    {
+        var b = but?.GetComponent<Button>();
+        if (b == null || b == boundButton) return;
+        boundButton = b;
+        if (b.Calls.Count == 0) b.OnClick.AddListener(Check);
+    }
 
     /// <summary>Shows a new ring at a random place, unless a quick-time event has failed in this scene.</summary>
     public void strtImg()
     {
         if (checkFail) return;
+        BindButton();
         int x = Random.Range(-845, 845);
         int y = Random.Range(-415, 415);
         if (but != null)
@@ -97,6 +110,7 @@ public sealed class QTEScriptQTE : Behaviour
 
     private void Perform(string name)
     {
+        santa ??= GetComponent<SantaGo>();
         if (santa == null)
         {
             Log.Line($"QTEScriptQTE on '{Name}': no SantaGo to perform '{name}' on");
