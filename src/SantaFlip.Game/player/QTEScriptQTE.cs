@@ -30,6 +30,7 @@ public sealed class QTEScriptQTE : Behaviour
 
     private SantaGo? santa;
     private Button? boundButton;
+    private int lastCheckFrame = -1;
 
     protected override void OnCreate() => santa = GetComponent<SantaGo>();
 
@@ -62,6 +63,12 @@ public sealed class QTEScriptQTE : Behaviour
         str = true;
     }
 
+    // The action key clicks the showing button, once a frame however the click came.
+    protected override void OnFrame()
+    {
+        if (str && but != null && but.ActiveInHierarchy && lastCheckFrame != Time.FrameCount && PlayerControls.ActionPressed(Input)) Check();
+    }
+
     protected override void OnFixedStep()
     {
         if (!str || firstImg == null) return;
@@ -74,6 +81,7 @@ public sealed class QTEScriptQTE : Behaviour
     /// <summary>The button's click: a hit while the ring is inside the target ring and still visible.</summary>
     public void Check()
     {
+        lastCheckFrame = Time.FrameCount;
         if (!str) return;
         float ring = firstImg != null ? firstImg.Transform.LocalScale.X : 1f;
         float target = secondImg != null ? secondImg.Transform.LocalScale.X : 0f;
