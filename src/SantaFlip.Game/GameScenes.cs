@@ -10,11 +10,18 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        var registries = CreateRegistries();
+        catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
+        // Stands in for story level 2 (and carries the first-run benchmark) until that level is built.
+        catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         catalog.AddFile(null, "TestTrack", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "TestTrack.json"), CreateRegistries());
         return catalog;
     }
+
+    /// <summary>Where the game's scene files are: beside the executable, under Content/Scenes.</summary>
+    public static string ScenePath(string file) => Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", file);
 
     /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
     public static SceneRegistries CreateRegistries()
@@ -26,6 +33,7 @@ public static class GameScenes
         level.LevelInterfacePrefab.Register(r.Prefabs);
         level.LevelEffectsPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
+        Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
     }
 }

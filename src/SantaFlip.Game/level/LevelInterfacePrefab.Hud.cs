@@ -20,13 +20,13 @@ public static partial class LevelInterfacePrefab
         // The counter: the place flying gifts land, with the count beside it.
         var counter = UiBuilder.CreateRect(hud.Transform, "Schetchik", TopLeft, new Vector2(115f, -115f), new Vector2(150f, 150f));
         counter.Pivot = new Vector2(0.5f, 0.5f);
-        var back = UiBuilder.CreateImage(counter.Transform, "Back", new Vector2(110f, 0f), new Vector2(330f, 116f), Color.White,
+        var back = UiBuilder.CreateImage(counter.Transform, "Back", new Vector2(125f, 0f), new Vector2(330f, 116f), Color.White,
             sprites.Find(GameSprites.PanelDark)! with { Name = "CounterBack", Corner = 0.5f });
         back.RaycastTarget = false;
         var icon = UiBuilder.CreateImage(counter.Transform, "Icon", Vector2.Zero, new Vector2(132f, 132f), Color.White, sprites.Find(GameSprites.GiftIcon));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var count = Label(counter.Transform, "Giftsnnn", new Vector2(170f, 0f), new Vector2(200f, 100f), "0", 76f, Cream, TextAnchor.MiddleLeft);
+        var count = Label(counter.Transform, "Giftsnnn", new Vector2(185f, 0f), new Vector2(200f, 100f), "0", 76f, Cream, TextAnchor.MiddleLeft);
         ui.Schetchik = counter;
         ui.Giftsnnn = count;
 

@@ -13,8 +13,6 @@ public static partial class LevelInterfacePrefab
     private static void BuildOptions(Transform root, LevelInterface ui, SpriteLibrary sprites)
     {
         var panel = Panel(root, "Options", MenuPause.OptionsHidden);
-        var shade = UiBuilder.CreateImage(panel.Transform, "Shade", Vector2.Zero, new Vector2(4000f, 1080f), Shade);
-        shade.RectTransform.SizeDelta = new Vector2(4000f, 1080f);
         var card = Card(panel.Transform, "Card", Vector2.Zero, new Vector2(1180f, 980f), sprites).Transform;
         Label(card, "Title", new Vector2(0f, 410f), new Vector2(900f, 110f), "Options", 92f, Gold);
 
@@ -24,12 +22,12 @@ public static partial class LevelInterfacePrefab
         var fps30 = WideButton(card, "fps30", new Vector2(330f, 280f), ChoiceSize, "30", sprites, GameSprites.Button, Call(nameof(MenuPause.FpsMax), 30));
         var fps60 = WideButton(card, "fps60", new Vector2(330f, 280f), ChoiceSize, "60", sprites, GameSprites.Button, Call(nameof(MenuPause.FpsMax), 60));
 
-        Label(card, "QualityName", new Vector2(-330f, 160f), new Vector2(420f, 90f), "Quality", 56f, Cream, TextAnchor.MiddleLeft);
+        Label(card, "QualityName", new Vector2(-330f, 160f), new Vector2(420f, 90f), "Picture", 56f, Cream, TextAnchor.MiddleLeft);
         var qualityText = Label(card, "QualityCurrentText", new Vector2(40f, 160f), new Vector2(200f, 90f), "Hight", 60f, Gold);
         var high = WideButton(card, "QualityHightBut", new Vector2(330f, 160f), ChoiceSize, "Hight", sprites, GameSprites.Button, Call(nameof(MenuPause.QualitylvlChange), 0));
         var low = WideButton(card, "QualityLowBut", new Vector2(330f, 160f), ChoiceSize, "Low", sprites, GameSprites.Button, Call(nameof(MenuPause.QualitylvlChange), 1));
 
-        Label(card, "ResolutionName", new Vector2(-330f, 40f), new Vector2(420f, 90f), "Resolution", 56f, Cream, TextAnchor.MiddleLeft);
+        Label(card, "ResolutionName", new Vector2(-330f, 40f), new Vector2(420f, 90f), "Sharpness", 56f, Cream, TextAnchor.MiddleLeft);
         var resolution = Slider(card, "ResolSlider", new Vector2(220f, 40f), 0.5f, 2f, 2f, nameof(MenuPause.ResolutionChange));
         Label(card, "SoundName", new Vector2(-330f, -80f), new Vector2(420f, 90f), "Sound", 56f, Cream, TextAnchor.MiddleLeft);
         var sound = Slider(card, "SoundSlider", new Vector2(220f, -80f), 0f, 1f, 1f, nameof(MenuPause.SoundChange));

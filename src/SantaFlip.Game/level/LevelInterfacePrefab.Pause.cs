@@ -13,8 +13,6 @@ public static partial class LevelInterfacePrefab
     private static void BuildPause(Transform root, LevelInterface ui, SpriteLibrary sprites)
     {
         var panel = Panel(root, "PauseMain", MenuPause.PauseHidden);
-        var shade = UiBuilder.CreateImage(panel.Transform, "Shade", Vector2.Zero, new Vector2(1920f, 1080f), Shade);
-        shade.RectTransform.SizeDelta = new Vector2(4000f, 1080f);
         var card = Card(panel.Transform, "Card", new Vector2(0f, -10f), new Vector2(760f, 900f), sprites).Transform;
         Label(card, "Title", new Vector2(0f, 355f), new Vector2(700f, 110f), "Paused", 92f, Gold);
 

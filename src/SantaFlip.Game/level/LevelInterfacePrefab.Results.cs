@@ -11,8 +11,6 @@ public static partial class LevelInterfacePrefab
     private static void BuildResults(Transform root, LevelInterface ui, SpriteLibrary sprites, bool runner)
     {
         var panel = Panel(root, "ResultsUI", MenuPause.ResultsGone);
-        var shade = UiBuilder.CreateImage(panel.Transform, "Shade", Vector2.Zero, new Vector2(4000f, 1080f), Shade);
-        shade.RectTransform.SizeDelta = new Vector2(4000f, 1080f);
         var card = Card(panel.Transform, "Card", new Vector2(0f, -20f), new Vector2(1000f, 900f), sprites).Transform;
         var title = Label(card, "failed_compleate", new Vector2(0f, 350f), new Vector2(900f, 130f), MenuPause.TitleFailed, 104f, Cream);
 

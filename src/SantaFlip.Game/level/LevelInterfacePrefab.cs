@@ -41,11 +41,15 @@ public static partial class LevelInterfacePrefab
         var root = canvas.Transform;
 
         BuildHud(world, root, ui, sprites);
+        var shade = UiBuilder.CreateImage(root, "Shade", Vector2.Zero, Vector2.Zero, Shade.WithAlpha(0f));
+        shade.RectTransform.Stretch();
+        shade.RaycastTarget = false;
         BuildPause(root, ui, sprites);
         BuildOptions(root, ui, sprites);
         BuildResults(root, ui, sprites, runner);
         BuildLives(root, ui, sprites);
         BuildAds(root, ui, sprites);
+        shade.GameObject.AddComponent<PanelShade>().Panels = new[] { ui.PauseMain!, ui.Options!, ui.ResultsUI!, ui.Buy_AdsUI! };
         BuildLoading(root, ui, sprites);
         BuildGiftIcons(root, ui, sprites);
         BuildFocus(root, ui);
