@@ -17,13 +17,22 @@ public sealed class SimOptions
     public string? LogFile { get; private set; }
     public string? RenderFile { get; private set; }
     public bool ListScenes { get; private set; }
+    /// <summary>The autoplayer plays the run through the keys, touches and clicks.</summary>
+    public bool Bot { get; private set; }
+    /// <summary>0..1: the chance that the autoplayer makes each move it needs.</summary>
+    public float BotSkill { get; private set; } = 1f;
+    /// <summary>Where to write the input timeline the run used, in the --input format.</summary>
+    public string? RecordFile { get; private set; }
+    /// <summary>Ends the run at this event: finished, dead or scene-change.</summary>
+    public string? Until { get; private set; }
 
     /// <summary>Frames to run: --frames, else --seconds over the frame length, else 600.</summary>
     public int FrameCount => Frames ?? (Seconds.HasValue ? (int)System.Math.Ceiling(Seconds.Value / FrameDt - 1e-6) : 600);
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] | --list-scenes";
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--bot [--bot-skill 0..1]] [--record FILE] " +
+        "[--until finished|dead|scene-change] | --list-scenes";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
     {
@@ -54,6 +63,19 @@ public sealed class SimOptions
                 case "--log": o.LogFile = Value(); break;
                 case "--render": o.RenderFile = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
+                case "--bot": o.Bot = true; break;
+                case "--bot-skill":
+                    string sk = Value();
+                    if (!float.TryParse(sk, NumberStyles.Float, CultureInfo.InvariantCulture, out float skill) || !(skill >= 0f && skill <= 1f))
+                        throw new UsageException($"--bot-skill needs a number from 0 to 1, not '{sk}'");
+                    o.BotSkill = skill;
+                    break;
+                case "--record": o.RecordFile = Value(); break;
+                case "--until":
+                    o.Until = Value();
+                    if (o.Until is not ("finished" or "dead" or "scene-change"))
+                        throw new UsageException($"--until takes finished, dead or scene-change, not '{o.Until}'");
+                    break;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
         }
@@ -61,6 +83,7 @@ public sealed class SimOptions
         if (o.Scene == null) throw new UsageException("--scene is required");
         if (o.Frames.HasValue && o.Seconds.HasValue) throw new UsageException("give --frames or --seconds, not both");
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
+        if (o.Bot && o.InputFile != null) throw new UsageException("give --input or --bot, not both");
         return o;
     }
 

@@ -28,7 +28,7 @@ public sealed class SimRunner
     public SimSummary Run(SimOptions o, TextWriter? logEcho = null)
     {
         var entry = _catalog.FindByText(o.Scene!) ?? FileEntry(o.Scene!) ?? throw new UsageException($"unknown scene '{o.Scene}' (see --list-scenes, or give a scene file's path)");
-        var timeline = o.InputFile == null ? InputTimeline.Empty : InputTimeline.Load(o.InputFile);
+        var timeline = o.InputFile != null ? InputTimeline.Load(o.InputFile) : o.Bot || o.RecordFile != null ? InputTimeline.Live() : InputTimeline.Empty;
 
         bool tempData = o.DataDir == null;
         string dataDir = o.DataDir ?? Path.Combine(Path.GetTempPath(), "santaflip-sim-" + Guid.NewGuid().ToString("N"));
@@ -64,6 +64,8 @@ public sealed class SimRunner
             }
 
             var player = new InputPlayer(timeline);
+            var bot = o.Bot ? new BotDriver(timeline, o.BotSkill, o.Seed, log) : null;
+            string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
             var sw = Stopwatch.StartNew();
@@ -71,17 +73,20 @@ public sealed class SimRunner
             int ran = 0;
             for (int f = 1; f <= frames; f++)
             {
+                bot?.Before(game, f);
                 player.Apply(game, f);
                 game.Frame(o.FrameDt);
                 ran = f;
                 AfterFrame?.Invoke(game, f);
-                if (platform.QuitRequested) break;
+                if (platform.QuitRequested || UntilReached(o.Until, game, startScene)) break;
             }
             long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
             sw.Stop();
+            var santa = SantaReport.Of(game);
+            if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
-                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded };
+                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, Santa = santa };
         }
         finally
         {
@@ -91,6 +96,14 @@ public sealed class SimRunner
                 catch (IOException) { /* a leftover temporary folder is harmless */ }
             }
         }
+    }
+
+    private static bool UntilReached(string? until, World game, string startScene)
+    {
+        if (until == null) return false;
+        if (until == "scene-change") return game.Scenes.ActiveName != startScene;
+        var s = SantaReport.Of(game);
+        return s != null && (until == "dead" ? s.Dead : s.Finished);
     }
 
     /// <summary>A scene file named by its path, outside the catalogue.</summary>

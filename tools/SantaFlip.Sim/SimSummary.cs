@@ -15,6 +15,9 @@ public sealed record SimSummary(
     /// <summary>Objects in the world right after the first load.</summary>
     public int ObjectsLoaded { get; init; }
 
+    /// <summary>Santa at the end of the run, when the scene has him.</summary>
+    public SantaReport? Santa { get; init; }
+
     public string ToJson()
     {
         using var ms = new MemoryStream();
@@ -32,6 +35,16 @@ public sealed record SimSummary(
             w.WriteString("sceneAtEnd", SceneAtEnd);
             w.WriteNumber("loadMs", Math.Round(LoadMs, 3));
             w.WriteNumber("objectsLoaded", ObjectsLoaded);
+            if (Santa != null)
+            {
+                w.WriteStartObject("santa");
+                w.WriteNumber("x", Math.Round(Santa.X, 3));
+                w.WriteBoolean("dead", Santa.Dead);
+                w.WriteNumber("gifts", Santa.Gifts);
+                w.WriteNumber("stars", Santa.Stars);
+                w.WriteBoolean("finished", Santa.Finished);
+                w.WriteEndObject();
+            }
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

@@ -1,0 +1,38 @@
+using SantaFlip.Autoplayer;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Input;
+
+namespace SantaFlip.Sim;
+
+/// <summary>Turns the autoplayer's decisions into timeline events, so they reach the game as scripted input does.</summary>
+public sealed class BotDriver
+{
+    private readonly Autoplayer.Autoplayer _bot;
+    private readonly InputTimeline _timeline;
+    private readonly List<BotInput> _inputs = new();
+
+    public BotDriver(InputTimeline live, float skill, ulong seed, Engine.Platform.Log? log)
+    {
+        _timeline = live;
+        _bot = new Autoplayer.Autoplayer(skill, (int)(seed % int.MaxValue));
+        if (log != null) _bot.Trace = log.Line;
+    }
+
+    /// <summary>Decides frame's input and writes it into the timeline before the frame is applied.</summary>
+    public void Before(World game, int frame)
+    {
+        _inputs.Clear();
+        _bot.Decide(game, frame, _inputs);
+        for (int i = 0; i < _inputs.Count; i++)
+        {
+            var b = _inputs[i];
+            var e = b.Kind switch
+            {
+                BotInputKind.Key => new InputEvent(frame, InputEventKind.Key, b.Key, b.Down, 0, default, default, null, 0),
+                BotInputKind.Touch => new InputEvent(frame, InputEventKind.Touch, Key.None, false, 0, b.Phase, b.Position, null, 0),
+                _ => new InputEvent(frame, InputEventKind.Click, Key.None, false, 0, default, default, b.Target, 0),
+            };
+            _timeline.Add(e);
+        }
+    }
+}
