@@ -14,6 +14,17 @@ public sealed partial class Autoplayer
     // Tutorial prompts want a swipe (keys do not answer them); quick-time rings want a click in time.
     private bool AnswerPrompts(World world, SantaGo santa, int frame, List<BotInput> into)
     {
+        // A help panel stops the game's time until its own close button is pressed.
+        if (world.Time.TimeScale == 0f && santa.tutrMang != null)
+        {
+            var close = santa.tutrMang.Transform.Find("HelpPanel/Close");
+            if (close != null && close.GameObject.ActiveInHierarchy)
+            {
+                into.Add(BotInput.ClickOn(santa.tutrMang.Name + "/HelpPanel/Close"));
+                _busyUntil = frame + 3;
+                return true;
+            }
+        }
         var qte = santa.GetComponent<QTEScriptQTE>();
         if (qte != null && qte.str && qte.but != null && qte.but.ActiveInHierarchy && RingInWindow(qte))
         {
@@ -44,8 +55,9 @@ public sealed partial class Autoplayer
     {
         if (qte.firstImg == null || qte.secondImg == null) return false;
         float ring = qte.firstImg.Transform.LocalScale.X, target = qte.secondImg.Transform.LocalScale.X;
-        // Well inside the window: under the target ring, clear of the 0.04 floor.
-        return ring < target * 0.9f && ring > 0.08f;
+        // Deep inside the window (under the target ring, clear of the 0.04 floor), which also
+        // leaves a tutorial prompt the time to freeze the ring first.
+        return ring < target * 0.3f && ring > 0.06f;
     }
 
     private void Swipe(World world, int frame, Vector2 dir, List<BotInput> into)

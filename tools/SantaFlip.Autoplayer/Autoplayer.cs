@@ -19,7 +19,7 @@ public sealed partial class Autoplayer
     // Steps to a death that no plan avoids, under which the least bad move is made anyway.
     private const int LastMoment = 12;
     private static readonly Move[] Moves = { Move.Jump, Move.Slide, Move.Flip };
-    private const int Horizon = 75;
+    private const int Horizon = 110;
 
     private readonly float _skill;
     private readonly Random _random;

@@ -175,6 +175,8 @@ internal sealed class Prediction
         }
         // Falling with nothing to land on.
         if (!s.Grounded && MathF.Abs(s.Y - startY) > FallLimit) return false;
+        // Upside down with no ceiling over him and rising: he is falling into the sky.
+        if (!s.Grounded && s.Inverted && s.Vy > 0f && s.AirTime > 0.3f && float.IsNaN(sense.CeilingAt(s.X))) return false;
         return true;
     }
 }
