@@ -18,6 +18,12 @@ public sealed partial class Autoplayer
     private static readonly int[] SecondAfter = { 6, 12, 18, 25, 32, 40 };
     // Steps to a death that no plan avoids, under which the least bad move is made anyway.
     private const int LastMoment = 12;
+    // Steps to an unavoidable-looking death within which pairs of moves are weighed.
+    private const int TwoMoveReach = 45;
+    // Steps before the last safe moment at which a move is made.
+    private const int WindowMargin = 6;
+    private float _passX;
+    private readonly Prediction.Outcome[,] _outcomes = new Prediction.Outcome[3, Delays.Length];
     private static readonly Move[] Moves = { Move.Jump, Move.Slide, Move.Flip };
     private const int Horizon = 110;
 
@@ -45,6 +51,9 @@ public sealed partial class Autoplayer
 
     /// <summary>Told each move as it is made (for a run's log); null says nothing.</summary>
     public Action<string>? Trace { get; set; }
+
+    /// <summary>Also tells every weighed decision (for working on a level).</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>Decisions made so far, for figures and tests.</summary>
     public int Decisions { get; private set; }
@@ -137,52 +146,88 @@ public sealed partial class Autoplayer
     private Move Choose(in RunState now)
     {
         var stay = _prediction.Run(_sense, now, Move.None, 0, Horizon);
-        float bestScore = Score(stay, Move.None, 0);
-        var best = Move.None;
-        int bestDelay = 0;
-        bool safeFound = !stay.Dies;
+        // Carrying on is safe and picks up every gift in reach: nothing to weigh.
+        if (!stay.Dies && stay.Gifts >= GiftsWithin(now.X + now.Speed * Horizon * RunnerModel.Step)) return Move.None;
+
+        int maxGifts = stay.Dies ? -1 : stay.Gifts;
+        // Where carrying on dies: a plan is only safe once it is past that place.
+        float passX = stay.Dies ? now.X + now.Speed * stay.DeathStep * RunnerModel.Step + 1.5f : float.NegativeInfinity;
+        float worstBest = Score(stay, Move.None, 0);
+        Move latest = Move.None;
+        int latestDelay = 0;
         for (int m = 0; m < Moves.Length; m++)
         {
             for (int d = 0; d < Delays.Length; d++)
             {
                 int delay = Delays[d];
+                _outcomes[m, d] = default;
+                // A move after the death it should avoid avoids nothing.
+                if (stay.Dies && delay >= stay.DeathStep) { _outcomes[m, d] = new Prediction.Outcome(true, 0, 0); continue; }
                 // Only moves the runner could start at their moment are worth playing.
-                if (delay == 0 && !Prediction.CanAct(in now, Moves[m])) continue;
-                var o = _prediction.Run(_sense, now, Moves[m], delay, delay + Horizon);
-                safeFound |= !o.Dies;
+                if (delay == 0 && !Prediction.CanAct(in now, Moves[m])) { _outcomes[m, d] = new Prediction.Outcome(true, 0, 0); continue; }
+                var o = _prediction.Run(_sense, now, Moves[m], delay, delay + Horizon, passX);
+                _outcomes[m, d] = o;
+                if (!o.Dies && o.Gifts > maxGifts) maxGifts = o.Gifts;
                 float sc = Score(o, Moves[m], delay);
-                if (sc > bestScore)
-                {
-                    bestScore = sc;
-                    best = Moves[m];
-                    bestDelay = delay;
-                }
+                if (o.Dies && sc > worstBest) { worstBest = sc; latest = Moves[m]; latestDelay = delay; }
             }
         }
-        if (!safeFound) (best, bestDelay, bestScore) = ChooseTwo(now, best, bestDelay, bestScore);
-        if (bestScore < -5000f && stay.DeathStep > LastMoment)
+        if (maxGifts >= 0)
         {
-            // Nothing gets through yet: wait, since a later frame sees more of what follows.
-            return Move.None;
+            if (!stay.Dies && stay.Gifts >= maxGifts) return Move.None;
+            return InWindow(maxGifts);
         }
-        return bestDelay == 0 ? best : Move.None;
+        // Nothing gets through yet: wait, since a later frame sees more of what follows; near the
+        // end try pairs of moves, then the least bad single one.
+        if (stay.DeathStep > LastMoment && stay.DeathStep > TwoMoveReach) return Move.None;
+        _passX = passX;
+        var (two, twoDelay, twoScore) = ChooseTwo(now, latest, latestDelay, worstBest, stay.DeathStep);
+        if (twoScore > -5000f) return twoDelay == 0 ? two : Move.None;
+        if (stay.DeathStep > LastMoment) return Move.None;
+        return latestDelay == 0 ? latest : Move.None;
+    }
+
+    // The move whose run of safe moments (with the most gifts) has begun and is closing: made
+    // a few steps before the last safe moment, so a step's lag on either side still gets through.
+    private Move InWindow(int gifts)
+    {
+        for (int m = 0; m < Moves.Length; m++)
+        {
+            if (!Good(m, 0, gifts)) continue;
+            int d = 0;
+            while (d + 1 < Delays.Length && Good(m, d + 1, gifts)) d++;
+            if (Delays[d] <= WindowMargin) return Moves[m];
+        }
+        return Move.None;
+    }
+
+    private bool Good(int m, int d, int gifts) => !_outcomes[m, d].Dies && _outcomes[m, d].Gifts >= gifts;
+
+    private int GiftsWithin(float x)
+    {
+        int n = 0;
+        var gifts = _sense.Gifts;
+        for (int i = 0; i < gifts.Count; i++)
+            if (gifts[i].Min.X <= x) n++;
+        return n;
     }
 
     // Two moves in a row, such as a flip down followed by a slide under a beam.
-    private (Move, int, float) ChooseTwo(in RunState now, Move best, int bestDelay, float bestScore)
+    private (Move, int, float) ChooseTwo(in RunState now, Move best, int bestDelay, float bestScore, int deathStep)
     {
         for (int m = 0; m < Moves.Length; m++)
         {
             for (int d = 0; d < Delays.Length; d++)
             {
                 int delay = Delays[d];
+                if (delay >= deathStep) break;
                 if (delay == 0 && !Prediction.CanAct(in now, Moves[m])) continue;
                 for (int m2 = 0; m2 < Moves.Length; m2++)
                 {
                     for (int j = 0; j < SecondAfter.Length; j++)
                     {
                         int at = delay + SecondAfter[j];
-                        var o = _prediction.Run(_sense, now, Moves[m], delay, Moves[m2], at, at + Horizon);
+                        var o = _prediction.Run(_sense, now, Moves[m], delay, Moves[m2], at, at + Horizon, _passX);
                         float sc = Score(o, Moves[m], delay) - 1f;
                         if (sc > bestScore)
                         {

@@ -13,18 +13,23 @@ internal sealed class Prediction
 
     public readonly record struct Outcome(bool Dies, int DeathStep, int Gifts);
 
-    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, int steps) =>
-        Run(sense, s, move, delay, Move.None, -1, steps);
+    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, int steps, float passX = float.NegativeInfinity) =>
+        Run(sense, s, move, delay, Move.None, -1, steps, passX);
 
-    /// <summary>Plays up to two moves, each at its step, for steps steps.</summary>
-    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, Move second, int secondAt, int steps)
+    /// <summary>
+    /// Plays up to two moves, each at its step, for steps steps and on, if need be, until the
+    /// runner is past passX (a slower plan must still clear the place where carrying on dies).
+    /// </summary>
+    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, Move second, int secondAt, int steps, float passX = float.NegativeInfinity)
     {
+        steps = Math.Max(steps, 0);
         var gifts = sense.Gifts;
         int giftCount = Math.Min(gifts.Count, _taken.Length);
         Array.Clear(_taken, 0, giftCount);
         int got = 0;
         float startY = s.Y;
-        for (int i = 0; i < steps; i++)
+        int limit = steps * 2;
+        for (int i = 0; i < limit && (i < steps || s.X < passX); i++)
         {
             if (i == delay && move != Move.None) Act(ref s, move);
             if (i == secondAt && second != Move.None) Act(ref s, second);
@@ -41,7 +46,7 @@ internal sealed class Prediction
                 got++;
             }
         }
-        return new Outcome(false, steps, got);
+        return new Outcome(false, Math.Max(steps, 0), got);
     }
 
     /// <summary>Whether the move can start at this step (else the key does nothing).</summary>

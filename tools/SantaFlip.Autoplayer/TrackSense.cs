@@ -13,7 +13,7 @@ namespace SantaFlip.Autoplayer;
 public sealed class TrackSense
 {
     private const float ProbeStep = 0.25f;
-    private const int ProbeCount = 96;
+    private const int ProbeCount = 160;
     private const float NoSurface = float.NaN;
 
     private readonly List<StenaDeath> _walls = new();
@@ -22,8 +22,20 @@ public sealed class TrackSense
     private readonly List<Bounds> _giftBoxes = new(128);
     private readonly float[] _floor = new float[ProbeCount];
     private readonly float[] _ceiling = new float[ProbeCount];
-    private float _probeX0;
+    private readonly int[] _cellOf = CreateCells();
+    private readonly float[] _probedAt = new float[ProbeCount];
+    private PhysicsWorld? _physics;
+    private LayerMask _mask;
+    private float _z, _probeY;
+    private int _age;
     private int _scanAge = int.MaxValue;
+
+    private static int[] CreateCells()
+    {
+        var a = new int[ProbeCount];
+        Array.Fill(a, int.MinValue);
+        return a;
+    }
 
     public IReadOnlyList<Bounds> Hazards => _hazards;
     public IReadOnlyList<Bounds> Gifts => _giftBoxes;
@@ -65,32 +77,42 @@ public sealed class TrackSense
         ProbeSurfaces(world, santa, p);
     }
 
+    // Surfaces are probed lazily, one cell of x at a time, and kept until the cell is reused
+    // or a while has passed (a bridge may come down).
     private void ProbeSurfaces(World world, SantaGo santa, Vector3 p)
     {
-        var physics = world.GetSystem<PhysicsWorld>();
-        _probeX0 = p.X - 1f;
+        _physics = world.GetSystem<PhysicsWorld>();
+        _mask = santa.grndMask;
+        _z = p.Z;
         // From inside Santa's height: a floor above that is a wall, a ceiling below it a beam.
-        float mid = p.Y + 1.2f;
-        for (int i = 0; i < ProbeCount; i++)
+        _probeY = p.Y + 1.2f;
+        if (++_age > 50)
         {
-            var at = new Vector3(_probeX0 + i * ProbeStep, mid, p.Z);
-            _floor[i] = physics.Raycast(at, -Vector3.UnitY, out var down, 40f, santa.grndMask) ? down.Point.Y : NoSurface;
-            _ceiling[i] = physics.Raycast(at, Vector3.UnitY, out var up, 40f, santa.grndMask) ? up.Point.Y : NoSurface;
+            _age = 0;
+            Array.Fill(_cellOf, int.MinValue);
         }
     }
 
-    /// <summary>Floor height at x (NaN over a gap or past what was probed).</summary>
-    public float FloorAt(float x) => Sample(_floor, x);
-
-    /// <summary>Ceiling height at x (NaN where there is none).</summary>
-    public float CeilingAt(float x) => Sample(_ceiling, x);
-
-    private float Sample(float[] line, float x)
+    private float Probe(int cell, bool floor)
     {
-        int i = (int)MathF.Round((x - _probeX0) / ProbeStep);
-        return i < 0 || i >= ProbeCount ? NoSurface : line[i];
+        int slot = (int)((uint)cell % ProbeCount);
+        if (_cellOf[slot] != cell || MathF.Abs(_probedAt[slot] - _probeY) > 1.5f)
+        {
+            _cellOf[slot] = cell;
+            _probedAt[slot] = _probeY;
+            var at = new Vector3(cell * ProbeStep, _probeY, _z);
+            _floor[slot] = _physics!.Raycast(at, -Vector3.UnitY, out var down, 40f, _mask) ? down.Point.Y : NoSurface;
+            _ceiling[slot] = _physics.Raycast(at, Vector3.UnitY, out var up, 40f, _mask) ? up.Point.Y : NoSurface;
+        }
+        return floor ? _floor[slot] : _ceiling[slot];
     }
 
+    /// <summary>Floor height at x (NaN over a gap).</summary>
+    public float FloorAt(float x) => Probe((int)MathF.Round(x / ProbeStep), true);
+
+    /// <summary>Ceiling height at x (NaN where there is none).</summary>
+    public float CeilingAt(float x) => Probe((int)MathF.Round(x / ProbeStep), false);
+
     /// <summary>How far ahead the surfaces were probed, metres of x from Santa.</summary>
-    public float ProbedAhead => ProbeStep * ProbeCount - 1f;
+    public float ProbedAhead => 30f;
 }

@@ -10,6 +10,10 @@ public sealed class BotDriver
     private readonly Autoplayer.Autoplayer _bot;
     private readonly InputTimeline _timeline;
     private readonly List<BotInput> _inputs = new();
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+
+    /// <summary>Wall-clock milliseconds spent deciding, over the whole run.</summary>
+    public double DecideMs => _clock.Elapsed.TotalMilliseconds;
 
     public BotDriver(InputTimeline live, float skill, ulong seed, Engine.Platform.Log? log)
     {
@@ -22,7 +26,9 @@ public sealed class BotDriver
     public void Before(World game, int frame)
     {
         _inputs.Clear();
+        _clock.Start();
         _bot.Decide(game, frame, _inputs);
+        _clock.Stop();
         for (int i = 0; i < _inputs.Count; i++)
         {
             var b = _inputs[i];

@@ -86,7 +86,7 @@ public sealed class SimRunner
             if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
-                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, Santa = santa };
+                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, Santa = santa, BotMs = bot?.DecideMs };
         }
         finally
         {

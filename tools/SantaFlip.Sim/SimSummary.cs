@@ -18,6 +18,9 @@ public sealed record SimSummary(
     /// <summary>Santa at the end of the run, when the scene has him.</summary>
     public SantaReport? Santa { get; init; }
 
+    /// <summary>Wall-clock milliseconds the autoplayer spent deciding, when it played.</summary>
+    public double? BotMs { get; init; }
+
     public string ToJson()
     {
         using var ms = new MemoryStream();
@@ -45,6 +48,7 @@ public sealed record SimSummary(
                 w.WriteBoolean("finished", Santa.Finished);
                 w.WriteEndObject();
             }
+            if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

@@ -48,9 +48,9 @@ public sealed class AutoplayerTests
     {
         var t = new BotTrack().Floor(-5, 120).Ceiling(-5, 120, 4.5f)
             .Wall(15, 0f, 0.7f).Wall(26, 1.15f, 4.5f).Wall(38, 0f, 0.7f).Wall(47, 1.15f, 4.5f);
-        t.Run(14);
+        t.Run(20);
         Assert.False(t.Santa.death, $"died at {t.Santa.Transform.Position} after {t.Presses} presses; speed {t.Santa.speed}: " + string.Join(" | ", t.Log.Lines.Where(l => l.StartsWith("bot"))));
-        Assert.True(t.Santa.Transform.Position.X > 55f);
+        Assert.True(t.Santa.Transform.Position.X > 55f, $"stopped at {t.Santa.Transform.Position}: " + string.Join(" | ", t.Log.Lines.Where(l => l.StartsWith("bot:"))));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ internal sealed class BotTrack
         Santa = santa.GetComponent<SantaGo>()!;
         Santa.speed = 6f;
         santa.Transform.Position = new Vector3(0, 0.1f, 0);
-        Bot = new Autoplayer.Autoplayer(skill, seed) { Trace = Log.Write };
+        Bot = new Autoplayer.Autoplayer(skill, seed) { Trace = Log.Write, Verbose = Environment.GetEnvironmentVariable("BOT_VERBOSE") == "1" };
     }
 
     public BotTrack Floor(float x0, float x1, float y = 0f) => Slab(x0, x1, y - 1f, y);
@@ -85,6 +85,11 @@ internal sealed class BotTrack
                 if (k != Key.None && k != Key.Count) W.Input.SetKey(k, _held.Contains(k));
             foreach (var t in _touches) W.Input.AddTouch(t);
             W.Frame(0.02f);
+            if (Bot.Verbose && _frame % 5 == 0)
+            {
+                var anim = Santa.GetComponent<Engine.Animation.Animator>()!;
+                Log.Write($"bot. x {Santa.Transform.Position.X:0.00} y {Santa.Transform.Position.Y:0.00} speed {Santa.speed} grav {Santa.gravity} state {anim.CurrentStateName} sl {anim.GetBool("slide1") || anim.GetBool("slide2")} rot {anim.GetBool("rot")}");
+            }
         }
     }
 }
