@@ -12,6 +12,7 @@ public static class GameScenes
         var catalog = new SceneCatalog();
         var registries = CreateRegistries();
         catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
+        catalog.AddFile(2, "Level1", ScenePath("Level1.json"), registries);
         // Stands in for story level 2 (and carries the first-run benchmark) until that level is built.
         catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);

@@ -7,7 +7,8 @@ namespace SantaFlip.Sim;
 /// <summary>Turns the autoplayer's decisions into timeline events, so they reach the game as scripted input does.</summary>
 public sealed class BotDriver
 {
-    private readonly Autoplayer.Autoplayer _bot;
+    private readonly Autoplayer.Autoplayer? _bot;
+    private readonly Monkey? _monkey;
     private readonly InputTimeline _timeline;
     private readonly List<BotInput> _inputs = new();
     private readonly System.Diagnostics.Stopwatch _clock = new();
@@ -15,11 +16,16 @@ public sealed class BotDriver
     /// <summary>Wall-clock milliseconds spent deciding, over the whole run.</summary>
     public double DecideMs => _clock.Elapsed.TotalMilliseconds;
 
-    public BotDriver(InputTimeline live, float skill, ulong seed, Engine.Platform.Log? log)
+    public BotDriver(InputTimeline live, float skill, ulong seed, Engine.Platform.Log? log, bool monkey = false)
     {
         _timeline = live;
-        _bot = new Autoplayer.Autoplayer(skill, (int)(seed % int.MaxValue));
-        if (log != null) _bot.Trace = log.Line;
+        int s = (int)(seed % int.MaxValue);
+        if (monkey) _monkey = new Monkey(s);
+        else
+        {
+            _bot = new Autoplayer.Autoplayer(skill, s);
+            if (log != null) _bot.Trace = log.Line;
+        }
     }
 
     /// <summary>Decides frame's input and writes it into the timeline before the frame is applied.</summary>
@@ -27,7 +33,8 @@ public sealed class BotDriver
     {
         _inputs.Clear();
         _clock.Start();
-        _bot.Decide(game, frame, _inputs);
+        if (_bot != null) _bot.Decide(game, frame, _inputs);
+        else _monkey!.Decide(game, frame, _inputs);
         _clock.Stop();
         for (int i = 0; i < _inputs.Count; i++)
         {

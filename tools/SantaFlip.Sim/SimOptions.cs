@@ -19,6 +19,8 @@ public sealed class SimOptions
     public bool ListScenes { get; private set; }
     /// <summary>The autoplayer plays the run through the keys, touches and clicks.</summary>
     public bool Bot { get; private set; }
+    /// <summary>Random keys, taps on buttons and swipes from the seed, instead of a player.</summary>
+    public bool Monkey { get; private set; }
     /// <summary>0..1: the chance that the autoplayer makes each move it needs.</summary>
     public float BotSkill { get; private set; } = 1f;
     /// <summary>Where to write the input timeline the run used, in the --input format.</summary>
@@ -31,7 +33,7 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--bot [--bot-skill 0..1]] [--record FILE] " +
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--bot [--bot-skill 0..1] | --monkey] [--record FILE] " +
         "[--until finished|dead|scene-change] | --list-scenes";
 
     public static SimOptions Parse(IReadOnlyList<string> args)
@@ -64,6 +66,7 @@ public sealed class SimOptions
                 case "--render": o.RenderFile = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
                 case "--bot": o.Bot = true; break;
+                case "--monkey": o.Monkey = true; break;
                 case "--bot-skill":
                     string sk = Value();
                     if (!float.TryParse(sk, NumberStyles.Float, CultureInfo.InvariantCulture, out float skill) || !(skill >= 0f && skill <= 1f))
@@ -83,7 +86,8 @@ public sealed class SimOptions
         if (o.Scene == null) throw new UsageException("--scene is required");
         if (o.Frames.HasValue && o.Seconds.HasValue) throw new UsageException("give --frames or --seconds, not both");
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
-        if (o.Bot && o.InputFile != null) throw new UsageException("give --input or --bot, not both");
+        if ((o.Bot || o.Monkey) && o.InputFile != null) throw new UsageException("give --input, --bot or --monkey, one of them");
+        if (o.Bot && o.Monkey) throw new UsageException("give --bot or --monkey, not both");
         return o;
     }
 

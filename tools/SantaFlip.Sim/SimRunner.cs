@@ -28,7 +28,7 @@ public sealed class SimRunner
     public SimSummary Run(SimOptions o, TextWriter? logEcho = null)
     {
         var entry = _catalog.FindByText(o.Scene!) ?? FileEntry(o.Scene!) ?? throw new UsageException($"unknown scene '{o.Scene}' (see --list-scenes, or give a scene file's path)");
-        var timeline = o.InputFile != null ? InputTimeline.Load(o.InputFile) : o.Bot || o.RecordFile != null ? InputTimeline.Live() : InputTimeline.Empty;
+        var timeline = o.InputFile != null ? InputTimeline.Load(o.InputFile) : o.Bot || o.Monkey || o.RecordFile != null ? InputTimeline.Live() : InputTimeline.Empty;
 
         bool tempData = o.DataDir == null;
         string dataDir = o.DataDir ?? Path.Combine(Path.GetTempPath(), "santaflip-sim-" + Guid.NewGuid().ToString("N"));
@@ -64,7 +64,7 @@ public sealed class SimRunner
             }
 
             var player = new InputPlayer(timeline);
-            var bot = o.Bot ? new BotDriver(timeline, o.BotSkill, o.Seed, log) : null;
+            var bot = o.Bot || o.Monkey ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey) : null;
             string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
