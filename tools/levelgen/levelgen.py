@@ -32,6 +32,9 @@ class Level:
         self.gift_free = []   # (x0, x1) no gifts here
         self.length = 0
         self.santa_extra = {}
+        self.hazard_parent = None
+        self.cam_extra = {}
+        self.head_extra = []
         self.flow_extra = {}
         self.rng = random.Random(n * 7919)
 
@@ -41,6 +44,11 @@ class Level:
         while f"{base}{i}" in self.names:
             i += 1
         return f"{base}{i}"
+
+    def hazard(self, obj):
+        if self.hazard_parent:
+            obj["parent"] = self.hazard_parent
+        return self.add(obj)
 
     def add(self, obj):
         if obj["name"] in self.names and not obj.get("_keep"):
@@ -69,26 +77,51 @@ class Level:
     def low_wall(self, x, h=0.45, kind="Trip", y=0.0):
         """Something to jump: a trip wall standing on the floor."""
         self.hazards.append((x - 0.3, x + 0.3, y, y + h))
-        self.add({"name": self.name("Hurdle"), "prefab": "Wall", "args": {"size": [0.6, h, 2], "kind": kind, "hanging": False},
+        self.hazard({"name": self.name("Hurdle"), "prefab": "Wall", "args": {"size": [0.6, h, 2], "kind": kind, "hanging": False},
                   "position": [r(x), r(y), 0], "components": {"StenaDeath": {"Stena": True, "Spotk": False}}})
 
     def beam(self, x, bottom=1.2, top=CEILING_Y, kind="Crash"):
         """Something to slide under: a wall hanging down to bottom above the floor."""
         self.hazards.append((x - 0.4, x + 0.4, bottom, top))
-        self.add({"name": self.name("Beam"), "prefab": "Wall", "args": {"size": [0.8, r(top - bottom), 2], "kind": kind, "hanging": True},
+        self.hazard({"name": self.name("Beam"), "prefab": "Wall", "args": {"size": [0.8, r(top - bottom), 2], "kind": kind, "hanging": True},
                   "position": [r(x), r(top), 0], "components": {"StenaDeath": {"Stena": True, "Spotk": False}}})
 
     def tall_wall(self, x, h=3.0):
         """Something to flip over: a wall from the floor up most of the way."""
         self.hazards.append((x - 0.4, x + 0.4, 0, h))
-        self.add({"name": self.name("Wall"), "prefab": "Wall", "args": {"size": [0.8, h, 2], "kind": "Crash", "hanging": False},
+        self.hazard({"name": self.name("Wall"), "prefab": "Wall", "args": {"size": [0.8, h, 2], "kind": "Crash", "hanging": False},
                   "position": [r(x), 0, 0], "components": {"StenaDeath": {"Stena": True, "Spotk": False}}})
 
     def ceiling_hurdle(self, x, h=0.45, ceil=CEILING_Y):
         """Something to jump while upside down: a trip wall hanging from the ceiling."""
         self.hazards.append((x - 0.3, x + 0.3, ceil - h, ceil))
-        self.add({"name": self.name("CeilingHurdle"), "prefab": "Wall", "args": {"size": [0.6, h, 2], "kind": "Trip", "hanging": True},
+        self.hazard({"name": self.name("CeilingHurdle"), "prefab": "Wall", "args": {"size": [0.6, h, 2], "kind": "Trip", "hanging": True},
                   "position": [r(x), r(ceil), 0], "components": {"StenaDeath": {"Stena": True, "Spotk": False}}})
+
+    def car(self, name, x, z, yaw, colour=0, start=None, drive=4.5):
+        """A parked car that pulls out when Santa reaches start and vanishes drive seconds later."""
+        self.add({"name": name, "prefab": "Car", "args": {"colour": colour}, "active": False,
+                  "position": [r(x), 0, r(z)], "rotation": [0, yaw, 0],
+                  "components": {"CarAI": {"speedC": 0.12, "speedW": 9, "stopCar": drive,
+                                           "wheels": [f"{name}/{w}" for w in ("WheelFL", "WheelFR", "WheelRL", "WheelRR")]}}})
+        self.act("CarGo", start if start is not None else x - 14, car=True, ActObj=name)
+
+    def train(self, name, x, wagons=3, start_at=None, z0=46.0, speed=9.0):
+        """A train crossing the street at x from the far side, set going when Santa reaches start_at."""
+        cars = [name] + [f"{name}Wagon{i}" for i in range(1, wagons + 1)]
+        for i, c in enumerate(cars):
+            self.add({"name": c, "prefab": "Locomotive" if i == 0 else "Wagon",
+                      "position": [r(x), 0, r(z0 + i * 5.2)], "rotation": [0, 180, 0],
+                      "components": {"TraineLvl2": {"speed": speed, "rot": [0, 180, 0], "rotSpeed": 0.05, "go": False}}})
+        for i, c in enumerate(cars):
+            self.act("TrainGo", start_at if start_at is not None else x - 30, poezd=True, ActObj=c)
+        self.add({"name": self.name("TrainEnd"), "position": [r(x), 2, -40],
+                  "components": {"BoxCollider": {"Size": [8, 4, 2], "IsTrigger": True},
+                                 "TrigPoezd": {"dstr": True, "rot": [0, 180, 0], "rotV": [0, 180, 0], "speedRot": 0.05, "speedRotV": 0.05}}})
+        # The crossing: rails across the street.
+        for dx in (-0.75, 0.75):
+            self.add({"name": self.name("Rail"), "mesh": "box", "material": "#6E737C", "position": [r(x + dx), -0.46, 0], "scale": [0.12, 0.1, 90]})
+        return cars
 
     def trigger(self, base, x, comps, size=(0.5, 6, 3), y=2.5):
         return self.add({"name": self.name(base), "position": [r(x), r(y), 0],
@@ -196,6 +229,7 @@ class Level:
                 "CoinsUpEffectsMassive": {"N_effects": "Sparkle", "clip": "PickupSound"},
                 "SpawnGiftSprite": {"ui": "LevelUI"},
             }}
+        cam["components"].update(self.cam_extra)
         head = [
             cam,
             {"name": "LevelUI", "prefab": "LevelInterface"},
@@ -209,7 +243,7 @@ class Level:
                             "QTEScriptQTE": {"firstImg": "Prompts/QteButton/Ring", "secondImg": "Prompts/QteButton/Target",
                                              "but": "Prompts/QteButton", "actions": self.place.get("qte_actions", []), "speedQTE": 0.1}}},
         ]
-        scene = {"objects": head + self.objects}
+        scene = {"objects": head + self.head_extra + self.objects}
         text = "// Story level %d: %s. Written by tools/levelgen/levelgen.py; edit the script, not this file.\n" % (n, self.place["title"])
         text += json.dumps(scene, indent=None, separators=(", ", ": ")).replace("}, {\"name\"", "},\n    {\"name\"")
         path = os.path.join(SCENES, f"Level{n}.json")

@@ -89,4 +89,86 @@ def level1():
     return L
 
 
-ALL = {1: level1}
+
+def level2():
+    """Main street at night: shop windows lit, cars pulling out, trains crossing on level crossings.
+    It also carries the first-run benchmark, which switches the obstacles off while it measures."""
+    L = Level(2, a=92, b=279, sky="#13224A", fog="#22325C", sun="#9DB2E6", ambient="#39456E", sun_rot=[35, 30, 0],
+              place={"title": "main street at night", "hills": "#27355E", "farhills": "#1E2B50"}, gift_target=round(1.12 * 280))
+    S = "Santa"
+    L.length = 640
+    L.head_extra.append({"name": "Obstacles"})
+    L.head_extra.append({"name": "BenchCover", "prefab": "BenchCover"})
+    L.hazard_parent = "Obstacles"
+    L.cam_extra = {"GpahicksTest": {"SpriteON": "BenchCover", "ColidersOFF": "Obstacles", "manuP": "Main Camera", "Player": S},
+                   "ShFps": {"sc": "Main Camera"}}
+    L.flow_extra = {"Level2CarStop": True, "Car1": "Car1", "Car2": "Car2", "tr1": "Train1", "tr2": "Train2", "tr3": "Train3"}
+    L.trigger("Opening", -4, {"IntroLevel2": {"pl": S}}, size=(0.2, 0.2, 0.2), y=-30)
+
+    L.floor(-12, 118)
+    L.pit(118, 120)
+    L.floor(120, 250)
+    L.pit(250, 252.2)
+    L.floor(252.2, 400)
+    L.pit(400, 402)
+    L.floor(402, 654)
+
+    L.car("Car1", 30, 6.5, 90, colour=1, start=14)
+    L.car("Car2", 170, 6.5, 270, colour=2, start=150)
+
+    L.low_wall(24)
+    L.beam(40)
+    L.low_wall(56)
+    L.low_wall(70)
+    L.beam(84)
+    L.ceiling(94, 140)
+    L.tall_wall(104)
+    L.ceiling_hurdle(116)
+    L.ceiling_hurdle(128)
+    L.train("Train1", 150, wagons=3, start_at=128)
+    L.low_wall(162)
+    L.beam(176)
+    L.low_wall(186)
+    L.beam(198)
+    L.low_wall(208, h=0.6)
+    L.beam(222)
+    L.ceiling(232, 300)
+    L.tall_wall(242)
+    L.ceiling_hurdle(256)
+    L.ceiling_hurdle(266)
+    L.ceiling_hurdle(278)
+    L.train("Train2", 300, wagons=4, start_at=276)
+    L.low_wall(312)
+    L.beam(324)
+    L.low_wall(334)
+    L.low_wall(346)
+    L.beam(358)
+    L.ceiling(366, 420)
+    L.tall_wall(376)
+    L.ceiling_hurdle(388)
+    L.ceiling_hurdle(398)
+    L.ceiling_hurdle(410)
+    L.low_wall(430)
+    L.beam(442)
+    L.train("Train3", 460, wagons=2, start_at=436)
+    L.low_wall(472)
+    L.beam(484)
+    L.low_wall(494)
+    L.beam(506)
+    L.low_wall(518)
+    L.ceiling(528, 590)
+    L.tall_wall(538)
+    L.ceiling_hurdle(552)
+    L.ceiling_hurdle(566)
+    L.low_wall(600)
+    L.beam(612)
+    L.act("Finish", 628, finishTrg=True, ActObj="Main Camera")
+    L.gift_free.append((626, 700))
+
+    L.dress()
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
+
+
+ALL = {1: level1, 2: level2}

@@ -23,7 +23,9 @@ public sealed class IntroLevel2 : Behaviour
             santa.jjjjjp();
         }
         yield return Wait.Seconds(2.3f);
-        pausedB?.SetActive(true);
+        // The level interface's own pause button when the scene names none.
+        var button = pausedB ?? World.Find("Main Camera")?.GetComponent<level.MenuPause>()?.PausedButtt?.GameObject;
+        button?.SetActive(true);
         if (santa != null) santa.cntrlOn = true;
     }
 }

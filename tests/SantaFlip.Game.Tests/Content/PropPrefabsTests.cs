@@ -15,11 +15,12 @@ public class PropPrefabsTests
         "Gift", "Sparkle", "Car", "Locomotive", "Wagon", "Handcar", "PortalIn", "PortalOut", "Portals", "Wall", "Floor",
         "SwingDoor", "Door", "House", "Conveyor", "Water", "Snow", "Garland", "FloorButton", "ChristmasTree", "LampPost",
         "Fence", "Puzzle15", "Book", "Wardrobe", "Clock", "Vase", "Window",
-        // The runner and his prompts, placed by scene files like the props.
-        "Santa", "RunnerPrompts",
     };
 
-    public static TheoryData<string> Names() => new(Registered);
+    // The runner and his prompts, placed by scene files like the props but registered by their own part.
+    private static readonly string[] Others = { "Santa", "RunnerPrompts" };
+
+    public static TheoryData<string> Names() => new(Registered.Concat(Others));
 
     private static readonly Dictionary<string, object> Required = new()
     {
@@ -39,6 +40,7 @@ public class PropPrefabsTests
             Assert.True(props.Contains(n), n);
             Assert.True(r.Contains(n), n);
         }
+        foreach (var n in Others) Assert.True(r.Contains(n), n);
     }
 
     [Theory]
