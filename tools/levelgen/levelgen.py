@@ -107,21 +107,25 @@ class Level:
         self.act("CarGo", start if start is not None else x - 14, car=True, ActObj=name)
 
     def train(self, name, x, wagons=3, start_at=None, z0=46.0, speed=9.0):
-        """A train crossing the street at x from the far side, set going when Santa reaches start_at."""
-        cars = [name] + [f"{name}Wagon{i}" for i in range(1, wagons + 1)]
-        for i, c in enumerate(cars):
-            self.add({"name": c, "prefab": "Locomotive" if i == 0 else "Wagon",
-                      "position": [r(x), 0, r(z0 + i * 5.2)], "rotation": [0, 180, 0],
-                      "components": {"TraineLvl2": {"speed": speed, "rot": [0, 180, 0], "rotSpeed": 0.05, "go": False}}})
-        for i, c in enumerate(cars):
-            self.act("TrainGo", start_at if start_at is not None else x - 30, poezd=True, ActObj=c)
+        """A train crossing the street at x from the far side, set going when Santa reaches start_at.
+        The wagons ride as the locomotive's children; a tree on each wagon follows it."""
+        self.add({"name": name, "prefab": "Locomotive", "active": False,
+                  "position": [r(x), 0, r(z0)], "rotation": [0, 180, 0],
+                  "components": {"TraineLvl2": {"speed": speed, "rot": [0, 180, 0], "rotSpeed": 0.05, "go": False}}})
+        for i in range(1, wagons + 1):
+            w = f"{name}Wagon{i}"
+            self.add({"name": w, "prefab": "Wagon", "parent": name, "position": [0, 0, r(-5.2 * i)]})
+            self.add({"name": f"{w}Tree", "prefab": "ChristmasTree", "args": {"height": 2.2, "decorated": i % 2 == 0},
+                      "position": [r(x), 1.2, r(z0 + 5.2 * i)],
+                      "components": {"VagonTransf": {"vg": w, "pos": [0, 1.2, 0], "rot": True}}})
+        self.act("TrainGo", start_at if start_at is not None else x - 30, poezd=True, ActObj=name)
         self.add({"name": self.name("TrainEnd"), "position": [r(x), 2, -40],
                   "components": {"BoxCollider": {"Size": [8, 4, 2], "IsTrigger": True},
                                  "TrigPoezd": {"dstr": True, "rot": [0, 180, 0], "rotV": [0, 180, 0], "speedRot": 0.05, "speedRotV": 0.05}}})
         # The crossing: rails across the street.
         for dx in (-0.75, 0.75):
             self.add({"name": self.name("Rail"), "mesh": "box", "material": "#6E737C", "position": [r(x + dx), -0.46, 0], "scale": [0.12, 0.1, 90]})
-        return cars
+        return name
 
     def trigger(self, base, x, comps, size=(0.5, 6, 3), y=2.5):
         return self.add({"name": self.name(base), "position": [r(x), r(y), 0],
