@@ -14,6 +14,7 @@ public static class GameScenes
         var catalog = new SceneCatalog();
         var registries = CreateRegistries();
         catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
+        catalog.AddFile(2, "Level1", ScenePath("Level1.json"), registries);
         // Stands in for story level 2 (and carries the first-run benchmark) until that level is built.
         catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
@@ -33,6 +34,7 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
         levels.house.HousePrefabs.Register(r.Prefabs);
         cutscenes.IntroPrefabs.Register(r.Prefabs);
         menus.BookPrefabs.Register(r.Prefabs);
@@ -40,9 +42,8 @@ public static class GameScenes
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         level.LevelInterfacePrefab.Register(r.Prefabs);
         level.LevelEffectsPrefabs.Register(r.Prefabs);
-        Content.Menus.MenuPrefabs.Register(r.Prefabs);
-        r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
+        Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
     }
 }

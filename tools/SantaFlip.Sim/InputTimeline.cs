@@ -19,6 +19,47 @@ public sealed class InputTimeline
 
     public static InputTimeline Empty { get; } = new(new List<InputEvent>());
 
+    /// <summary>A timeline that starts empty and is written as the run goes (the autoplayer's).</summary>
+    public static InputTimeline Live() => new(new List<InputEvent>());
+
+    /// <summary>Adds an event at the end; frames must not go back.</summary>
+    internal void Add(InputEvent e)
+    {
+        if (_events.Count > 0 && _events[^1].Frame > e.Frame) throw new InvalidOperationException("timeline events must come in frame order");
+        _events.Add(e);
+    }
+
+    /// <summary>The events up to a frame in the timeline's own file format.</summary>
+    public string ToText(int lastFrame)
+    {
+        var sb = new System.Text.StringBuilder();
+        var inv = CultureInfo.InvariantCulture;
+        foreach (var e in _events)
+        {
+            if (e.Frame > lastFrame) break;
+            switch (e.Kind)
+            {
+                case InputEventKind.Key:
+                    sb.Append(inv, $"{e.Frame} key {e.Key} {(e.Down ? "down" : "up")}\n");
+                    break;
+                case InputEventKind.Touch:
+                    string phase = e.Phase switch
+                    {
+                        TouchPhase.Began => "began",
+                        TouchPhase.Moved => "moved",
+                        TouchPhase.Stationary => "stationary",
+                        _ => "ended",
+                    };
+                    sb.Append(inv, $"{e.Frame} touch {e.TouchId} {phase} {e.Position.X:R} {e.Position.Y:R}\n");
+                    break;
+                case InputEventKind.Click:
+                    sb.Append(inv, $"{e.Frame} click {e.Target}\n");
+                    break;
+            }
+        }
+        return sb.ToString();
+    }
+
     public static InputTimeline Load(string path)
     {
         string text;

@@ -17,6 +17,16 @@ public sealed class SimOptions
     public string? LogFile { get; private set; }
     public string? RenderFile { get; private set; }
     public bool ListScenes { get; private set; }
+    /// <summary>The autoplayer plays the run through the keys, touches and clicks.</summary>
+    public bool Bot { get; private set; }
+    /// <summary>Random keys, taps on buttons and swipes from the seed, instead of a player.</summary>
+    public bool Monkey { get; private set; }
+    /// <summary>0..1: the chance that the autoplayer makes each move it needs.</summary>
+    public float BotSkill { get; private set; } = 1f;
+    /// <summary>Where to write the input timeline the run used, in the --input format.</summary>
+    public string? RecordFile { get; private set; }
+    /// <summary>Ends the run at this event: finished, dead or scene-change.</summary>
+    public string? Until { get; private set; }
 
     /// <summary>--help or -h: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; private set; }
@@ -32,7 +42,8 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] | --list-scenes | --help";
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] " +
+        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--until finished|dead|scene-change] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -53,6 +64,11 @@ public sealed class SimOptions
         "  --log FILE        write the log to FILE as well as to standard error\n" +
         "  --render FILE     draw the last frame through the desktop host into a PNG (needs a display; Xvfb will do)\n" +
         "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z), or 'system' for the real one\n" +
+        "  --bot             the autoplayer plays, through the same keys, touches and clicks a player uses\n" +
+        "  --bot-skill P     0..1: the chance the autoplayer makes each move it needs (1); misses follow the seed\n" +
+        "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
+        "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
+        "  --until EVENT     end the run when Santa has finished, is dead, or the scene changes: finished|dead|scene-change\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
         "Exit codes: 0 a clean run; 1 a component threw, the scene failed to load or the PNG could not be saved; 2 bad arguments.\n" +
@@ -92,6 +108,20 @@ public sealed class SimOptions
                 case "--render": o.RenderFile = Value(); break;
                 case "--list-scenes": o.ListScenes = true; break;
                 case "--clock": o.ParseClock(Value()); break;
+                case "--bot": o.Bot = true; break;
+                case "--monkey": o.Monkey = true; break;
+                case "--bot-skill":
+                    string sk = Value();
+                    if (!float.TryParse(sk, NumberStyles.Float, CultureInfo.InvariantCulture, out float skill) || !(skill >= 0f && skill <= 1f))
+                        throw new UsageException($"--bot-skill needs a number from 0 to 1, not '{sk}'");
+                    o.BotSkill = skill;
+                    break;
+                case "--record": o.RecordFile = Value(); break;
+                case "--until":
+                    o.Until = Value();
+                    if (o.Until is not ("finished" or "dead" or "scene-change"))
+                        throw new UsageException($"--until takes finished, dead or scene-change, not '{o.Until}'");
+                    break;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
         }
@@ -99,6 +129,8 @@ public sealed class SimOptions
         if (o.Scene == null) throw new UsageException("--scene is required");
         if (o.Frames.HasValue && o.Seconds.HasValue) throw new UsageException("give --frames or --seconds, not both");
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
+        if ((o.Bot || o.Monkey) && o.InputFile != null) throw new UsageException("give --input, --bot or --monkey, one of them");
+        if (o.Bot && o.Monkey) throw new UsageException("give --bot or --monkey, not both");
         return o;
     }
 

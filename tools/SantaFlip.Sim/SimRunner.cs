@@ -32,7 +32,7 @@ public sealed class SimRunner
     {
         if (Interlocked.Exchange(ref _warmed, 1) == 0) SantaFlip.Engine.Loop.Warmup.RunOnce();
         var entry = SceneArgument.Resolve(_catalog, _registries, o.Scene!);
-        var timeline = o.InputFile == null ? InputTimeline.Empty : InputTimeline.Load(o.InputFile);
+        var timeline = o.InputFile != null ? InputTimeline.Load(o.InputFile) : o.Bot || o.Monkey || o.RecordFile != null ? InputTimeline.Live() : InputTimeline.Empty;
 
         bool tempData = o.DataDir == null;
         string dataDir = o.DataDir ?? Path.Combine(Path.GetTempPath(), "santaflip-sim-" + Guid.NewGuid().ToString("N"));
@@ -69,6 +69,8 @@ public sealed class SimRunner
             }
 
             var player = new InputPlayer(timeline);
+            var bot = o.Bot || o.Monkey ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey) : null;
+            string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
             var frameTimes = new FrameFigures(frames);
@@ -79,21 +81,25 @@ public sealed class SimRunner
             int ran = 0;
             for (int f = 1; f <= frames; f++)
             {
+                bot?.Before(game, f);
                 player.Apply(game, f);
                 long t0 = Stopwatch.GetTimestamp(), a0 = GC.GetAllocatedBytesForCurrentThread();
                 game.Frame(o.FrameDt);
                 frameTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - a0);
                 ran = f;
                 AfterFrame?.Invoke(game, f);
-                if (platform.QuitRequested) break;
+                if (platform.QuitRequested || UntilReached(o.Until, game, startScene)) break;
             }
             long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
             sw.Stop();
             frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
             frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
+            var santa = SantaReport.Of(game);
+            if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
-                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName) { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes };
+                alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName)
+            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs };
         }
         finally
         {
@@ -103,6 +109,14 @@ public sealed class SimRunner
                 catch (IOException) { /* a leftover temporary folder is harmless */ }
             }
         }
+    }
+
+    private static bool UntilReached(string? until, World game, string startScene)
+    {
+        if (until == null) return false;
+        if (until == "scene-change") return game.Scenes.ActiveName != startScene;
+        var s = SantaReport.Of(game);
+        return s != null && (until == "dead" ? s.Dead : s.Finished);
     }
 
     private sealed class WriterSink(TextWriter w) : ILogSink

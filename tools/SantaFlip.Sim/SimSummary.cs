@@ -18,6 +18,12 @@ public sealed record SimSummary(
     /// <summary>Each frame's wall time and allocation; null for a run that did not start.</summary>
     public FrameFigures? FrameTimes { get; init; }
 
+    /// <summary>Santa at the end of the run, when the scene has him.</summary>
+    public SantaReport? Santa { get; init; }
+
+    /// <summary>Wall-clock milliseconds the autoplayer spent deciding, when it played.</summary>
+    public double? BotMs { get; init; }
+
     public string ToJson()
     {
         using var ms = new MemoryStream();
@@ -36,6 +42,17 @@ public sealed record SimSummary(
             w.WriteNumber("loadMs", Math.Round(LoadMs, 3));
             w.WriteNumber("objectsLoaded", ObjectsLoaded);
             FrameTimes?.Write(w);
+            if (Santa != null)
+            {
+                w.WriteStartObject("santa");
+                w.WriteNumber("x", Math.Round(Santa.X, 3));
+                w.WriteBoolean("dead", Santa.Dead);
+                w.WriteNumber("gifts", Santa.Gifts);
+                w.WriteNumber("stars", Santa.Stars);
+                w.WriteBoolean("finished", Santa.Finished);
+                w.WriteEndObject();
+            }
+            if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

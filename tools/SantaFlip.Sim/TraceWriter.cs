@@ -31,6 +31,8 @@ public sealed class TraceWriter : EngineSystem, IDisposable
     protected override void FixedStep()
     {
         if (_json == null || _stream == null) return;
+        // Each line ends before the next begins, so the file's end never hangs on the last step.
+        if (_lines++ > 0) _stream.Write(NewLine);
         _json.Reset(_stream);
         _json.WriteStartObject();
         _json.WriteNumber("step", World.Time.FixedStepCount);
@@ -38,11 +40,13 @@ public sealed class TraceWriter : EngineSystem, IDisposable
         foreach (var p in _paths) p.Write(_json);
         _json.WriteEndObject();
         _json.Flush();
-        _stream.Write(NewLine);
     }
+
+    private int _lines;
 
     public void Dispose()
     {
+        if (_lines > 0) _stream?.Write(NewLine);
         _json?.Dispose();
         _stream?.Dispose();
     }

@@ -53,7 +53,12 @@ public sealed partial class Animator
         for (int i = 0; i < any.Count; i++)
         {
             var t = any[i];
-            if ((t.Target != _current || t.CanTransitionToSelf) && Ready(t)) { Enter(t.Target, t.Duration); return; }
+            if (!Ready(t)) continue;
+            // The first ready transition from any state decides: one that leads to the state
+            // already playing keeps it, so two raised parameters cannot bounce between their states.
+            if (t.Target == _current && !t.CanTransitionToSelf) return;
+            Enter(t.Target, t.Duration);
+            return;
         }
         var own = _current!.Transitions;
         for (int i = 0; i < own.Count; i++)

@@ -34,6 +34,9 @@ public sealed class UiCall
         Argument = argument;
     }
 
+    /// <summary>Makes the call now with its fixed argument; what names the caller in a log line if the method is missing.</summary>
+    public void Invoke(string what) => Invoke(0f, what);
+
     internal void Invoke(float value, string what)
     {
         if (Target == null || Target.IsDestroyed || Method.Length == 0) return;

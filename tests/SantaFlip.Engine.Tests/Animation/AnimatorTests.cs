@@ -30,6 +30,30 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void Two_raised_any_state_parameters_play_the_first_to_its_end_instead_of_bouncing_between_them()
+    {
+        var c = new AnimatorController("santa").AddBool("rot").AddBool("slide1");
+        var run = c.AddState("Run", Rigs.Slide("run", 1f, WrapMode.Loop));
+        var rot = c.AddState("Rot", Rigs.Slide("rot", 0.5f));
+        var slide = c.AddState("Slide1", Rigs.Slide("slide", 1f).Event(0.95f, "Unslide"));
+        c.FromAnyState(rot).When("rot");
+        c.FromAnyState(slide).When("slide1");
+        rot.To(run).When("rot", false);
+        slide.To(run).When("slide1", false);
+        var (w, a, log, _) = Setup(c);
+        w.Run(2, Dt);
+        a.SetBool("rot", true);
+        a.SetBool("slide1", true);
+        var seen = new List<string>();
+        for (int i = 0; i < 6; i++) { w.Frame(Dt); seen.Add(a.CurrentStateName!); }
+        Assert.All(seen, s => Assert.Equal("Rot", s));
+        a.SetBool("rot", false);
+        for (int i = 0; i < 12; i++) w.Frame(Dt);
+        // With the flip done, the slide plays through and its end event comes.
+        Assert.Contains(log.Calls, l => l.StartsWith("Unslide@"));
+    }
+
+    [Fact]
     public void A_bool_transition_is_taken_in_the_frame_the_parameter_is_set()
     {
         var (w, a, _, _) = Setup(RunJump());

@@ -108,15 +108,17 @@ public class PropPrefabsTests
         Assert.Equal(0f, hit.Point.Y, 3);
     }
 
-    [Fact]
-    public void A_scene_file_with_a_broken_puzzle_layout_is_refused_naming_the_file_object_and_argument()
+    [Theory]
+    [InlineData("[1, 1, 2]", "layout")]
+    [InlineData("[1,2,3,4,5,6,7,8,9,10,11,12,13,15,14,0]", "parity")]
+    public void A_scene_file_with_a_broken_puzzle_layout_is_refused_naming_the_file_object_and_argument(string layout, string says)
     {
         string dir = Path.Combine(Path.GetTempPath(), "santaflip-props-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         string path = Path.Combine(dir, "BadBoard.json");
         File.WriteAllText(path, """
-        { "objects": [ { "name": "Board", "prefab": "Puzzle15", "args": { "layout": [1, 1, 2] } } ] }
-        """);
+        { "objects": [ { "name": "Board", "prefab": "Puzzle15", "args": { "layout": LAYOUT } } ] }
+        """.Replace("LAYOUT", layout));
         var log = new Log();
         var sink = new MemoryLogSink();
         log.AddSink(sink);
@@ -127,6 +129,6 @@ public class PropPrefabsTests
         Directory.Delete(dir, true);
 
         Assert.Null(world.Find("Board"));
-        Assert.Contains(sink.Lines, l => l.Contains("BadBoard.json") && l.Contains("'Board'") && l.Contains("layout"));
+        Assert.Contains(sink.Lines, l => l.Contains("BadBoard.json") && l.Contains("'Board'") && l.Contains("layout") && l.Contains(says));
     }
 }

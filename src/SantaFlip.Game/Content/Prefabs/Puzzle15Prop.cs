@@ -37,6 +37,8 @@ public static class Puzzle15Prop
     {
         layout ??= ShuffledLayout(40);
         if (!IsPermutation(layout)) throw new ArgumentException("A sliding-tile layout lists 0 to 15 once each.", nameof(layout));
+        if (!IsSolvable(layout))
+            throw new ArgumentException("This sliding-tile layout cannot be solved: the board's parity is wrong (swap two tiles).", nameof(layout));
         var cache = world.GetSystem<ModelCache>();
         var root = PropKit.Node(world, parent, "Puzzle15");
         PropKit.Part(world, root.Transform, "Back", "PuzzleBack", BackMesh);
@@ -93,6 +95,22 @@ public static class Puzzle15Prop
             free = pick;
         }
         return board;
+    }
+
+    /// <summary>
+    /// Whether sliding can bring a layout home: on a 4-wide board the tiles' inversions plus the
+    /// free place's row counted from the bottom must be odd.
+    /// </summary>
+    public static bool IsSolvable(ReadOnlySpan<int> layout)
+    {
+        int inversions = 0, freeRowFromBottom = 0;
+        for (int i = 0; i < 16; i++)
+        {
+            if (layout[i] == 0) { freeRowFromBottom = 4 - i / 4; continue; }
+            for (int j = i + 1; j < 16; j++)
+                if (layout[j] != 0 && layout[j] < layout[i]) inversions++;
+        }
+        return (inversions + freeRowFromBottom) % 2 == 1;
     }
 
     private static bool IsPermutation(int[] layout)

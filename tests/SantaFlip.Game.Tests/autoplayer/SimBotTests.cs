@@ -1,0 +1,88 @@
+using SantaFlip.Engine.SceneFiles;
+using SantaFlip.Game.Tests.Content;
+using SantaFlip.Sim;
+
+namespace SantaFlip.Game.Tests.autoplayer;
+
+/// <summary>The autoplayer and the monkey through the simulator, as a developer runs them.</summary>
+[Collection(PhysicsCollection.Name)]
+public sealed class SimBotTests : IDisposable
+{
+    private readonly string _tmp = Path.Combine(Path.GetTempPath(), "santaflip-bot-" + Guid.NewGuid().ToString("N"));
+
+    public SimBotTests() => Directory.CreateDirectory(_tmp);
+
+    public void Dispose() => Directory.Delete(_tmp, recursive: true);
+
+    private string File(string name) => Path.Combine(_tmp, name);
+
+    private static SimSummary Run(params string[] args)
+    {
+        var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
+        return runner.Run(SimOptions.Parse(args), TextWriter.Null);
+    }
+
+    [Fact]
+    public void The_bot_runs_the_whole_test_track_alive()
+    {
+        var s = Run("--scene", "TestTrack", "--seconds", "75", "--frame-dt", "0.02", "--bot");
+        Assert.Equal(0, s.Exceptions);
+        Assert.NotNull(s.Santa);
+        Assert.False(s.Santa!.Dead);
+        Assert.True(s.Santa.X > 259f, $"stopped at x {s.Santa.X}");
+    }
+
+    [Fact]
+    public void The_bot_finishes_level_1_with_three_stars_and_every_gift()
+    {
+        var s = Run("--scene", "Level1", "--seconds", "300", "--frame-dt", "0.02", "--bot", "--until", "finished");
+        Assert.Equal(0, s.Exceptions);
+        Assert.True(s.Santa!.Finished, $"x {s.Santa.X} dead {s.Santa.Dead}");
+        Assert.Equal(3, s.Santa.Stars);
+        // The level lays 8 to 15 % more gifts than three stars ask for (246).
+        Assert.InRange(s.Santa.Gifts, 266, 283);
+        // A good player's run is 90 to 180 seconds.
+        Assert.InRange(s.GameTime, 90, 180);
+    }
+
+    [Fact]
+    public void A_recorded_run_replays_to_the_same_trace_step_for_step()
+    {
+        const string watch = "Santa.position,Santa/SantaGo.speed,Santa/SantaGo.gravity,Santa/SantaGo.death,Santa/SantaGo.CoinGft";
+        var a = Run("--scene", "TestTrack", "--seconds", "40", "--frame-dt", "0.02", "--bot", "--seed", "5",
+            "--record", File("run.input"), "--trace", File("a.jsonl"), "--watch", watch);
+        var b = Run("--scene", "TestTrack", "--seconds", "40", "--frame-dt", "0.02", "--input", File("run.input"), "--seed", "5",
+            "--trace", File("b.jsonl"), "--watch", watch);
+        var recorded = System.IO.File.ReadAllLines(File("run.input"));
+        Assert.True(recorded.Length >= 4, "the bot pressed almost nothing");
+        Assert.All(recorded, l => Assert.Matches(@"^\d+ (key \w+ (down|up)|touch \d+ \w+ \S+ \S+|click \S+)$", l));
+        Assert.Equal(System.IO.File.ReadAllText(File("a.jsonl")), System.IO.File.ReadAllText(File("b.jsonl")));
+        Assert.Equal(a.Santa, b.Santa);
+    }
+
+    [Fact]
+    public void A_clumsy_bot_dies_and_the_same_seed_dies_at_the_same_place()
+    {
+        var a = Run("--scene", "TestTrack", "--seconds", "75", "--frame-dt", "0.02", "--bot", "--bot-skill", "0.3", "--seed", "11", "--until", "dead");
+        var b = Run("--scene", "TestTrack", "--seconds", "75", "--frame-dt", "0.02", "--bot", "--bot-skill", "0.3", "--seed", "11", "--until", "dead");
+        Assert.True(a.Santa!.Dead);
+        Assert.Equal(a.Santa, b.Santa);
+        Assert.Equal(a.FixedSteps, b.FixedSteps);
+    }
+
+    public static TheoryData<string> CatalogScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var e in GameScenes.CreateCatalog().Entries) data.Add(e.Name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CatalogScenes))]
+    public void The_monkey_breaks_nothing_in_a_minute_of_any_scene(string scene)
+    {
+        var s = Run("--scene", scene, "--seconds", "60", "--frame-dt", "0.02", "--monkey", "--seed", "3", "--log", File("monkey.log"));
+        Assert.False(s.LoadFailed);
+        Assert.True(s.Exceptions == 0, System.IO.File.ReadAllText(File("monkey.log")));
+    }
+}

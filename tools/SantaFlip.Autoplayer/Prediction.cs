@@ -1,0 +1,187 @@
+using SantaFlip.Engine.Physics;
+
+namespace SantaFlip.Autoplayer;
+
+/// <summary>
+/// Plays a plan forward on a simple model of the runner (the same step as his: run, gravity,
+/// jump, slide, flip) against the obstacles, gifts and surfaces the sense read, without touching the game.
+/// </summary>
+internal sealed class Prediction
+{
+    private const float FallLimit = 10f;
+    private readonly bool[] _taken = new bool[512];
+
+    public readonly record struct Outcome(bool Dies, int DeathStep, int Gifts);
+
+    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, int steps, float passX = float.NegativeInfinity) =>
+        Run(sense, s, move, delay, Move.None, -1, steps, passX);
+
+    /// <summary>
+    /// Plays up to two moves, each at its step, for steps steps and on, if need be, until the
+    /// runner is past passX (a slower plan must still clear the place where carrying on dies).
+    /// </summary>
+    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, Move second, int secondAt, int steps, float passX = float.NegativeInfinity)
+    {
+        steps = Math.Max(steps, 0);
+        var gifts = sense.Gifts;
+        int giftCount = Math.Min(gifts.Count, _taken.Length);
+        Array.Clear(_taken, 0, giftCount);
+        int got = 0;
+        float startY = s.Y;
+        int limit = steps * 2;
+        for (int i = 0; i < limit && (i < steps || s.X < passX); i++)
+        {
+            if (i == delay && move != Move.None) Act(ref s, move);
+            if (i == secondAt && second != Move.None) Act(ref s, second);
+            Advance(ref s, sense);
+            if (!Safe(in s, sense, startY)) return new Outcome(true, i, got);
+            var (lo, hi) = Body(in s);
+            for (int g = 0; g < giftCount; g++)
+            {
+                if (_taken[g]) continue;
+                var b = gifts[g];
+                if (b.Max.X < s.X - RunnerModel.Radius || b.Min.X > s.X + RunnerModel.Radius) continue;
+                if (b.Max.Y < lo || b.Min.Y > hi) continue;
+                _taken[g] = true;
+                got++;
+            }
+        }
+        return new Outcome(false, Math.Max(steps, 0), got);
+    }
+
+    /// <summary>Whether the move can start at this step (else the key does nothing).</summary>
+    public static bool CanAct(in RunState s, Move m) => m switch
+    {
+        Move.Jump => s.Grounded && !s.Sliding && s.StepsSinceJump >= RunnerModel.JumpGap,
+        Move.Slide => s.Grounded && !s.Sliding,
+        Move.Flip => s.Grounded && !s.Sliding && s.FlipPull <= 0f,
+        _ => true,
+    };
+
+    private static void Act(ref RunState s, Move m)
+    {
+        if (!CanAct(in s, m)) return;
+        switch (m)
+        {
+            case Move.Jump:
+                s.Vy = s.JumpSpeed;
+                s.Grounded = false;
+                s.SinceJump = 0f;
+                s.StepsSinceJump = 0;
+                break;
+            case Move.Slide:
+                s.Sliding = true;
+                s.SlideTime = 0f;
+                s.Speed = 4f;
+                break;
+            case Move.Flip:
+                bool toInverted = s.Gravity > 0f;
+                s.Gravity = toInverted ? -60f : 60f;
+                s.SettleGravity = toInverted ? -20f : 20f;
+                s.JumpSpeed = toInverted ? -10f : 10f;
+                s.FlipPull = RunnerModel.FlipPullSeconds;
+                s.Grounded = false;
+                break;
+        }
+    }
+
+    private static void Advance(ref RunState s, TrackSense sense)
+    {
+        const float dt = RunnerModel.Step;
+        if (s.FlipPull > 0f)
+        {
+            s.FlipPull -= dt;
+            if (s.FlipPull <= 0f) s.Gravity = s.SettleGravity;
+        }
+        if (s.Sliding)
+        {
+            s.SlideTime += dt;
+            if (s.SlideTime >= RunnerModel.SlideSeconds)
+            {
+                s.Sliding = false;
+                s.Speed = 3.5f;
+            }
+        }
+        s.SinceJump += dt;
+        s.StepsSinceJump++;
+        float prevY = s.Y;
+        if (!s.Grounded) s.Vy -= s.Gravity * dt;
+        else s.Vy = 0f;
+        s.Y += s.Vy * dt;
+        s.X += s.Speed * dt;
+        Settle(ref s, sense, prevY);
+    }
+
+    // Lands on or leaves the surface the runner's gravity pulls him toward.
+    private static void Settle(ref RunState s, TrackSense sense, float prevY)
+    {
+        if (!s.Inverted)
+        {
+            float floor = sense.FloorAt(s.X);
+            bool has = !float.IsNaN(floor);
+            if (s.Grounded)
+            {
+                if (!has || floor < s.Y - 0.08f) { s.Grounded = false; s.AirTime = 0f; }
+                else s.Y = floor;
+            }
+            else if (has && s.Vy <= 0f && s.Y <= floor && prevY >= floor - 0.35f)
+            {
+                s.Y = floor;
+                s.Grounded = true;
+            }
+        }
+        else
+        {
+            float ceil = sense.CeilingAt(s.X);
+            bool has = !float.IsNaN(ceil);
+            float top = s.Y + RunnerModel.StandTop;
+            if (s.Grounded)
+            {
+                if (!has || ceil > top + 0.08f) { s.Grounded = false; s.AirTime = 0f; }
+                else s.Y = ceil - RunnerModel.StandTop;
+            }
+            else if (has && s.Vy >= 0f && top >= ceil && prevY + RunnerModel.StandTop <= ceil + 0.35f)
+            {
+                s.Y = ceil - RunnerModel.StandTop;
+                s.Grounded = true;
+            }
+        }
+        if (!s.Grounded) s.AirTime += RunnerModel.Step;
+    }
+
+    private static (float Lo, float Hi) Body(in RunState s)
+    {
+        bool tucked = s.SinceJump >= RunnerModel.TuckFrom && s.SinceJump < RunnerModel.TuckTo;
+        var (b, t) = RunnerModel.Extent(s.Sliding, tucked, s.Inverted);
+        return (s.Y + b, s.Y + t);
+    }
+
+    private static bool Safe(in RunState s, TrackSense sense, float startY)
+    {
+        var (lo, hi) = Body(in s);
+        var hazards = sense.Hazards;
+        for (int i = 0; i < hazards.Count; i++)
+        {
+            Bounds h = hazards[i];
+            if (h.Max.X < s.X - RunnerModel.Radius || h.Min.X > s.X + RunnerModel.Radius) continue;
+            if (h.Max.Y < lo || h.Min.Y > hi) continue;
+            return false;
+        }
+        // A surface rising into his way is a wall he would stop at for good.
+        if (s.Grounded && !s.Inverted)
+        {
+            float ahead = sense.FloorAt(s.X + RunnerModel.Radius + 0.1f);
+            if (!float.IsNaN(ahead) && ahead > s.Y + 0.1f) return false;
+        }
+        if (s.Grounded && s.Inverted)
+        {
+            float ahead = sense.CeilingAt(s.X + RunnerModel.Radius + 0.1f);
+            if (!float.IsNaN(ahead) && ahead < s.Y + RunnerModel.StandTop - 0.1f) return false;
+        }
+        // Falling with nothing to land on.
+        if (!s.Grounded && MathF.Abs(s.Y - startY) > FallLimit) return false;
+        // Upside down with no ceiling over him and rising: he is falling into the sky.
+        if (!s.Grounded && s.Inverted && s.Vy > 0f && s.AirTime > 0.3f && float.IsNaN(sense.CeilingAt(s.X))) return false;
+        return true;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Physics;
+using SantaFlip.Game.level;
+using SantaFlip.Game.player;
+
+namespace SantaFlip.Autoplayer;
+
+/// <summary>
+/// What the autoplayer knows of the track ahead, read through the engine's queries: the boxes of
+/// the obstacles and of the gifts near Santa, and the height of the floor and the ceiling along x.
+/// </summary>
+public sealed class TrackSense
+{
+    private const float ProbeStep = 0.25f;
+    private const int ProbeCount = 160;
+    private const float NoSurface = float.NaN;
+
+    private readonly List<StenaDeath> _walls = new();
+    private readonly List<Coins_Gift> _gifts = new();
+    private readonly List<Bounds> _hazards = new(64);
+    private readonly List<Bounds> _giftBoxes = new(128);
+    private readonly float[] _floor = new float[ProbeCount];
+    private readonly float[] _ceiling = new float[ProbeCount];
+    private readonly int[] _cellOf = CreateCells();
+    private readonly float[] _probedAt = new float[ProbeCount];
+    private PhysicsWorld? _physics;
+    private LayerMask _mask;
+    private float _z, _probeY;
+    private int _age;
+    private int _scanAge = int.MaxValue;
+
+    private static int[] CreateCells()
+    {
+        var a = new int[ProbeCount];
+        Array.Fill(a, int.MinValue);
+        return a;
+    }
+
+    public IReadOnlyList<Bounds> Hazards => _hazards;
+    public IReadOnlyList<Bounds> Gifts => _giftBoxes;
+
+    /// <summary>Reads the scene around Santa: obstacles and gifts within reach, floor and ceiling ahead.</summary>
+    public void Refresh(World world, SantaGo santa, float ahead)
+    {
+        var p = santa.Transform.Position;
+        if (_scanAge++ > 8)
+        {
+            _scanAge = 0;
+            _walls.Clear();
+            world.FindObjectsOfType(_walls);
+            _gifts.Clear();
+            world.FindObjectsOfType(_gifts);
+        }
+        _hazards.Clear();
+        for (int i = 0; i < _walls.Count; i++)
+        {
+            var w = _walls[i];
+            if (w.IsDestroyed || !w.IsActiveAndEnabled) continue;
+            var box = w.GetComponent<BoxCollider>();
+            if (box == null || !box.IsActiveAndEnabled) continue;
+            var b = box.Bounds;
+            if (b.Max.X < p.X - 1f || b.Min.X > p.X + ahead) continue;
+            _hazards.Add(b);
+        }
+        _giftBoxes.Clear();
+        for (int i = 0; i < _gifts.Count; i++)
+        {
+            var g = _gifts[i];
+            if (g.IsDestroyed || !g.IsActiveAndEnabled) continue;
+            var c = g.GetComponent<Collider>();
+            if (c == null) continue;
+            var b = c.Bounds;
+            if (b.Max.X < p.X - 1f || b.Min.X > p.X + ahead) continue;
+            _giftBoxes.Add(b);
+        }
+        ProbeSurfaces(world, santa, p);
+    }
+
+    // Surfaces are probed lazily, one cell of x at a time, and kept until the cell is reused
+    // or a while has passed (a bridge may come down).
+    private void ProbeSurfaces(World world, SantaGo santa, Vector3 p)
+    {
+        _physics = world.GetSystem<PhysicsWorld>();
+        _mask = santa.grndMask;
+        _z = p.Z;
+        // From inside Santa's height: a floor above that is a wall, a ceiling below it a beam.
+        _probeY = p.Y + 1.2f;
+        if (++_age > 50)
+        {
+            _age = 0;
+            Array.Fill(_cellOf, int.MinValue);
+        }
+    }
+
+    private float Probe(int cell, bool floor)
+    {
+        int slot = (int)((uint)cell % ProbeCount);
+        if (_cellOf[slot] != cell || MathF.Abs(_probedAt[slot] - _probeY) > 1.5f)
+        {
+            _cellOf[slot] = cell;
+            _probedAt[slot] = _probeY;
+            var at = new Vector3(cell * ProbeStep, _probeY, _z);
+            _floor[slot] = _physics!.Raycast(at, -Vector3.UnitY, out var down, 40f, _mask) ? down.Point.Y : NoSurface;
+            _ceiling[slot] = _physics.Raycast(at, Vector3.UnitY, out var up, 40f, _mask) ? up.Point.Y : NoSurface;
+        }
+        return floor ? _floor[slot] : _ceiling[slot];
+    }
+
+    /// <summary>Floor height at x (NaN over a gap).</summary>
+    public float FloorAt(float x) => Probe((int)MathF.Round(x / ProbeStep), true);
+
+    /// <summary>Ceiling height at x (NaN where there is none).</summary>
+    public float CeilingAt(float x) => Probe((int)MathF.Round(x / ProbeStep), false);
+
+    /// <summary>How far ahead the surfaces were probed, metres of x from Santa.</summary>
+    public float ProbedAhead => 30f;
+}

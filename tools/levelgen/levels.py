@@ -1,0 +1,174 @@
+"""The story levels' tracks. Each function builds one level; levelgen.py writes it."""
+from levelgen import Level, CEILING_Y
+
+
+def level1():
+    """Snowy rooftops at dusk: the tutorial. Every move appears alone and safely first."""
+    L = Level(1, a=80, b=245, sky="#F2A98C", fog="#E9B9A8", sun="#FFD2A6", ambient="#6E6A8C", sun_rot=[14, 40, 0],
+              place={"title": "snowy rooftops at dusk", "hills": "#CDB9C9", "farhills": "#B9A6BE",
+                     "qte_actions": ["jjjjjp", "jjjjjp", "jjjjjp", "jjjjjp"]}, gift_target=round(1.12 * 246))
+    S = "Santa"
+    L.length = 560
+    L.floor(-12, 66, side="Brick")
+    L.pit(66, 84)
+    L.floor(84, 150)
+    L.pit(150, 152)
+    L.floor(152, 574)
+    L.trigger("HelpPoint", 8, {"TutorialHelp": {"Timee": 0.4, "Active": ["Prompts/HelpPanel"]}})
+
+    # 1: slide under a beam.
+    L.act("TutorSlide", 25, Tootor=True, ActObj=S)
+    L.act("ShowSlide", 28.5, TootorD1=True, ActObj=S)
+    L.beam(30.2)
+    L.act("GiveControl", 34, unblockControl=True, ActObj=S)
+
+    # 2: flip up to the ceiling before the roof ends.
+    L.ceiling(54, 101)
+    L.act("TutorFlip", 58, Tootor=True, ActObj=S)
+    L.act("ShowFlip", 61, TootorD2=True, ActObj=S)
+    L.act("GiveControl", 70, unblockControl=True, ActObj=S)
+
+    # 3: jump away from the ceiling over a hurdle hanging from it.
+    L.act("TutorJump", 75, Tootor=True, ActObj=S)
+    L.act("ShowJump", 78.5, TootorD3=True, ActObj=S)
+    L.ceiling_hurdle(79.6)
+    L.act("GiveControl", 87, unblockControl=True, ActObj=S)
+
+    # 4: flip back down before the ceiling ends.
+    L.act("TutorFlipBack", 91, Tootor=True, ActObj=S)
+    L.act("ShowFlipBack", 94, TootorD2=True, ActObj=S)
+    L.act("GiveControl", 99, unblockControl=True, ActObj=S)
+
+    # 5: free: the last prompt hands the controls over.
+    L.act("TutorFree", 106, Tootor=True, ActObj=S)
+    L.low_wall(118)
+    L.low_wall(132)
+    L.beam(141)
+    L.low_wall(162, h=0.5)
+
+    # Quick-time practice: four rings of three taps; each armed ring jumps Santa over a hurdle.
+    x = 175
+    for k in range(4):
+        L.trigger("QteStart", x, {"TrigQTE": {"StartQTEBox": True, "jmpQTE": 9, "QTESpeed": 0.1}})
+        # Each prompt freezes the ring well inside the window: about 12 steps after it starts at 3.5 m/s.
+        if k == 0:
+            L.act("TutorQte", x + 0.85, Tootor2=True, ActObj=S)
+        else:
+            L.act("TutorQte", x + 0.85, Tootor=True, ActObj=S)
+        L.act("TutorQte", x + 1.7, Tootor=True, ActObj=S)
+        L.act("TutorQte", x + 2.55, Tootor=True, ActObj=S)
+        L.trigger("QteAction", x + 4.5, {"TrigQTE": {"StartQTEBox": False}})
+        L.low_wall(x + 5.5)
+        L.act("GiveControl", x + 13, unblockControl=True, ActObj=S)
+        x += 22
+
+    # The run home: everything together, gently.
+    L.beam(272)
+    L.low_wall(286)
+    L.ceiling(296, 352)
+    L.tall_wall(312)
+    L.tall_wall(330)
+    L.low_wall(368)
+    L.beam(380)
+    L.low_wall(392)
+    L.beam(404)
+    L.ceiling(414, 460)
+    L.tall_wall(428)
+    L.ceiling_hurdle(440)
+    L.low_wall(470)
+    L.beam(482)
+    L.low_wall(496)
+    L.low_wall(510)
+    L.beam(524)
+    L.act("Finish", 548, finishTrg=True, ActObj="Main Camera")
+    L.gift_free.append((546, 600))
+
+    L.dress()
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
+
+
+
+def level2():
+    """Main street at night: shop windows lit, cars pulling out, trains crossing on level crossings.
+    It also carries the first-run benchmark, which switches the obstacles off while it measures."""
+    L = Level(2, a=92, b=279, sky="#13224A", fog="#22325C", sun="#9DB2E6", ambient="#39456E", sun_rot=[35, 30, 0],
+              place={"title": "main street at night", "hills": "#27355E", "farhills": "#1E2B50"}, gift_target=round(1.12 * 280))
+    S = "Santa"
+    L.length = 640
+    L.head_extra.append({"name": "Obstacles"})
+    L.head_extra.append({"name": "BenchCover", "prefab": "BenchCover"})
+    L.hazard_parent = "Obstacles"
+    L.cam_extra = {"GpahicksTest": {"SpriteON": "BenchCover", "ColidersOFF": "Obstacles", "manuP": "Main Camera", "Player": S},
+                   "ShFps": {"sc": "Main Camera"}}
+    L.flow_extra = {"Level2CarStop": True, "Car1": "Car1", "Car2": "Car2", "tr1": "Train1", "tr2": "Train2", "tr3": "Train3"}
+    L.trigger("Opening", -4, {"IntroLevel2": {"pl": S}}, size=(0.2, 0.2, 0.2), y=-30)
+
+    L.floor(-12, 118)
+    L.pit(118, 120)
+    L.floor(120, 250)
+    L.pit(250, 252.2)
+    L.floor(252.2, 400)
+    L.pit(400, 402)
+    L.floor(402, 654)
+
+    L.car("Car1", 30, 6.5, 90, colour=1, start=14)
+    L.car("Car2", 170, 6.5, 270, colour=2, start=150)
+
+    L.low_wall(24)
+    L.beam(40)
+    L.low_wall(56)
+    L.low_wall(70)
+    L.beam(84)
+    L.ceiling(94, 140)
+    L.tall_wall(104)
+    L.ceiling_hurdle(116)
+    L.ceiling_hurdle(128)
+    L.train("Train1", 150, wagons=3, start_at=128)
+    L.low_wall(162)
+    L.beam(176)
+    L.low_wall(186)
+    L.beam(198)
+    L.low_wall(208, h=0.6)
+    L.beam(222)
+    L.ceiling(232, 300)
+    L.tall_wall(242)
+    L.ceiling_hurdle(256)
+    L.ceiling_hurdle(266)
+    L.ceiling_hurdle(278)
+    L.train("Train2", 300, wagons=4, start_at=276)
+    L.low_wall(312)
+    L.beam(324)
+    L.low_wall(334)
+    L.low_wall(346)
+    L.beam(358)
+    L.ceiling(366, 420)
+    L.tall_wall(376)
+    L.ceiling_hurdle(388)
+    L.ceiling_hurdle(398)
+    L.ceiling_hurdle(410)
+    L.low_wall(430)
+    L.beam(442)
+    L.train("Train3", 460, wagons=2, start_at=436)
+    L.low_wall(472)
+    L.beam(484)
+    L.low_wall(494)
+    L.beam(506)
+    L.low_wall(518)
+    L.ceiling(528, 590)
+    L.tall_wall(538)
+    L.ceiling_hurdle(552)
+    L.ceiling_hurdle(566)
+    L.low_wall(600)
+    L.beam(612)
+    L.act("Finish", 628, finishTrg=True, ActObj="Main Camera")
+    L.gift_free.append((626, 700))
+
+    L.dress()
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
+
+
+ALL = {1: level1, 2: level2}
