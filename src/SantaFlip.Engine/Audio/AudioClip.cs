@@ -13,11 +13,29 @@ public sealed class AudioClip
         Channels = channels;
     }
 
+    /// <summary>A sound played from a stream (long music), read in small pieces as it plays.</summary>
+    public AudioClip(string name, IAudioStream stream)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        if (stream.Channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(stream), "Clips are mono or stereo.");
+        if (stream.SampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(stream));
+        Name = name;
+        Samples = Array.Empty<float>();
+        SampleRate = stream.SampleRate;
+        Channels = stream.Channels;
+        Stream = stream;
+    }
+
     public string Name { get; }
+
+    /// <summary>The samples of a clip held in memory; empty for a streamed clip.</summary>
     public float[] Samples { get; }
+
+    /// <summary>Where a streamed clip's sound comes from; null for a clip held in memory.</summary>
+    public IAudioStream? Stream { get; }
     public int SampleRate { get; }
     public int Channels { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float Length => Samples.Length / (float)(SampleRate * Channels);
+    public float Length => Stream != null ? (float)(Stream.FrameCount / (double)SampleRate) : Samples.Length / (float)(SampleRate * Channels);
 }

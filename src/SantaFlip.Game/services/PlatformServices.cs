@@ -12,6 +12,8 @@ public sealed class PlatformServices : EngineSystem
 {
     private IGameServicesClient? _games;
     private IRewardedVideoClient? _videos;
+    private IExpansionFileDownloader _downloader = new NoExpansionFileDownloader();
+    private ContentPack? _musicPack;
 
     /// <summary>The folder the local clients keep their files in: the preference store's, or none (memory only).</summary>
     public string? DataFolder => World.Prefs is FilePreferenceStore f ? f.Folder : null;
@@ -26,6 +28,25 @@ public sealed class PlatformServices : EngineSystem
     {
         get => _videos ??= new LocalRewardedClips(World);
         set => _videos = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Where the content pack comes from; none unless the host (or a test) puts one in.</summary>
+    public IExpansionFileDownloader Downloader
+    {
+        get => _downloader;
+        set => _downloader = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The pack the music now streams from, or null while the music is made in memory.</summary>
+    public ContentPack? MusicPack => _musicPack;
+
+    /// <summary>From now on the game's music plays from the pack, read in small pieces; once per pack.</summary>
+    public void StreamMusicFrom(ContentPack pack)
+    {
+        if (ReferenceEquals(pack, _musicPack)) return;
+        _musicPack = pack;
+        World.GetSystem<Content.Sounds.SoundBank>().Library.UseStreamedMusic(pack.OpenTrack);
+        World.Log.Line($"content pack: music streams from {pack.Path}");
     }
 
     /// <summary>The local game-services client when that is the one in use.</summary>
