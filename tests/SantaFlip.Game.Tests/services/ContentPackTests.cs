@@ -103,9 +103,7 @@ public sealed class ContentPackTests : IClassFixture<PackFixture>
             Assert.Empty(clip.Samples);
             Assert.InRange(clip.Length, 20f, 200f);
         }
-        // A pack at another rate is not used: the track is made here instead.
-        var other = new SoundLibrary(22050);
-        other.UseStreamedMusic(pack.OpenTrack);
-        Assert.Null(other.Get(SoundLibrary.MusicNames[0]).Stream);
+        // Effects are still made in memory.
+        Assert.Null(lib.Get(SoundNames.GiftPickup).Stream);
     }
 }

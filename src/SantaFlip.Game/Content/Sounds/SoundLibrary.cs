@@ -137,14 +137,14 @@ public sealed class SoundLibrary
 
     /// <summary>
     /// From now on the music tracks the stream has are played from it instead of being made here;
-    /// a track the stream lacks (or at another sample rate) is still made here.
+    /// a track the stream lacks is still made here. Streamed tracks keep their own sample rate.
     /// </summary>
     public void UseStreamedMusic(Func<string, IAudioStream?> open)
     {
         foreach (var name in MusicNames)
         {
             var stream = open(name);
-            if (stream == null || stream.Channels != 2 || stream.SampleRate != _ctx.SampleRate) continue;
+            if (stream == null || stream.Channels != 2) continue;
             var clip = new AudioClip(name, stream);
             lock (_clips) _clips[name] = new Lazy<AudioClip>(() => clip, LazyThreadSafetyMode.ExecutionAndPublication);
         }
