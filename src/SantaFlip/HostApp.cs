@@ -7,6 +7,7 @@ using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Scenes;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
+using SantaFlip.Game.services;
 using SantaFlip.Typography;
 
 namespace SantaFlip;
@@ -23,6 +24,7 @@ internal sealed partial class HostApp : IDisposable
     private readonly FrameComposer _composer;
     private readonly string _dataDir;
     private readonly FileLogSink? _logFile;
+    private LocalContentPack? _packs;
     private bool _focused = true;
     private bool _bench;
     private long _engineTicks, _drawTicks, _swapTicks;
@@ -72,10 +74,15 @@ internal sealed partial class HostApp : IDisposable
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log,
             Prefs = new FilePreferenceStore(dataDir, log),
         });
+        // The music pack beside the executable (or in the data folder): checked once, then streamed from.
+        var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log);
+        var services = world.GetSystem<SantaFlip.Game.services.PlatformServices>();
+        services.Downloader = packs;
+        if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);
         HostApp app;
         try
         {
-            app = new HostApp(window, world, platform, dataDir, logFile);
+            app = new HostApp(window, world, platform, dataDir, logFile) { _packs = packs };
         }
         catch (InvalidOperationException e)
         {
@@ -193,6 +200,7 @@ internal sealed partial class HostApp : IDisposable
         _composer.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
+        _packs?.Dispose();
         _window.Dispose();
         _logFile?.Dispose();
     }

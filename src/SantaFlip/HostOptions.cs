@@ -14,8 +14,10 @@ public sealed class HostOptions
     public int? Quality { get; private set; }
     public string? DataDir { get; private set; }
     public bool ShowStats { get; private set; }
+    /// <summary>Makes the content pack at this path and exits (the build does this).</summary>
+    public string? MakePack { get; private set; }
 
-    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]]";
+    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]] | --make-pack FILE";
 
     /// <summary>Parses the arguments; throws ArgumentException with a message on a bad one.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -30,6 +32,7 @@ public sealed class HostOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--data": o.DataDir = Value(); break;
                 case "--stats": o.ShowStats = true; break;
+                case "--make-pack": o.MakePack = Value(); break;
                 case "--bare": o.BareLoop = true; break;
                 case "--bench":
                     o.BenchFrames = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : throw new ArgumentException("--bench needs a frame count above 0");
