@@ -56,11 +56,16 @@ internal sealed partial class HostApp : IDisposable
         catch (IOException e) { log.Line($"host: no log file in {dataDir}: {e.Message}"); }
         catch (UnauthorizedAccessException e) { log.Line($"host: no log file in {dataDir}: {e.Message}"); }
 
+        // The music pack beside the executable (or in the data folder) is checked while the window opens, then streamed from.
+        var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log);
+        var packCheck = Task.Run(() => packs.Pack);
         var (w, h) = o.BenchFrames > 0 ? (1280, 720) : WindowSettings.Load(dataDir);
         var window = GameWindow.Open("SantaFlip", w, h, hidden: false, out var error);
         if (window == null)
         {
             Console.Error.WriteLine("SantaFlip cannot start: " + error);
+            packCheck.Wait();
+            packs.Dispose();
             logFile?.Dispose();
             return 3;
         }
@@ -74,8 +79,7 @@ internal sealed partial class HostApp : IDisposable
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log,
             Prefs = new FilePreferenceStore(dataDir, log),
         });
-        // The music pack beside the executable (or in the data folder): checked once, then streamed from.
-        var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log);
+        packCheck.Wait();
         var services = world.GetSystem<SantaFlip.Game.services.PlatformServices>();
         services.Downloader = packs;
         if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);

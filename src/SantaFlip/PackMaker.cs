@@ -12,7 +12,7 @@ internal static class PackMaker
         try
         {
             ContentPackWriter.Build(path);
-            Console.WriteLine($"SantaFlip: content pack {path} made in {sw.Elapsed.TotalSeconds:0.0} s ({new FileInfo(path).Length / (1024.0 * 1024.0):0.0} MiB)");
+            Console.WriteLine($"SantaFlip: content pack {path} made in {sw.Elapsed.TotalSeconds:0.0} s ({new FileInfo(path).Length / (1024.0 * 1024.0):0.0} MiB, {GC.CollectionCount(2)} full collections)");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
