@@ -10,7 +10,7 @@ public sealed class DownloadObbExampleTests : IClassFixture<PackFixture>
 
     public DownloadObbExampleTests(PackFixture pack) => _pack = pack;
 
-    private static DownloadObbExample Obb(ServicesRig rig) => rig.World.FindIncludingInactive("Obb")!.GetComponent<DownloadObbExample>()!;
+    private static DownloadObbExample Obb(ServicesRig rig) => rig.World.FindIncludingInactive("DownloadCheck")!.GetComponent<DownloadObbExample>()!;
 
     private static ServicesRig Rig(string packFolder) => new(configure: r =>
         r.Platform.Downloader = new LocalContentPack([packFolder], r.World.Log, PackFixture.SampleRate));

@@ -152,14 +152,7 @@ internal sealed class ServicesRig : IDisposable
         menu.AdsShowB.OnClick.AddListener(() => { ads.IntRewSetup(1); ads.ShowVideAds(); });
 
         var mainScreen = UiBuilder.CreateRect(canvas.Transform, "MainMenuScreen", new System.Numerics.Vector2(0, 400), new System.Numerics.Vector2(600, 100));
-        var download = UiBuilder.CreateRect(canvas.Transform, "DownloadMenu", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1400, 800));
-        download.GameObject.SetActive(false);
-        var button = UiBuilder.CreateButton(download.Transform, "B_Download", new System.Numerics.Vector2(0, -200), new System.Numerics.Vector2(400, 120), "Make");
-        var bar = UiBuilder.CreateImage(download.Transform, "DownloadBar", new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(1000, 40), Engine.Rendering.Color.White);
-        bar.FillMethod = ImageFill.Horizontal;
-        var obbGo = w.CreateObject("Obb");
-        var obb = new DownloadObbExample { MainMenu = mainScreen, DownloadMenu = download, B_Download = button, DownloadBar = bar };
-        obbGo.AddComponent(obb);
+        DownloadScreen.Build(w, mainScreen);
     }
 
     private static void BuildLevel(World w, bool runner)
