@@ -82,20 +82,27 @@ internal sealed unsafe class StreamedVoices : IDisposable
 
     private void Fill(Slot slot, bool loop)
     {
-        var src = slot.Source;
-        int ch = src.Channels;
-        int filled = 0;
-        while (filled < BufferFrames && !slot.Drained)
-        {
-            int got = src.Read(slot.Frame, _buffer.AsSpan(filled * ch, (BufferFrames - filled) * ch));
-            filled += got;
-            slot.Frame += got;
-            if (slot.Frame >= src.FrameCount && loop && src.FrameCount > 0) slot.Frame = 0;
-            else if (slot.Frame >= src.FrameCount || got == 0) slot.Drained = true;
-        }
-        // The end of a one-shot track is padded with silence.
-        Array.Clear(_buffer, filled * ch, (BufferFrames - filled) * ch);
+        FillBuffer(slot.Source, ref slot.Frame, loop, _buffer, ref slot.Drained);
         fixed (short* p = _buffer) Raylib.UpdateAudioStream(slot.Device, p, BufferFrames);
+    }
+
+    /// <summary>
+    /// Fills the whole buffer from the stream at frame, wrapping to the start when looping; a
+    /// one-shot track's end (or a read error) is padded with silence and marks it drained.
+    /// </summary>
+    internal static void FillBuffer(IAudioStream src, ref long frame, bool loop, Span<short> buffer, ref bool drained)
+    {
+        int ch = src.Channels;
+        int frames = buffer.Length / ch, filled = 0;
+        while (filled < frames && !drained)
+        {
+            int got = src.Read(frame, buffer.Slice(filled * ch, (frames - filled) * ch));
+            filled += got;
+            frame += got;
+            if (frame >= src.FrameCount && loop && src.FrameCount > 0) frame = 0;
+            else if (frame >= src.FrameCount || got == 0) drained = true;
+        }
+        buffer[(filled * ch)..].Clear();
     }
 
     public void Dispose()
