@@ -57,7 +57,7 @@ internal sealed partial class HostApp : IDisposable
         catch (UnauthorizedAccessException e) { log.Line($"host: no log file in {dataDir}: {e.Message}"); }
 
         // The music pack beside the executable (or in the data folder) is checked while the window opens, then streamed from.
-        var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log);
+        var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log, maker: PackMaker.InChildProcess);
         var packCheck = Task.Run(() => packs.Pack);
         var (w, h) = o.BenchFrames > 0 ? (1280, 720) : WindowSettings.Load(dataDir);
         var window = GameWindow.Open("SantaFlip", w, h, hidden: false, out var error);

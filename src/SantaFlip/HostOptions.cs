@@ -16,8 +16,10 @@ public sealed class HostOptions
     public bool ShowStats { get; private set; }
     /// <summary>Makes the content pack at this path and exits (the build does this).</summary>
     public string? MakePack { get; private set; }
+    /// <summary>With --make-pack: print "progress F" lines (0 to 1) as it goes.</summary>
+    public bool PackProgress { get; private set; }
 
-    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]] | --make-pack FILE";
+    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]] | --make-pack FILE [--progress]";
 
     /// <summary>Parses the arguments; throws ArgumentException with a message on a bad one.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -33,6 +35,7 @@ public sealed class HostOptions
                 case "--data": o.DataDir = Value(); break;
                 case "--stats": o.ShowStats = true; break;
                 case "--make-pack": o.MakePack = Value(); break;
+                case "--progress": o.PackProgress = true; break;
                 case "--bare": o.BareLoop = true; break;
                 case "--bench":
                     o.BenchFrames = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : throw new ArgumentException("--bench needs a frame count above 0");

@@ -12,7 +12,7 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
-        if (options.MakePack != null) return PackMaker.Run(options.MakePack);
+        if (options.MakePack != null) return PackMaker.Run(options.MakePack, options.PackProgress);
         return options.BareLoop ? BareInstancingBench.Run(options) : HostApp.Run(options);
     }
 }

@@ -16,13 +16,17 @@ public sealed class LocalContentPack : IExpansionFileDownloader, IDisposable
     private bool _checked;
     private Task<ContentPack?>? _fetch;
     private volatile float _progress;
+    private readonly Func<string, Action<float>, Task>? _maker;
 
     /// <param name="folders">Where the pack may be, in order of preference (the first writable one gets a new pack).</param>
-    public LocalContentPack(IReadOnlyList<string> folders, Log log, int sampleRate = Content.Sounds.SoundLibrary.DefaultSampleRate)
+    /// <param name="maker">Makes the pack at a path, reporting 0 to 1; null makes it on a worker thread of this process.</param>
+    public LocalContentPack(IReadOnlyList<string> folders, Log log, int sampleRate = Content.Sounds.SoundLibrary.DefaultSampleRate,
+        Func<string, Action<float>, Task>? maker = null)
     {
         _folders = folders.ToArray();
         _log = log;
         _sampleRate = sampleRate;
+        _maker = maker;
     }
 
     /// <summary>The folders of a desktop install: the executable's, then the data folder.</summary>
@@ -63,9 +67,11 @@ public sealed class LocalContentPack : IExpansionFileDownloader, IDisposable
         }
         string path = Path.Combine(target, ContentPackFormat.FileName);
         _log.Line("content pack: making " + path);
-        _fetch = Task.Run(() =>
+        Action<float> report = p => _progress = p;
+        _fetch = Task.Run(async () =>
         {
-            ContentPackWriter.Build(path, p => _progress = p, default, _sampleRate);
+            if (_maker != null) await _maker(path, report).ConfigureAwait(false);
+            else ContentPackWriter.Build(path, report, default, _sampleRate);
             return ContentPack.TryOpen(path, _log);
         });
     }
