@@ -49,6 +49,18 @@ public sealed class PlatformServices : EngineSystem
         World.Log.Line($"content pack: music streams from {pack.Path}");
     }
 
+    private int _modalUntilFrame = -1;
+
+    /// <summary>
+    /// True while a services screen or a rewarded clip is open, and through the frame that closed it:
+    /// keys such as Escape belong to it then, and the scene's own key handling should let them be.
+    /// </summary>
+    public bool ModalOpen =>
+        World.Time.FrameCount <= _modalUntilFrame || (_videos as LocalRewardedClips)?.Playing != null;
+
+    /// <summary>A services screen or clip is open this frame (they call it every frame they are open, and as they close).</summary>
+    internal void HoldModal() => _modalUntilFrame = World.Time.FrameCount;
+
     /// <summary>The local game-services client when that is the one in use.</summary>
     public LocalGameServices? LocalGames => _games as LocalGameServices;
 

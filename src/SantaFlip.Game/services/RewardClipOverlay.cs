@@ -163,6 +163,7 @@ public sealed class RewardClipOverlay : Behaviour
     private void End(ShowResult result)
     {
         _ended = true;
+        World.GetSystem<PlatformServices>().HoldModal();
         World.Destroy(GameObject);
         _client?.Ended(this, _placement, result);
     }

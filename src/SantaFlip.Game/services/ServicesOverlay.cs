@@ -99,17 +99,23 @@ public sealed class ServicesOverlay : Behaviour
         _achievements.Root.SetActive(ach);
         _leaderboard.Root.SetActive(!ach);
         _screen.SetActive(true);
+        World.GetSystem<PlatformServices>().HoldModal();
     }
 
     public void CloseScreen()
     {
+        if (Open != null) World.GetSystem<PlatformServices>().HoldModal();
         Open = null;
         _screen.SetActive(false);
     }
 
     protected override void OnFrame()
     {
-        if (Open != null && (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.GamepadEast))) CloseScreen();
+        if (Open != null)
+        {
+            World.GetSystem<PlatformServices>().HoldModal();
+            if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.GamepadEast)) CloseScreen();
+        }
         _toast.Step(Time.UnscaledDeltaTime);
     }
 }
