@@ -22,16 +22,62 @@ internal sealed class SceneBuild
 
     public World World => _world;
 
+    private int _created, _wired, _checked;
+
+    /// <summary>What one plain object costs of a slice's budget; a prefab costs <see cref="PrefabCost"/>, a component's fields 1.</summary>
+    public const int ObjectCost = 1;
+    public const int PrefabCost = 25;
+
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Run()
+    public void Run() => Step(int.MaxValue);
+
+    /// <summary>
+    /// Builds on from where the last step stopped, until the step has spent its budget: objects
+    /// first, then their field values, then the components' own checks. Counting work instead of
+    /// time keeps a run repeatable: the same file builds over the same frames on any machine.
+    /// True once everything is built.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Step(int budget)
     {
         var plans = _plan.Objects;
-        for (int i = 0; i < plans.Count; i++) Create(i, plans[i]);
-        for (int i = 0; i < plans.Count; i++)
+        int spent = 0;
+        while (_created < plans.Count)
         {
-            var cs = plans[i].Components;
-            for (int k = 0; k < cs.Count; k++) SetFields(cs[k], _components[i][k]);
+            if (spent >= budget) return false;
+            var p = plans[_created];
+            Create(_created, p);
+            _created++;
+            spent += p.Prefab != null ? PrefabCost : ObjectCost;
+        }
+        while (_wired < plans.Count)
+        {
+            if (spent >= budget) return false;
+            var cs = plans[_wired].Components;
+            for (int k = 0; k < cs.Count; k++) SetFields(cs[k], _components[_wired][k]);
+            _wired++;
+            spent += cs.Count;
+        }
+        while (_checked < plans.Count)
+        {
+            CheckLoaded(plans[_checked], _objects[_checked]);
+            _checked++;
+        }
+        return true;
+    }
+
+    /// <summary>Components that check themselves see the whole file's values; a fault refuses the file.</summary>
+    private void CheckLoaded(ObjectPlan p, GameObject go)
+    {
+        for (int k = 0; k < go.ComponentCount; k++)
+        {
+            if (go.GetComponentAt(k) is not ILoadChecked c) continue;
+            LoadFault? fault;
+            try { fault = c.CheckLoaded(); }
+            catch (Exception e) { fault = new LoadFault("", $"check failed: {e.GetType().Name}: {e.Message}"); }
+            if (fault is { } f)
+                throw new SceneLoadException($"{new SceneSpot(_plan.FileName, p, c.GetType().Name, f.Field)}: {f.Problem}");
         }
     }
 

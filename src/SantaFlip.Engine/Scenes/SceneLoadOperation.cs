@@ -34,6 +34,10 @@ public sealed class SceneLoadOperation
     public bool Succeeded => IsDone && Error == null;
 
     internal Action<World>? Build;
+    internal SceneBuild? Stepper;
+    internal Task<ScenePlan>? Reading;
+    internal int FramesRead;
+    internal bool Built;
     internal int FramesLoaded;
 
     internal void Complete()
