@@ -9,8 +9,10 @@ namespace SantaFlip.Game.services;
 /// makes the pack, and the menu scene is loaded afresh once the pack has arrived. The check runs
 /// as the component is created, so the menu's first frame already reads <see cref="DontOBB"/>.
 /// </summary>
-public sealed class DownloadObbExample : Behaviour
+public sealed class DownloadObbExample : Behaviour, menus.IExpansionFileCheck
 {
+    bool menus.IExpansionFileCheck.DontOBB => DontOBB;
+
     public RectTransform? MainMenu;
     public RectTransform? DownloadMenu;
     public Button? B_Download;

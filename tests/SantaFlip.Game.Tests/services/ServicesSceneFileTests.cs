@@ -1,4 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using SantaFlip.Engine;
+using SantaFlip.Engine.Input;
+using SantaFlip.Game.progress;
 using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Scenes;
 using SantaFlip.Game.level;
@@ -6,6 +10,7 @@ using SantaFlip.Game.services;
 
 namespace SantaFlip.Game.Tests.services;
 
+[Collection(Content.PhysicsCollection.Name)]
 public sealed class ServicesSceneFileTests
 {
     private static string SceneFile()
@@ -33,7 +38,7 @@ public sealed class ServicesSceneFileTests
 
         var all = new List<GPServiceStart>();
         world.FindObjectsOfType(all);
-        Assert.Single(all);
+        Assert.True(all.Count == 1, string.Join("\n", lines.Lines));
         var ads = world.FindWithTag("MainCamera")!.GetComponent<AdsManager>()!;
         Assert.Same(world.FindWithTag("MainCamera")!.GetComponent<MenuPause>(), ads.PausedMenu);
         var clips = (LocalRewardedClips)world.GetSystem<PlatformServices>().Videos;
@@ -41,5 +46,101 @@ public sealed class ServicesSceneFileTests
         Assert.Equal(1, lines.Lines.Count(l => l == "GPSStarted!"));
         Assert.Equal(0, world.ExceptionCount);
         Assert.DoesNotContain(lines.Lines, l => l.Contains("refused", StringComparison.Ordinal));
+    }
+
+    private static World RunnerWorld(MemoryLogSink lines, int lives, ManualDeviceClock clock)
+    {
+        var log = new Log();
+        log.AddSink(lines);
+        var prefs = new Engine.Storage.MemoryPreferenceStore();
+        SavedKeys.HealthPl.Set(prefs, lives);
+        // The regeneration hour starts now, so no life comes back during the test.
+        prefs.SetString("sysString", (clock.UtcNow.Ticks | long.MinValue).ToString(CultureInfo.InvariantCulture));
+        var catalog = new SceneCatalog();
+        catalog.AddFile(12, "ServicesScene", SceneFile(), GameScenes.CreateRegistries());
+        var world = new World(new WorldOptions { Seed = 3, Log = log, Catalog = catalog, Prefs = prefs, Clock = clock });
+        world.Scenes.LoadScene(12);
+        Run(world, clock, 0.2f);
+        return world;
+    }
+
+    private static void Run(World world, ManualDeviceClock clock, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Ceiling(seconds * 60f); i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1.0 / 60.0));
+            world.Input.BeginFrame();
+            world.Frame(1f / 60f);
+        }
+    }
+
+    private static void Tap(World world, string name)
+    {
+        var go = world.Find(name) ?? throw new InvalidOperationException($"no active '{name}'");
+        Assert.True(world.ScreenPoints!.TryGetScreenPoint(go, out var px));
+        world.Input.BeginFrame();
+        world.Input.AddTouch(new Touch(7, TouchPhase.Began, px, Vector2.Zero));
+        world.Frame(1f / 60f);
+        world.Input.BeginFrame();
+        world.Input.AddTouch(new Touch(7, TouchPhase.Ended, px, Vector2.Zero));
+        world.Frame(1f / 60f);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(10, 10)]
+    public void Out_of_lives_in_the_runner_a_clip_watched_to_the_end_grants_a_life_through_the_level(int lives, int after)
+    {
+        var lines = new MemoryLogSink();
+        var clock = new ManualDeviceClock(new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc), TimeSpan.Zero);
+        var world = RunnerWorld(lines, lives, clock);
+        var level = world.FindWithTag("MainCamera")!.GetComponent<MenuPause>()!;
+        level.PausedGame();
+        Run(world, clock, 1.5f);
+        if (lives == 0) Tap(world, "RestartButton");
+        else level.MainPauseToAds_Buy(1);
+        Run(world, clock, 1.5f);
+        Assert.Equal(lives == 0 ? "You've run out of life, wait for them to recover, or get one now!" : "You have 10 lives, you can get another one.",
+            level.Buy_ads_textmessage!.Value);
+        Assert.Equal(1, world.Scenes.LoadCount);
+
+        Tap(world, "AdsShowB");
+        var clips = (LocalRewardedClips)world.GetSystem<PlatformServices>().Videos;
+        Assert.NotNull(clips.Playing);
+        Run(world, clock, LocalRewardedClips.ClipSeconds + 2f);
+
+        Assert.Null(clips.Playing);
+        Assert.Equal(after, SavedKeys.HealthPl.Get(world.Prefs));
+        // The granted life closes the panel.
+        Assert.True(level.Buy_AdsUI!.AnchoredPosition.Y <= -1499f, $"panel at {level.Buy_AdsUI.AnchoredPosition}");
+        if (lives == 0)
+        {
+            // With the life the restart goes ahead.
+            Tap(world, "RestartButton");
+            Run(world, clock, 4f);
+            Assert.Equal(2, world.Scenes.LoadCount);
+        }
+        Assert.Equal(0, world.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_skipped_clip_leaves_the_panel_open_with_its_message_and_no_life()
+    {
+        var lines = new MemoryLogSink();
+        var clock = new ManualDeviceClock(new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc), TimeSpan.Zero);
+        var world = RunnerWorld(lines, 0, clock);
+        var level = world.FindWithTag("MainCamera")!.GetComponent<MenuPause>()!;
+        level.PausedGame();
+        Run(world, clock, 1.5f);
+        Tap(world, "RestartButton");
+        Run(world, clock, 1.5f);
+        Tap(world, "AdsShowB");
+        Run(world, clock, 2f);
+        Tap(world, RewardClipOverlay.SkipButtonName);
+        Run(world, clock, 1f);
+
+        Assert.Equal(AdsManager.SkippedMessage, level.Buy_ads_textmessage!.Value);
+        Assert.Equal(0, SavedKeys.HealthPl.Get(world.Prefs));
+        Assert.True(level.Buy_AdsUI!.AnchoredPosition.Y >= -0.1f);
     }
 }
