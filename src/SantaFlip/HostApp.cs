@@ -105,6 +105,8 @@ internal sealed partial class HostApp : IDisposable
                 Console.Error.WriteLine($"SantaFlip: no scene '{o.Scene}' (the catalogue has {catalog.Entries.Count})");
                 return 2;
             }
+            // The services object lives through every scene; it is there before the first one.
+            services.EnsureServicesObject();
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {

@@ -17,6 +17,7 @@ public partial class GPServiceStart
     public AdsManager? adManager;
 
     private Action? _openLeaderboard, _openAchievements;
+    private Action<Engine.Scenes.SceneEntry>? _onLoaded;
     private Action<bool>? _signedIn, _ignore;
     private bool _duplicate;
 
@@ -48,6 +49,34 @@ public partial class GPServiceStart
         _signedIn = OnSignedIn;
         _ignore = static _ => { };
         if (GetComponent<ServicesOverlay>() == null) GameObject.AddComponent<ServicesOverlay>();
+        _onLoaded = OnSceneLoaded;
+        Scenes.Loaded += _onLoaded;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_onLoaded != null) Scenes.Loaded -= _onLoaded;
+    }
+
+    // Every menu and level scene carries its rewarded-clip component beside its controller; a
+    // scene whose data left it out gets one here, before its first frame.
+    private void OnSceneLoaded(Engine.Scenes.SceneEntry entry)
+    {
+        var cam = World.FindWithTag("MainCamera");
+        if (cam == null) return;
+        var menu = World.FindObjectOfType<menus.Menu2d>();
+        var level = World.FindObjectOfType<level.MenuPause>();
+        if (menu == null && level == null) return;
+        if (cam.GetComponent<AdsManager>() == null && World.FindObjectOfType<AdsManager>() == null)
+        {
+            var ads = cam.AddComponent<AdsManager>();
+            ads.MainMenuScript = menu;
+            ads.PausedMenu = level;
+        }
+        // The main menu scene checks the content pack; one whose data has no check gets the standard screen.
+        if (menu != null && menu.obbScript == null && entry.BuildIndex == 0 && World.GetSystem<PlatformServices>().Downloader.IsAvailable
+            && World.FindObjectOfType<DownloadObbExample>() == null)
+            menu.obbScript = DownloadScreen.Build(World, menu.MainMenu);
     }
 
     protected override void OnFirstFrame()
@@ -129,6 +158,7 @@ public partial class GPServiceStart
         var found = cam?.GetComponent<AdsManager>();
         if (found != null) return found;
         var tagged = World.FindWithTag("MainCamera");
-        return tagged?.GetComponent<AdsManager>();
+        // A scene that keeps it elsewhere still has only one.
+        return tagged?.GetComponent<AdsManager>() ?? World.FindObjectOfType<AdsManager>();
     }
 }

@@ -61,6 +61,14 @@ public sealed class PlatformServices : EngineSystem
     /// <summary>A services screen or clip is open this frame (they call it every frame they are open, and as they close).</summary>
     internal void HoldModal() => _modalUntilFrame = World.Time.FrameCount;
 
+    /// <summary>Makes the persistent services object unless there is one; the host does this before the first scene.</summary>
+    public GPServiceStart EnsureServicesObject()
+    {
+        var found = World.FindIncludingInactive(GPServiceStart.ServicesObjectName)?.GetComponent<GPServiceStart>();
+        if (found != null && !found.IsDuplicate) return found;
+        return World.CreateObject(GPServiceStart.ServicesObjectName).AddComponent<GPServiceStart>();
+    }
+
     /// <summary>The local game-services client when that is the one in use.</summary>
     public LocalGameServices? LocalGames => _games as LocalGameServices;
 
