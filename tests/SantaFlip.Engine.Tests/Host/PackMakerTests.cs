@@ -35,4 +35,20 @@ public class PackMakerTests
         Assert.Contains("code 1", e.Message);
         File.Delete(file);
     }
+
+    [Fact]
+    public void The_build_leaves_a_sound_pack_beside_the_executable()
+    {
+        var bin = new DirectoryInfo(AppContext.BaseDirectory);
+        string tfm = bin.Name, configuration = bin.Parent!.Name;
+        var root = bin;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "SantaFlip.sln"))) root = root.Parent;
+        Assert.NotNull(root);
+        string path = Path.Combine(root!.FullName, "src", "SantaFlip", "bin", configuration, tfm, ContentPackFormat.FileName);
+
+        using var pack = ContentPack.TryOpen(path, new Log());
+        Assert.NotNull(pack);
+        Assert.Equal(SantaFlip.Game.Content.Sounds.SoundLibrary.MusicNames, pack!.Entries.Select(e => e.Name));
+        Assert.All(pack.Entries, e => Assert.Equal(44100, e.SampleRate));
+    }
 }
