@@ -143,4 +143,32 @@ public sealed class ServicesSceneFileTests
         Assert.Equal(0, SavedKeys.HealthPl.Get(world.Prefs));
         Assert.True(level.Buy_AdsUI!.AnchoredPosition.Y >= -0.1f);
     }
+
+    [Fact]
+    public void From_the_runner_results_the_panel_replaces_them_and_a_watched_clip_brings_them_back()
+    {
+        var lines = new MemoryLogSink();
+        var clock = new ManualDeviceClock(new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc), TimeSpan.Zero);
+        var world = RunnerWorld(lines, 1, clock);
+        var level = world.FindWithTag("MainCamera")!.GetComponent<MenuPause>()!;
+        Run(world, clock, 2f);
+        level.FailedLevel();
+        Run(world, clock, 3f);
+        Assert.Equal(0, SavedKeys.HealthPl.Get(world.Prefs));
+        // The run was reported: its score is on the local leaderboard.
+        var games = (LocalGameServices)world.GetSystem<PlatformServices>().Games;
+        Assert.Equal(level.runnerScore, Assert.Single(games.Data.Scores).Score);
+
+        Tap(world, "ResultsRestart");
+        Run(world, clock, 1.5f);
+        Assert.Equal(2, level.checkMenuAds);
+        Assert.True(level.Buy_AdsUI!.AnchoredPosition.Y >= -0.1f, "the out-of-lives panel is up");
+        Tap(world, "AdsShowB");
+        Run(world, clock, LocalRewardedClips.ClipSeconds + 2f);
+
+        Assert.Equal(1, SavedKeys.HealthPl.Get(world.Prefs));
+        Assert.True(level.Buy_AdsUI.AnchoredPosition.Y <= -1499f);
+        Assert.True(level.ResultsUI!.AnchoredPosition.X >= -0.1f && level.ResultsUI.AnchoredPosition.X <= 0.1f, $"results at {level.ResultsUI.AnchoredPosition}");
+        Assert.Equal(0, world.ExceptionCount);
+    }
 }
