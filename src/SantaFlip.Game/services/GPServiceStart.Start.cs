@@ -86,7 +86,6 @@ public partial class GPServiceStart
         client.Initialize(GameServicesConfiguration.Default());
         client.DebugLogEnabled = true;
         client.Activate();
-        Log.Line("services: using " + client.Description);
         SignIn();
         ReloadButtons();
         Log.Line("GPSStarted!");
