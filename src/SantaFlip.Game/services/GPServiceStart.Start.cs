@@ -13,7 +13,7 @@ public partial class GPServiceStart
     /// <summary>The fixed name of the persistent services object, by which scene controllers find it.</summary>
     public const string ServicesObjectName = "GPServices";
 
-    /// <summary>The advertising component of the current scene's main camera.</summary>
+    /// <summary>The rewarded-clip component of the current scene's main camera.</summary>
     public AdsManager? adManager;
 
     private Action? _openLeaderboard, _openAchievements;
