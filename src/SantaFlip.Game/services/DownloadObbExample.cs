@@ -78,9 +78,17 @@ public sealed class DownloadObbExample : Behaviour, menus.IExpansionFileCheck
         if (DownloadBar != null) DownloadBar.FillAmount = d.IsFetching ? d.Progress : 0f;
         if (B_Download != null) B_Download.Interactable = !d.IsFetching;
         if (DownloadStatus != null)
-            DownloadStatus.Value = d.IsFetching ? Making : Missing;
+            DownloadStatus.Value = d.IsFetching ? Making[System.Math.Clamp((int)(d.Progress * 100f), 0, 100)] : Missing;
     }
 
     private const string Missing = "The game's music pack is missing or damaged. Press the button to make it again on this computer.";
-    private const string Making = "Making the music pack on this computer...";
+    // One text per whole percent, made once, so the screen's frames allocate nothing.
+    private static readonly string[] Making = MakeTexts();
+
+    private static string[] MakeTexts()
+    {
+        var t = new string[101];
+        for (int i = 0; i <= 100; i++) t[i] = "Making the music pack on this computer... " + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
+        return t;
+    }
 }

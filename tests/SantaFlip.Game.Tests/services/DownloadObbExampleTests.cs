@@ -66,6 +66,7 @@ public sealed class DownloadObbExampleTests : IClassFixture<PackFixture>
         Assert.True(rig.Platform.Downloader.IsFetching);
         rig.Tap("B_Download");
         var seen = new List<float>();
+        var said = new List<string>();
         // The pack is made on a worker thread: frames go on in real time meanwhile.
         var wall = System.Diagnostics.Stopwatch.StartNew();
         while (wall.Elapsed.TotalSeconds < 120 && rig.World.Scenes.LoadCount == 1)
@@ -73,6 +74,7 @@ public sealed class DownloadObbExampleTests : IClassFixture<PackFixture>
             Thread.Sleep(4);
             rig.Run(1);
             seen.Add(obb.IsDestroyed ? 1f : obb.DownloadBar!.FillAmount);
+            if (!obb.IsDestroyed) said.Add(obb.DownloadStatus!.Value);
         }
 
         Assert.True(rig.World.Scenes.LoadCount == 2, string.Join("\n", rig.LogLines.Lines));
@@ -82,6 +84,7 @@ public sealed class DownloadObbExampleTests : IClassFixture<PackFixture>
         Assert.NotNull(rig.Platform.MusicPack);
         Assert.Equal(1, rig.LogCount("making"));
         Assert.True(seen.SequenceEqual(seen.Order()), "the bar only fills");
+        Assert.Contains(said, t => t.StartsWith("Making the music pack", StringComparison.Ordinal) && t.EndsWith(" %", StringComparison.Ordinal));
         Assert.NotNull(ContentPack.TryOpen(Path.Combine(folder, ContentPackFormat.FileName), new Engine.Platform.Log()));
         Assert.Equal(0, rig.World.ExceptionCount);
         Directory.Delete(folder, true);
