@@ -56,7 +56,11 @@ public sealed class PlatformServices : EngineSystem
     /// keys such as Escape belong to it then, and the scene's own key handling should let them be.
     /// </summary>
     public bool ModalOpen =>
-        World.Time.FrameCount <= _modalUntilFrame || (_videos as LocalRewardedClips)?.Playing != null;
+        World.Time.FrameCount <= _modalUntilFrame || (_videos as LocalRewardedClips)?.Playing != null
+        || (Overlay != null && !Overlay.IsDestroyed && Overlay.Open != null);
+
+    /// <summary>The services screens of the persistent services object, once it exists.</summary>
+    internal ServicesOverlay? Overlay { get; set; }
 
     /// <summary>A services screen or clip is open this frame (they call it every frame they are open, and as they close).</summary>
     internal void HoldModal() => _modalUntilFrame = World.Time.FrameCount;
@@ -71,6 +75,9 @@ public sealed class PlatformServices : EngineSystem
 
     /// <summary>The local game-services client when that is the one in use.</summary>
     public LocalGameServices? LocalGames => _games as LocalGameServices;
+
+    // While a services screen or clip is up, the keys are its own: the scene under it hears none.
+    protected override void BeforeFrame() => World.Input.KeysWithheld = ModalOpen;
 
     protected override void LateFrame() => (_games as LocalGameServices)?.SaveIfChanged();
 

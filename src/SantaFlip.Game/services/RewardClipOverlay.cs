@@ -142,7 +142,7 @@ public sealed class RewardClipOverlay : Behaviour
     protected override void OnFrame()
     {
         if (_ended) return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.GamepadEast)) { SkipNow(); return; }
+        if (Input.GetKeyDownWithheld(Key.Escape) || Input.GetKeyDownWithheld(Key.GamepadEast)) { SkipNow(); return; }
         _t += Time.UnscaledDeltaTime;
         if (_t >= _length)
         {

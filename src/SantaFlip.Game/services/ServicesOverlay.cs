@@ -69,6 +69,7 @@ public sealed class ServicesOverlay : Behaviour
         toastGo.AddComponent<Canvas>().SortOrder = 950;
         _toast = new UnlockToast(toastGo.Transform, sprites);
 
+        World.GetSystem<PlatformServices>().Overlay = this;
         _onUnlocked = OnUnlocked;
         _onScreen = ShowScreen;
         Attach(World.GetSystem<PlatformServices>().Games as LocalGameServices);
@@ -114,7 +115,7 @@ public sealed class ServicesOverlay : Behaviour
         if (Open != null)
         {
             World.GetSystem<PlatformServices>().HoldModal();
-            if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.GamepadEast)) CloseScreen();
+            if (Input.GetKeyDownWithheld(Key.Escape) || Input.GetKeyDownWithheld(Key.GamepadEast)) CloseScreen();
         }
         _toast.Step(Time.UnscaledDeltaTime);
     }

@@ -171,4 +171,50 @@ public sealed class ServicesSceneFileTests
         Assert.True(level.ResultsUI!.AnchoredPosition.X >= -0.1f && level.ResultsUI.AnchoredPosition.X <= 0.1f, $"results at {level.ResultsUI.AnchoredPosition}");
         Assert.Equal(0, world.ExceptionCount);
     }
+
+    private static void Press(World world, ManualDeviceClock clock, Key key)
+    {
+        world.Input.BeginFrame();
+        world.Input.SetKey(key, true);
+        world.Frame(1f / 60f);
+        world.Input.BeginFrame();
+        world.Input.SetKey(key, false);
+        world.Frame(1f / 60f);
+        Run(world, clock, 0.5f);
+    }
+
+    [Fact]
+    public void Keys_meant_for_a_services_screen_or_the_clip_never_reach_the_level_under_it()
+    {
+        var lines = new MemoryLogSink();
+        var clock = new ManualDeviceClock(new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc), TimeSpan.Zero);
+        var world = RunnerWorld(lines, 0, clock);
+        var level = world.FindWithTag("MainCamera")!.GetComponent<MenuPause>()!;
+        var overlay = world.Find(GPServiceStart.ServicesObjectName)!.GetComponent<ServicesOverlay>()!;
+        level.PausedGame();
+        Run(world, clock, 1.5f);
+        var pausePanel = world.Find("RestartButton")!;
+
+        // Escape closes the achievements and leaves the level paused.
+        Tap(world, "Achivments");
+        Assert.Equal(LocalScreen.Achievements, overlay.Open);
+        Press(world, clock, Key.Escape);
+        Assert.Null(overlay.Open);
+        Run(world, clock, 1f);
+        Assert.True(pausePanel.ActiveInHierarchy && level.PauseMain!.AnchoredPosition.X >= -0.1f, $"pause panel at {level.PauseMain!.AnchoredPosition}");
+
+        // Escape skips the clip and leaves the out-of-lives panel up with its message.
+        Tap(world, "RestartButton");
+        Run(world, clock, 1.5f);
+        Tap(world, "AdsShowB");
+        Run(world, clock, 1f);
+        Press(world, clock, Key.Escape);
+        Assert.Equal(AdsManager.SkippedMessage, level.Buy_ads_textmessage!.Value);
+        Run(world, clock, 1f);
+        Assert.True(level.Buy_AdsUI!.AnchoredPosition.Y >= -0.1f, $"panel at {level.Buy_AdsUI.AnchoredPosition}");
+        // With nothing over it, the level hears Escape again: it closes the panel.
+        Press(world, clock, Key.Escape);
+        Run(world, clock, 1.5f);
+        Assert.True(level.Buy_AdsUI.AnchoredPosition.Y <= -1499f);
+    }
 }
