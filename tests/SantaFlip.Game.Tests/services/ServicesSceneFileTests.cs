@@ -123,8 +123,10 @@ public sealed class ServicesSceneFileTests
         Assert.Equal(0, world.ExceptionCount);
     }
 
-    [Fact]
-    public void A_skipped_clip_leaves_the_panel_open_with_its_message_and_no_life()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skipped_or_failed_clip_leaves_the_panel_open_with_its_message_and_no_life(bool fail)
     {
         var lines = new MemoryLogSink();
         var clock = new ManualDeviceClock(new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc), TimeSpan.Zero);
@@ -134,12 +136,13 @@ public sealed class ServicesSceneFileTests
         Run(world, clock, 1.5f);
         Tap(world, "RestartButton");
         Run(world, clock, 1.5f);
+        ((LocalRewardedClips)world.GetSystem<PlatformServices>().Videos).FailShows = fail;
         Tap(world, "AdsShowB");
         Run(world, clock, 2f);
-        Tap(world, RewardClipOverlay.SkipButtonName);
+        if (!fail) Tap(world, RewardClipOverlay.SkipButtonName);
         Run(world, clock, 1f);
 
-        Assert.Equal(AdsManager.SkippedMessage, level.Buy_ads_textmessage!.Value);
+        Assert.Equal(fail ? AdsManager.FailedMessage : AdsManager.SkippedMessage, level.Buy_ads_textmessage!.Value);
         Assert.Equal(0, SavedKeys.HealthPl.Get(world.Prefs));
         Assert.True(level.Buy_AdsUI!.AnchoredPosition.Y >= -0.1f);
     }
