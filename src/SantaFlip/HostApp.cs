@@ -7,6 +7,7 @@ using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
+using SantaFlip.Game.services;
 using SantaFlip.Typography;
 
 namespace SantaFlip;
@@ -23,6 +24,7 @@ internal sealed partial class HostApp : IDisposable
     private readonly FrameComposer _composer;
     private readonly string _dataDir;
     private readonly FileLogSink? _logFile;
+    private LocalContentPack? _packs;
     private bool _focused = true;
     private bool _bench;
     private bool _rememberWindow;
@@ -68,6 +70,9 @@ internal sealed partial class HostApp : IDisposable
             log.AddSink(logFile);
         }
 
+        // The music pack beside the executable (or in the data folder) is checked while the window opens, then streamed from.
+        var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log, maker: PackMaker.InChildProcess);
+        var packCheck = Task.Run(() => packs.Pack);
         var wanted = o.BenchFrames > 0 || dataProblem != null
             ? new WindowPlacement(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)
             : WindowSettings.LoadPlacement(dataDir, log);
@@ -75,6 +80,8 @@ internal sealed partial class HostApp : IDisposable
         if (window == null)
         {
             Console.Error.WriteLine("SantaFlip cannot start: " + error);
+            packCheck.Wait();
+            packs.Dispose();
             logFile?.Dispose();
             return 3;
         }
@@ -93,10 +100,14 @@ internal sealed partial class HostApp : IDisposable
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,
             Clock = new SystemDeviceClock(),
         });
+        packCheck.Wait();
+        var services = world.GetSystem<SantaFlip.Game.services.PlatformServices>();
+        services.Downloader = packs;
+        if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);
         HostApp app;
         try
         {
-            app = new HostApp(window, world, platform, dataDir, logFile) { _rememberWindow = remember };
+            app = new HostApp(window, world, platform, dataDir, logFile) { _rememberWindow = remember, _packs = packs };
         }
         catch (InvalidOperationException e)
         {
@@ -111,6 +122,8 @@ internal sealed partial class HostApp : IDisposable
             app._bench = o.BenchFrames > 0;
             if (dataProblem != null) app._composer.Notice = new NoticeOverlay(UnsavedNotice, entry.Name);
             app.WarmUp();
+            // The services object lives through every scene; it is there before the first one.
+            services.EnsureServicesObject();
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {
@@ -245,6 +258,7 @@ internal sealed partial class HostApp : IDisposable
         _composer.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
+        _packs?.Dispose();
         _window.Dispose();
         _logFile?.Dispose();
     }

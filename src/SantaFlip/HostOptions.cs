@@ -14,11 +14,15 @@ public sealed class HostOptions
     public int? Quality { get; private set; }
     public string? DataDir { get; private set; }
     public bool ShowStats { get; private set; }
+    /// <summary>Makes the content pack at this path and exits (the build does this).</summary>
+    public string? MakePack { get; private set; }
+    /// <summary>With --make-pack: print "progress F" lines (0 to 1) as it goes.</summary>
+    public bool PackProgress { get; private set; }
 
     /// <summary>--help or -h: print <see cref="Help"/> and exit.</summary>
     public bool ShowHelp { get; private set; }
 
-    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]]";
+    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]] | --make-pack FILE [--progress]";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = Usage + "  (--help explains each)";
@@ -33,6 +37,8 @@ public sealed class HostOptions
         "  --bare              with --bench: time a bare instancing loop instead of the game\n" +
         "  --scale S           render the 3D scene at S times the window's pixels (0.25 to 1)\n" +
         "  --quality 0|1       graphics quality, 0 the lower\n" +
+        "  --make-pack FILE    write the music pack (the four carols as 16-bit sound) to FILE and exit\n" +
+        "  --progress          with --make-pack: print the progress, one percentage a line\n" +
         "  -h, --help          print this and exit";
 
     /// <summary>Parses the arguments; throws ArgumentException with a message on a bad one.</summary>
@@ -49,6 +55,8 @@ public sealed class HostOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--data": o.DataDir = Value(); break;
                 case "--stats": o.ShowStats = true; break;
+                case "--make-pack": o.MakePack = Value(); break;
+                case "--progress": o.PackProgress = true; break;
                 case "--bare": o.BareLoop = true; break;
                 case "--bench":
                     o.BenchFrames = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : throw new ArgumentException("--bench needs a frame count above 0");

@@ -18,6 +18,7 @@ public static class Program
             Console.Out.WriteLine(HostOptions.Help);
             return 0;
         }
+        if (options.MakePack != null) return PackMaker.Run(options.MakePack, options.PackProgress);
         return options.BareLoop ? BareInstancingBench.Run(options) : HostApp.Run(options);
     }
 }

@@ -80,4 +80,23 @@ public class ServicesRenderTests
         Assert.True(bar.G > bar.R + 60, $"the progress bar is not filling green: {bar}");
         Assert.InRange(png.DistinctColours(), 40, int.MaxValue);
     }
+
+    [DisplayFact]
+    public void The_download_screen_hides_the_menu_behind_its_message_bar_and_green_button()
+    {
+        var world = Scene(out _);
+        string empty = Path.Combine(Path.GetTempPath(), "santaflip-services-render-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(empty);
+        world.GetSystem<PlatformServices>().Downloader = new LocalContentPack([empty], world.Log);
+        var check = DownloadScreen.Build(world, null);
+        world.Frame(1f / 60f);
+        var png = Render(world, "download");
+        Directory.Delete(empty, true);
+
+        Assert.True(check.DontOBB);
+        var button = png.Patch(640, 507, 2);
+        var back = png.Patch(20, 20, 2);
+        Assert.True(button.G > button.R + 30 && button.G > button.B, $"the button is not green: {button}");
+        Assert.True(back.B > back.R && back.R < 40, $"the backdrop is not night blue: {back}");
+    }
 }

@@ -25,22 +25,31 @@ public sealed class InputState
     /// <summary>Where the pointer is (pixels, bottom-left origin), for hover looks; null when unknown.</summary>
     public Vector2? PointerPosition { get; set; }
 
+    /// <summary>
+    /// While set, the keys and axes read as untouched to everyone but the layer that set it (a
+    /// screen over the whole game), which reads them through <see cref="GetKeyDownWithheld"/>.
+    /// </summary>
+    public bool KeysWithheld { get; set; }
+
     /// <summary>Held now.</summary>
-    public bool GetKey(Key k) => _held[(int)k];
+    public bool GetKey(Key k) => !KeysWithheld && _held[(int)k];
 
     /// <summary>Went down this frame.</summary>
-    public bool GetKeyDown(Key k) => _down[(int)k];
+    public bool GetKeyDown(Key k) => !KeysWithheld && _down[(int)k];
 
     /// <summary>Came up this frame.</summary>
-    public bool GetKeyUp(Key k) => _up[(int)k];
+    public bool GetKeyUp(Key k) => !KeysWithheld && _up[(int)k];
+
+    /// <summary>Went down this frame, whether or not the keys are withheld.</summary>
+    public bool GetKeyDownWithheld(Key k) => _down[(int)k];
 
     /// <summary>"Horizontal" or "Vertical", smoothed, -1..1. Any other name reads 0.</summary>
     public float GetAxis(string name) =>
-        name == "Horizontal" ? _horizontal : name == "Vertical" ? _vertical : 0f;
+        KeysWithheld ? 0f : name == "Horizontal" ? _horizontal : name == "Vertical" ? _vertical : 0f;
 
     /// <summary>"Horizontal" or "Vertical" as the device reports it, -1..1.</summary>
     public float GetAxisRaw(string name) =>
-        name == "Horizontal" ? _rawHorizontal : name == "Vertical" ? _rawVertical : 0f;
+        KeysWithheld ? 0f : name == "Horizontal" ? _rawHorizontal : name == "Vertical" ? _rawVertical : 0f;
 
     /// <summary>Clears the this-frame key edges and the touch list; call before writing a new frame.</summary>
     public void BeginFrame()

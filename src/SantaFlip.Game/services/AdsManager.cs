@@ -32,6 +32,30 @@ public sealed class AdsManager : Behaviour, IRewardedVideoListener
         var c = Client;
         c.AddListener(this);
         c.Initialize(G_Play_ID, testMode);
+        BindOfferButton();
+    }
+
+    // The out-of-lives panel's button offers the clip. Scene data may bind it itself; a button it
+    // left unbound is bound here, to the controller of this scene (never in a story level).
+    private void BindOfferButton()
+    {
+        Engine.UI.Button? button = null;
+        if (MainMenuScript != null && !MainMenuScript.IsDestroyed) { button = MainMenuScript.AdsShowB; _offerTo = 1; }
+        else if (PausedMenu != null && !PausedMenu.IsDestroyed && PausedMenu.RunnerMode) { button = PausedMenu.AdsShowB; _offerTo = 2; }
+        if (button == null) return;
+        // The interface's own click sound listens to every button; it binds nothing.
+        int sound = button.GetComponentInParent<level.InterfaceClicks>() != null ? 1 : 0;
+        if (button.Calls.Count > 0 || button.OnClick.ListenerCount > sound) return;
+        button.OnClick.AddListener(OfferClip);
+    }
+
+    private int _offerTo;
+
+    /// <summary>The offer button's action: the reward goes to this scene's controller, then the clip plays.</summary>
+    public void OfferClip()
+    {
+        IntRewSetup(_offerTo);
+        ShowVideAds();
     }
 
     protected override void OnDestroyed() => _client?.RemoveListener(this);

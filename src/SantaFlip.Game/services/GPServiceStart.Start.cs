@@ -13,10 +13,11 @@ public partial class GPServiceStart
     /// <summary>The fixed name of the persistent services object, by which scene controllers find it.</summary>
     public const string ServicesObjectName = "GPServices";
 
-    /// <summary>The advertising component of the current scene's main camera.</summary>
+    /// <summary>The rewarded-clip component of the current scene's main camera.</summary>
     public AdsManager? adManager;
 
     private Action? _openLeaderboard, _openAchievements;
+    private Action<Engine.SceneFiles.SceneEntry>? _onLoaded;
     private Action<bool>? _signedIn, _ignore;
     private bool _duplicate;
 
@@ -48,6 +49,34 @@ public partial class GPServiceStart
         _signedIn = OnSignedIn;
         _ignore = static _ => { };
         if (GetComponent<ServicesOverlay>() == null) GameObject.AddComponent<ServicesOverlay>();
+        _onLoaded = OnSceneLoaded;
+        Scenes.Loaded += _onLoaded;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_onLoaded != null) Scenes.Loaded -= _onLoaded;
+    }
+
+    // Every menu and level scene carries its rewarded-clip component beside its controller; a
+    // scene whose data left it out gets one here, before its first frame.
+    private void OnSceneLoaded(Engine.SceneFiles.SceneEntry entry)
+    {
+        var cam = World.FindWithTag("MainCamera");
+        if (cam == null) return;
+        var menu = World.FindObjectOfType<menus.Menu2d>();
+        var level = World.FindObjectOfType<level.MenuPause>();
+        if (menu == null && level == null) return;
+        if (cam.GetComponent<AdsManager>() == null && World.FindObjectOfType<AdsManager>() == null)
+        {
+            var ads = cam.AddComponent<AdsManager>();
+            ads.MainMenuScript = menu;
+            ads.PausedMenu = level;
+        }
+        // The main menu scene checks the content pack; one whose data has no check gets the standard screen.
+        if (menu != null && menu.obbScript == null && entry.BuildIndex == 0 && World.GetSystem<PlatformServices>().Downloader.IsAvailable
+            && World.FindObjectOfType<DownloadObbExample>() == null)
+            menu.obbScript = DownloadScreen.Build(World, menu.MainMenu);
     }
 
     protected override void OnFirstFrame()
@@ -57,7 +86,6 @@ public partial class GPServiceStart
         client.Initialize(GameServicesConfiguration.Default());
         client.DebugLogEnabled = true;
         client.Activate();
-        Log.Line("services: using " + client.Description);
         SignIn();
         ReloadButtons();
         Log.Line("GPSStarted!");
@@ -129,6 +157,7 @@ public partial class GPServiceStart
         var found = cam?.GetComponent<AdsManager>();
         if (found != null) return found;
         var tagged = World.FindWithTag("MainCamera");
-        return tagged?.GetComponent<AdsManager>();
+        // A scene that keeps it elsewhere still has only one.
+        return tagged?.GetComponent<AdsManager>() ?? World.FindObjectOfType<AdsManager>();
     }
 }

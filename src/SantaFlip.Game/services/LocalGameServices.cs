@@ -60,19 +60,16 @@ public sealed class LocalGameServices : IGameServicesClient
     {
         ArgumentNullException.ThrowIfNull(configuration);
         _initialized = true;
-        Debug($"initialised for '{Profile}', keeping {(Path ?? "nothing on disk")}");
     }
 
     public void Activate()
     {
         IsActive = true;
-        Debug("active");
     }
 
     public void Authenticate(Action<bool> done)
     {
         IsSignedIn = _initialized && !SignInFails;
-        Debug(IsSignedIn ? $"'{Profile}' signed in" : "sign-in refused");
         Call(done, IsSignedIn);
     }
 

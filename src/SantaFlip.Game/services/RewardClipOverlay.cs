@@ -142,7 +142,7 @@ public sealed class RewardClipOverlay : Behaviour
     protected override void OnFrame()
     {
         if (_ended) return;
-        if (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.GamepadEast)) { SkipNow(); return; }
+        if (Input.GetKeyDownWithheld(Key.Escape) || Input.GetKeyDownWithheld(Key.GamepadEast)) { SkipNow(); return; }
         _t += Time.UnscaledDeltaTime;
         if (_t >= _length)
         {
@@ -163,6 +163,7 @@ public sealed class RewardClipOverlay : Behaviour
     private void End(ShowResult result)
     {
         _ended = true;
+        World.GetSystem<PlatformServices>().HoldModal();
         World.Destroy(GameObject);
         _client?.Ended(this, _placement, result);
     }

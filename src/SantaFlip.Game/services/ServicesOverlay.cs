@@ -69,6 +69,7 @@ public sealed class ServicesOverlay : Behaviour
         toastGo.AddComponent<Canvas>().SortOrder = 950;
         _toast = new UnlockToast(toastGo.Transform, sprites);
 
+        World.GetSystem<PlatformServices>().Overlay = this;
         _onUnlocked = OnUnlocked;
         _onScreen = ShowScreen;
         Attach(World.GetSystem<PlatformServices>().Games as LocalGameServices);
@@ -99,17 +100,23 @@ public sealed class ServicesOverlay : Behaviour
         _achievements.Root.SetActive(ach);
         _leaderboard.Root.SetActive(!ach);
         _screen.SetActive(true);
+        World.GetSystem<PlatformServices>().HoldModal();
     }
 
     public void CloseScreen()
     {
+        if (Open != null) World.GetSystem<PlatformServices>().HoldModal();
         Open = null;
         _screen.SetActive(false);
     }
 
     protected override void OnFrame()
     {
-        if (Open != null && (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.GamepadEast))) CloseScreen();
+        if (Open != null)
+        {
+            World.GetSystem<PlatformServices>().HoldModal();
+            if (Input.GetKeyDownWithheld(Key.Escape) || Input.GetKeyDownWithheld(Key.GamepadEast)) CloseScreen();
+        }
         _toast.Step(Time.UnscaledDeltaTime);
     }
 }

@@ -24,9 +24,13 @@ internal sealed unsafe class AudioBackend : IDisposable
     private readonly Dictionary<int, Slot> _slots = new();
     private readonly Stack<Slot> _pool = new();
     private readonly List<int> _gone = new();
+    private readonly StreamedVoices _streams = new();
     private long _frame;
 
     public bool Ready { get; }
+
+    /// <summary>Streamed voices on the device now.</summary>
+    public int StreamsPlaying => _streams.Playing;
 
     public AudioBackend(Log log)
     {
@@ -61,6 +65,11 @@ internal sealed unsafe class AudioBackend : IDisposable
             for (int i = 0; i < audio.VoiceCount; i++)
             {
                 var v = audio.GetVoice(i);
+                if (v.Clip.Stream != null)
+                {
+                    _streams.Follow(v, v.Paused || audio.Paused);
+                    continue;
+                }
                 if (!_slots.TryGetValue(v.Id, out var slot))
                 {
                     if (!TryBase(v.Clip, out var baseSound)) continue;
@@ -86,6 +95,7 @@ internal sealed unsafe class AudioBackend : IDisposable
                 }
             }
         }
+        _streams.EndFrame();
         foreach (var kv in _slots) if (kv.Value.Seen != _frame) _gone.Add(kv.Key);
         for (int i = 0; i < _gone.Count; i++)
         {
@@ -128,6 +138,7 @@ internal sealed unsafe class AudioBackend : IDisposable
     public void Dispose()
     {
         if (!Ready) return;
+        _streams.Dispose();
         foreach (var kv in _slots) { Raylib.StopSound(kv.Value.Sound); Raylib.UnloadSoundAlias(kv.Value.Sound); }
         _slots.Clear();
         foreach (var kv in _clips) Raylib.UnloadSound(kv.Value);

@@ -104,4 +104,26 @@ public sealed class GPServiceStartTests
         Assert.Equal(clicks, rig.MainMenu.LeaderBord.ClickCount);
         Assert.Equal(LocalScreen.Achievements, rig.Overlay.Open);
     }
+
+    [Fact]
+    public void The_scene_is_told_to_leave_keys_alone_while_a_screen_is_open_and_in_the_frame_it_closes()
+    {
+        using var rig = new ServicesRig();
+        rig.Load(ServicesRig.Menu);
+        Assert.False(rig.Platform.ModalOpen);
+        rig.Tap("Achivments");
+        Assert.True(rig.Platform.ModalOpen);
+        rig.World.Input.BeginFrame();
+        rig.World.Input.SetKey(Key.Escape, true);
+        rig.World.Frame(1f / 60f);
+        Assert.Null(rig.Overlay.Open);
+        Assert.True(rig.Platform.ModalOpen);
+        rig.World.Input.BeginFrame();
+        rig.World.Input.SetKey(Key.Escape, false);
+        rig.World.Frame(1f / 60f);
+        Assert.False(rig.Platform.ModalOpen);
+
+        rig.Ads.ShowVideAds();
+        Assert.True(rig.Platform.ModalOpen);
+    }
 }

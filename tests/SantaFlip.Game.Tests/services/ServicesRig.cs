@@ -150,6 +150,9 @@ internal sealed class ServicesRig : IDisposable
         menu.Buy_ads_textmessage = UiBuilder.CreateText(canvas.Transform, "Buy_ads_textmessage", new Vector2(0, 200), new Vector2(1200, 80), "");
         menu.AdsShowB = UiBuilder.CreateButton(canvas.Transform, "AdsShowB", new Vector2(0, 0), new Vector2(300, 100), "Watch");
         menu.AdsShowB.OnClick.AddListener(() => { ads.IntRewSetup(1); ads.ShowVideAds(); });
+
+        var mainScreen = UiBuilder.CreateRect(canvas.Transform, "MainMenuScreen", new System.Numerics.Vector2(0, 400), new System.Numerics.Vector2(600, 100));
+        DownloadScreen.Build(w, mainScreen);
     }
 
     private static void BuildLevel(World w, bool runner)

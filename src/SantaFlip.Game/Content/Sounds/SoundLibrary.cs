@@ -21,6 +21,7 @@ public sealed class SoundLibrary
     // let go once every song is made, so they do not hold tens of megabytes for the rest of the game.
     readonly System.Collections.Concurrent.ConcurrentBag<SongScratch> _scratch = new();
     int _songsLeft;
+    readonly Dictionary<string, (Func<Tune> Tune, uint Seed)> _songs = new(StringComparer.Ordinal);
 
     /// <param name="sampleRate">Samples per second, 8000 to 48000.</param>
     public SoundLibrary(int sampleRate = DefaultSampleRate)
@@ -74,7 +75,10 @@ public sealed class SoundLibrary
     public int SampleRate => _ctx.SampleRate;
 
     /// <summary>Whether <paramref name="name"/> is a sound of the library.</summary>
-    public bool Has(string name) => _clips.ContainsKey(name);
+    public bool Has(string name)
+    {
+        lock (_clips) return _clips.ContainsKey(name);
+    }
 
     /// <summary>The clip called <paramref name="name"/>, made now if it is the first request.</summary>
     /// <exception cref="KeyNotFoundException">No sound has that name; the message lists the known ones.</exception>
@@ -85,7 +89,10 @@ public sealed class SoundLibrary
     /// <summary>The clip called <paramref name="name"/>, or false for an unknown name.</summary>
     public bool TryGet(string name, [NotNullWhen(true)] out AudioClip? clip)
     {
-        if (_clips.TryGetValue(name, out var lazy))
+        Lazy<AudioClip>? lazy;
+        bool known;
+        lock (_clips) known = _clips.TryGetValue(name, out lazy);
+        if (known && lazy != null)
         {
             clip = lazy.Value;
             return true;
@@ -95,7 +102,7 @@ public sealed class SoundLibrary
     }
 
     /// <summary>Makes every music track now, the tracks side by side on several cores, so a menu or run never waits.</summary>
-    public void PrepareMusic() => Parallel.ForEach(MusicNames, name => _ = _clips[name].Value);
+    public void PrepareMusic() => Parallel.ForEach(MusicNames, name => _ = Get(name));
 
     /// <summary>
     /// Makes every clip on a worker thread, effects first, then the tracks one after another (a
@@ -104,7 +111,7 @@ public sealed class SoundLibrary
     /// </summary>
     public Task PrepareAllAsync() => Task.Run(() =>
     {
-        foreach (var name in Names) _ = _clips[name].Value;
+        foreach (var name in Names) _ = Get(name);
     });
 
     void Effect(string name, Func<SynthContext, float[]> make) =>
@@ -119,6 +126,7 @@ public sealed class SoundLibrary
     void Song(string name, Func<Tune> tune, uint seed)
     {
         _songsLeft++;
+        _songs.Add(name, (tune, seed));
         _clips.Add(name, new Lazy<AudioClip>(
             () =>
             {
@@ -131,5 +139,25 @@ public sealed class SoundLibrary
                 }
             },
             LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    /// <summary>
+    /// Renders a music track afresh without keeping it (interleaved stereo at <see cref="SampleRate"/>),
+    /// the same samples <see cref="Get"/> would make; for writing tracks out to a file.
+    /// </summary>
+    public float[] RenderMusic(string name) =>
+        _songs.TryGetValue(name, out var song) ? SongRenderer.Render(_ctx, song.Tune(), song.Seed, new SongScratch())
+            : throw new KeyNotFoundException($"no music track named '{name}'");
+    /// From now on the music tracks the stream has are played from it instead of being made here;
+    /// a track the stream lacks is still made here. Streamed tracks keep their own sample rate.
+    public void UseStreamedMusic(Func<string, IAudioStream?> open)
+    {
+        foreach (var name in MusicNames)
+        {
+            var stream = open(name);
+            if (stream == null || stream.Channels != 2) continue;
+            var clip = new AudioClip(name, stream);
+            lock (_clips) _clips[name] = new Lazy<AudioClip>(() => clip, LazyThreadSafetyMode.ExecutionAndPublication);
+        }
     }
 }
