@@ -15,8 +15,8 @@ public static class GameScenes
         var registries = CreateRegistries();
         catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
         catalog.AddFile(2, "Level1", ScenePath("Level1.json"), registries);
-        // Stands in for story level 2 (and carries the first-run benchmark) until that level is built.
-        catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
+        // Story level 2 carries the first-run benchmark.
+        catalog.AddFile(3, "Level2", ScenePath("Level2.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
         catalog.AddFile(null, "House", ScenePath("House.json"), registries);

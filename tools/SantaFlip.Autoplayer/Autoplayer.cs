@@ -196,9 +196,23 @@ public sealed partial class Autoplayer
             if (!Good(m, 0, gifts)) continue;
             int d = 0;
             while (d + 1 < Delays.Length && Good(m, d + 1, gifts)) d++;
-            if (Delays[d] <= WindowMargin) return Moves[m];
+            if (Delays[d] > WindowMargin) continue;
+            // Another move that still gets through after this one's moment has passed can wait.
+            if (LaterChance(m, d, gifts)) continue;
+            return Moves[m];
         }
         return Move.None;
+    }
+
+    private bool LaterChance(int move, int end, int gifts)
+    {
+        for (int m = 0; m < Moves.Length; m++)
+        {
+            if (m == move) continue;
+            for (int d = end + 1; d < Delays.Length; d++)
+                if (Good(m, d, gifts)) return true;
+        }
+        return false;
     }
 
     private bool Good(int m, int d, int gifts) => !_outcomes[m, d].Dies && _outcomes[m, d].Gifts >= gifts;

@@ -25,6 +25,7 @@ public sealed class BotDriver
         {
             _bot = new Autoplayer.Autoplayer(skill, s);
             if (log != null) _bot.Trace = log.Line;
+            _bot.Verbose = Environment.GetEnvironmentVariable("SANTAFLIP_BOT_VERBOSE") == "1";
         }
     }
 

@@ -52,8 +52,8 @@ public sealed partial class SceneManager
         _async = null;
     }
 
-    /// <summary>Work an asynchronous load's build does in one frame (see <see cref="SceneBuild.PrefabCost"/>): about ten prefabs.</summary>
-    public const int BuildSliceBudget = 250;
+    /// <summary>Work an asynchronous load's build does in one frame (see <see cref="SceneBuild.PrefabCost"/>): about sixteen prefabs, so a story level of some two thousand objects comes in well under a second.</summary>
+    public const int BuildSliceBudget = 400;
 
     /// <summary>Frames the file is read beside the running scene before its build must begin.</summary>
     public const int ReadFrames = 6;

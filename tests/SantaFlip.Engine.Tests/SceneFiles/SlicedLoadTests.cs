@@ -50,9 +50,9 @@ public sealed class SlicedLoadTests : IDisposable
         Assert.Equal(3000, w.Graph.ObjectCount);
         Assert.Null(w.Find("OldMarker"));
         Assert.Empty(log.Lines);
-        // The file is read beside the first frames, then built in slices of 250 objects: no frame
-        // pays for the whole load.
-        Assert.Equal(12, building);
+        // The file is read beside the first frames, then built in slices of the budget's worth of
+        // objects: no frame pays for the whole load.
+        Assert.Equal((int)System.Math.Ceiling(3000.0 / SantaFlip.Engine.SceneFiles.SceneManager.BuildSliceBudget), building);
         Assert.True(heldShort > 0, "the load should wait short of 0.9 while it builds");
     }
 

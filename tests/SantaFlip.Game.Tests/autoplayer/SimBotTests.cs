@@ -23,13 +23,14 @@ public sealed class SimBotTests : IDisposable
     }
 
     [Fact]
-    public void The_bot_runs_the_whole_test_track_alive()
+    public void The_bot_finishes_the_test_track_and_picks_up_its_gifts()
     {
-        var s = Run("--scene", "TestTrack", "--seconds", "75", "--frame-dt", "0.02", "--bot");
+        var s = Run("--scene", "TestTrack", "--seconds", "90", "--frame-dt", "0.02", "--bot", "--until", "finished");
         Assert.Equal(0, s.Exceptions);
         Assert.NotNull(s.Santa);
-        Assert.False(s.Santa!.Dead);
-        Assert.True(s.Santa.X > 259f, $"stopped at x {s.Santa.X}");
+        Assert.True(s.Santa!.Finished, $"stopped at x {s.Santa.X}, dead {s.Santa.Dead}");
+        Assert.Equal(4, s.Santa.Gifts);
+        Assert.Equal(3, s.Santa.Stars);
     }
 
     [Fact]

@@ -8,39 +8,16 @@ using SantaFlip.Sim;
 namespace SantaFlip.Game.Tests.level;
 
 /// <summary>
-/// The runner's test track with the level flow controller, the level interface and the pickup pools
-/// put on it as its scene file will carry them, a few gifts on the first straight and the finish
-/// reporting the completion; played through the simulator with the track's own key timeline.
+/// The runner's test track with its level flow controller, level interface and pickup pools, a few
+/// gifts on the first straight and the finish reporting the completion; played through the simulator
+/// with the track's own key timeline.
 /// </summary>
 [Collection(PhysicsCollection.Name)]
 public sealed class TestTrackFlowTests
 {
-    private const string Controller =
-        "\"ShipCamera\": {}, \"MenuPause\": { \"ui\": \"LevelUI\", \"plS\": \"Santa\", \"ThislvlPrefs\": \"LevelStarsTest\", " +
-        "\"one_starCoins\": 2, \"two_starCoins\": 4, \"LevelStarstoNext\": 0 }, " +
-        "\"CoinsUpEffectsMassive\": { \"N_effects\": \"Sparkle\", \"clip\": \"PickupSound\" }, \"SpawnGiftSprite\": { \"ui\": \"LevelUI\" }}}";
-
-    private const string Added = """
-            {"name": "LevelUI", "prefab": "LevelInterface"},
-            {"name": "Sparkle", "prefab": "PickupSparkle"},
-            {"name": "PickupSound", "prefab": "PickupSound"},
-            {"name": "Gift1", "prefab": "Gift", "position": [4, 0.95, 0], "components": {"Coins_Gift": {}}},
-            {"name": "Gift2", "prefab": "Gift", "position": [5.5, 0.95, 0], "components": {"Coins_Gift": {}}},
-            {"name": "Gift3", "prefab": "Gift", "position": [7, 0.95, 0], "components": {"Coins_Gift": {}}},
-            {"name": "Gift4", "prefab": "Gift", "position": [8.5, 0.95, 0], "components": {"Coins_Gift": {}}},
-        """;
-
-    private static string TrackWithFlow()
-    {
-        string text = File.ReadAllText(GameScenes.ScenePath("TestTrack.json"));
-        int cam = text.IndexOf("\"ShipCamera\": {}}}", StringComparison.Ordinal);
-        Assert.True(cam > 0, "the track's camera line changed");
-        text = text[..cam] + Controller + text[(cam + "\"ShipCamera\": {}}}".Length)..];
-        text = text.Replace("\"lvlnamerest\": \"TestTrack\"", "\"lvlnamerest\": \"LevelTest\", \"pausescript\": \"Main Camera\"")
-                   .Replace("\"StopTrigger\": {}}", "\"StopTrigger\": {}, \"EndProbe\": {\"Flow\": \"Main Camera\"}}");
-        int objects = text.IndexOf("\"objects\": [", StringComparison.Ordinal) + "\"objects\": [".Length;
-        return text[..objects] + Added + text[objects..];
-    }
+    // The track carries the controller, the interface, the pools and four gifts on its first straight;
+    // the finish reports the completion to the controller.
+    private static string TrackWithFlow() => File.ReadAllText(GameScenes.ScenePath("TestTrack.json"));
 
     [Fact]
     public void The_test_track_played_with_its_keys_and_a_pause_near_the_end_finishes_and_saves_only_the_test_levels_keys()

@@ -27,11 +27,11 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void The_game_opens_a_new_install_on_the_benchmark_stand_in_and_comes_back_to_the_menu()
+    public void The_game_opens_a_new_install_on_the_benchmark_in_level_2_and_comes_back_to_the_menu()
     {
         var rig = new MenuRig(seed: 5).Start();
         rig.World.Frame(MenuRig.Dt);
-        Assert.Equal("BenchStandIn", rig.World.Scenes.ActiveName);
+        Assert.Equal("Level2", rig.World.Scenes.ActiveName);
         Assert.True(rig.Find("BenchCover").ActiveSelf);
         Assert.False(rig.Find("Obstacles").ActiveSelf);
         var santa = rig.World.FindObjectOfType<Game.player.SantaGo>()!;

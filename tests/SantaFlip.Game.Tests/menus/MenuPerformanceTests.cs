@@ -45,7 +45,8 @@ public sealed class MenuPerformanceTests(ITestOutputHelper output)
             output.WriteLine($"round {round}: worst frame {worst:F1} ms over {frames} frames, built over {growing}");
             Assert.Equal(3, rig.World.Scenes.ActiveBuildIndex);
         }
-        Assert.InRange(growing, 5, 20);
+        // Spread over frames, and a whole story level in under a second at 60 frames a second.
+        Assert.InRange(growing, 5, 60);
         // Timing on a shared machine is only reported: the worst frame builds Santa's rig, ragdoll and sounds.
         Assert.True(worst < 250, $"worst frame {worst:F1} ms");
     }

@@ -39,9 +39,11 @@ public sealed class TestTrackTests
         Assert.Equal(0, s.go);
         Assert.InRange(santa.Transform.Position.X, 260.5f, 262.5f);
         Assert.InRange(santa.Transform.Position.Y, 0f, 0.25f);
-        Assert.Equal(20f, s.gravity);
+        // Normal gravity at the finish, which the level controller takes as the level's completion.
         Assert.False(s.gravch);
-        Assert.True(s.cntrlOn);
+        var flow = game.FindIncludingInactive("Main Camera")!.GetComponent<Game.level.MenuPause>()!;
+        Assert.True(flow.HasEnded);
+        Assert.Equal("Compleate", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Equal(1f, game.Time.TimeScale);
         var q = santa.GetComponent<QTEScriptQTE>()!;
         Assert.Equal((1, false), (q.numbervd, q.checkFail));
@@ -73,7 +75,7 @@ public sealed class TestTrackTests
     }
 
     [Fact]
-    public void Without_input_Santa_trips_over_the_first_low_wall_and_the_failure_is_logged_once()
+    public void Without_input_Santa_trips_over_the_first_low_wall_and_the_level_shows_the_failure()
     {
         var (summary, game, log, _) = Play(null, 300);
         Assert.Equal(0, summary.Exceptions);
@@ -81,7 +83,9 @@ public sealed class TestTrackTests
         Assert.True(s.death);
         Assert.InRange(s.Transform.Position.X, 12.5f, 14.5f);
         Assert.Equal(0f, s.speed);
-        Assert.Single(log.Split('\n'), l => l.Contains("no level flow controller to report the failure to"));
+        var flow = game.FindIncludingInactive("Main Camera")!.GetComponent<Game.level.MenuPause>()!;
+        Assert.True(flow.HasEnded);
+        Assert.Equal("Failed", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.False(game.FindIncludingInactive("Main Camera")!.GetComponent<CameraScript>()!.activeCam);
     }
 }
