@@ -21,6 +21,7 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
         return r;
     }
 }

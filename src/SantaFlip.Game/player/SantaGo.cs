@@ -32,21 +32,4 @@ public partial class SantaGo : Behaviour
     public bool isDraging;
     public bool cntrlOn = true;
     public bool jmnytQTE;
-
-    public void slide() { }
-    public void Unslide() { }
-    public void jjjjjp() { }
-    public void PausedGame() { }
-    public void UNPausedGame() { }
-    public void ChangeGrav() { }
-    public void DrezOn() { }
-    public void DrezOff() { }
-    public void Death_vrezalsya() { }
-    public void Death_Spotknylsya() { }
-    public void StopSanta() { }
-    public void StopSantaPortals() { }
-    public void TootorialCheck() { }
-    public void totorQTE() { }
-    public void TouchReset() { }
-    public void TouchReset1() { }
 }

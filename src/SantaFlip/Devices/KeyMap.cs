@@ -16,6 +16,7 @@ internal static class KeyMap
         (RPad.MiddleRight, Key.GamepadStart), (RPad.MiddleLeft, Key.GamepadSelect),
         (RPad.LeftFaceUp, Key.GamepadUp), (RPad.LeftFaceDown, Key.GamepadDown),
         (RPad.LeftFaceLeft, Key.GamepadLeft), (RPad.LeftFaceRight, Key.GamepadRight),
+        (RPad.LeftTrigger1, Key.GamepadLeftShoulder), (RPad.RightTrigger1, Key.GamepadRightShoulder),
     };
 
     private static (RKey, Key)[] Build()

@@ -1,0 +1,38 @@
+using SantaFlip.Engine.Loop;
+using SantaFlip.Engine.Physics;
+using SantaFlip.Engine.Scene;
+
+namespace SantaFlip.Game.player;
+
+/// <summary>Opens help panels and stops game time when Santa reaches it, once per scene.</summary>
+public sealed class TutorialHelp : Behaviour
+{
+    private bool r;
+    /// <summary>Seconds of game time before the panels open.</summary>
+    public float Timee;
+    public GameObject[] Active = Array.Empty<GameObject>();
+
+    /// <summary>Already fired.</summary>
+    public bool Fired => r;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.IsTrigger || !other.GameObject.CompareTag("Player") || r) return;
+        StartSequence(Open());
+    }
+
+    private IEnumerator<Wait> Open()
+    {
+        yield return Wait.Seconds(Timee);
+        for (int i = 0; i < Active.Length; i++) Active[i]?.SetActive(true);
+        r = true;
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>A close button on the panels: hides them and lets time run again.</summary>
+    public void ClosePanels()
+    {
+        for (int i = 0; i < Active.Length; i++) Active[i]?.SetActive(false);
+        Time.TimeScale = 1f;
+    }
+}
