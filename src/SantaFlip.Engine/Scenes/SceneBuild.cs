@@ -33,6 +33,21 @@ internal sealed class SceneBuild
             var cs = plans[i].Components;
             for (int k = 0; k < cs.Count; k++) SetFields(cs[k], _components[i][k]);
         }
+        for (int i = 0; i < plans.Count; i++) CheckLoaded(plans[i], _objects[i]);
+    }
+
+    /// <summary>Components that check themselves see the whole file's values; a fault refuses the file.</summary>
+    private void CheckLoaded(ObjectPlan p, GameObject go)
+    {
+        for (int k = 0; k < go.ComponentCount; k++)
+        {
+            if (go.GetComponentAt(k) is not ILoadChecked c) continue;
+            LoadFault? fault;
+            try { fault = c.CheckLoaded(); }
+            catch (Exception e) { fault = new LoadFault("", $"check failed: {e.GetType().Name}: {e.Message}"); }
+            if (fault is { } f)
+                throw new SceneLoadException($"{new SceneSpot(_plan.FileName, p, c.GetType().Name, f.Field)}: {f.Problem}");
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -18,6 +18,12 @@ public sealed class Button : Selectable
         if (over && IsInteractableNow) Click();
     }
 
+    /// <summary>Clicks it as a finger would (keys and the pad press buttons this way); does nothing while it is not interactable.</summary>
+    public void Press()
+    {
+        if (IsInteractableNow) Click();
+    }
+
     internal void Click()
     {
         ClickCount++;

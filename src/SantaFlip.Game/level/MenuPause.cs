@@ -26,15 +26,15 @@ public partial class MenuPause : Behaviour
     public GameObject? GameUI;
     public GameObject? pMang;
 
-    public void PausedGame() { }
-    public void UNPausedGame() { }
-    public void FailedLevel() { }
-    public void CompleateLvl() { }
-    public void LoadingLevel(int lvl) { }
-    public void WindowLoad(int w) { }
-    public void MainPauseToAds_Buy(int ch) { }
-    public void Ads_toMainMenu() { }
-    public void HealthCalculate(int g2) { }
-    public void MinusHealth() { }
-    public void PlusHealth() { }
+    public partial void PausedGame();
+    public partial void UNPausedGame();
+    public partial void FailedLevel();
+    public partial void CompleateLvl();
+    public partial void LoadingLevel(int lvl);
+    public partial void WindowLoad(int w);
+    public partial void MainPauseToAds_Buy(int ch);
+    public partial void Ads_toMainMenu();
+    public partial void HealthCalculate(int g2);
+    public partial void MinusHealth();
+    public partial void PlusHealth();
 }

@@ -26,6 +26,15 @@ public static class SavedKeys
     /// <summary>Seconds played over all runner-mode runs.</summary>
     public static readonly FloatKey AllTimeRunnerMode = new("AllTimeRunnerMode", KeyStore.Protected, 0f);
 
+    /// <summary>The key prefix (the character's lvlnamerest) of the test track, a practice level outside the ten.</summary>
+    public const string TestLevelPrefix = "LevelTest";
+
+    /// <summary>Stars of the test track (never counted with the ten levels' stars).</summary>
+    public static readonly IntKey TestLevelStars = new(LevelStarsPrefix + "Test", KeyStore.Protected, 0);
+
+    /// <summary>Best coin count of the test track.</summary>
+    public static readonly IntKey TestLevelCoinsUp = new(TestLevelPrefix + CoinsUpSuffix, KeyStore.Protected, 0);
+
     // Written once here and never changed; reached through LevelStars and LevelCoinsUp.
     private static readonly IntKey[] Stars = MakeFamily(n => LevelStarsPrefix + n);
     private static readonly IntKey[] CoinsUp = MakeFamily(n => LevelPrefix + n + CoinsUpSuffix);
@@ -119,6 +128,8 @@ public static class SavedKeys
         list.AddRange(CoinsUp);
         list.Add(AllCoinsRunnerMode);
         list.Add(AllTimeRunnerMode);
+        list.Add(TestLevelStars);
+        list.Add(TestLevelCoinsUp);
         list.Add(PerviuZapusk);
         list.Add(IntroLoading);
         list.Add(FpsMax);

@@ -15,6 +15,8 @@ public sealed class SavedKeysTests
     [InlineData("Level10_CoinsUp", KeyStore.Protected, "int", "0")]
     [InlineData("AllCoinsRunnerMode", KeyStore.Protected, "int", "0")]
     [InlineData("AllTimeRunnerMode", KeyStore.Protected, "float", "0")]
+    [InlineData("LevelStarsTest", KeyStore.Protected, "int", "0")]
+    [InlineData("LevelTest_CoinsUp", KeyStore.Protected, "int", "0")]
     [InlineData("PerviuZapusk", KeyStore.Plain, "int", "0")]
     [InlineData("IntroLoading", KeyStore.Plain, "int", "0")]
     [InlineData("FpsMax", KeyStore.Plain, "int", "60")]
@@ -32,9 +34,9 @@ public sealed class SavedKeysTests
     }
 
     [Fact]
-    public void The_catalogue_holds_30_distinct_keys_none_protected_beginning_with_an_underscore()
+    public void The_catalogue_holds_32_distinct_keys_none_protected_beginning_with_an_underscore()
     {
-        Assert.Equal(30, SavedKeys.All.Count);
+        Assert.Equal(32, SavedKeys.All.Count);
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in SavedKeys.All)
         {
