@@ -1,4 +1,6 @@
+using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Scenes;
+using SantaFlip.Game.Content.Sounds;
 using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game;
@@ -12,6 +14,7 @@ public static class GameScenes
         var catalog = new SceneCatalog();
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
+        catalog.AddFile(12, "Runner", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "Runner.json"), CreateRegistries());
         return catalog;
     }
 
@@ -22,6 +25,8 @@ public static class GameScenes
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
+        runner.RunnerRooms.Register(r.Prefabs);
+        r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         return r;
     }
 }
