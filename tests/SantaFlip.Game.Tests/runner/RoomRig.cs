@@ -1,9 +1,12 @@
 using System.Numerics;
 using SantaFlip.Engine;
+using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Scene;
+using SantaFlip.Game.Content.Prefabs;
 using SantaFlip.Game.player;
 using SantaFlip.Game.runner;
+using SantaFlip.Engine.Input;
 
 namespace SantaFlip.Game.Tests.runner;
 
@@ -30,7 +33,7 @@ internal sealed class RoomRig
     /// <param name="coins">Spawn points per room.</param>
     /// <param name="ceilingRooms">Names of the rooms that start on the ceiling.</param>
     public RoomRig(int walls = 3, int bare = 3, int coins = 3, bool steni = true, ulong seed = 11,
-        float speed = 0f, string[]? ceilingRooms = null, Action<RunnerScript>? configure = null)
+        float speed = 0f, string[]? ceilingRooms = null, Action<RunnerScript>? configure = null, bool realSanta = false)
     {
         var log = new Log();
         log.AddSink(LogLines);
@@ -42,15 +45,30 @@ internal sealed class RoomRig
         Coin.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
         World.CreateObject("Sparkle", Coin.Transform).Transform.LocalPosition = new Vector3(0, 0.3f, 0);
 
-        var santaGo = World.CreateObject("Santa");
-        santaGo.Tag = "Player";
-        Santa = santaGo.AddComponent<SantaGo>();
-        // The stand-in moves him; his own step stays out of the way.
-        Santa.Enabled = false;
-        Santa.speed = speed;
-        Santa.gravity = 20f;
-        Mover = santaGo.AddComponent<StandInRunner>();
-        Mover.Santa = Santa;
+        GameObject santaGo;
+        if (realSanta)
+        {
+            // Santa himself on a floor under a ceiling, running on his own physics.
+            Slab("Floor", new Vector3(400, 1, 4), new Vector3(150, -0.5f, 0));
+            Slab("Ceiling", new Vector3(400, 1, 4), new Vector3(150, RoomBuilder.CeilingY + 0.5f, 0));
+            santaGo = SantaPrefab.Build(World, null);
+            santaGo.Transform.Position = new Vector3(0, 0.1f, 0);
+            Santa = santaGo.GetComponent<SantaGo>()!;
+            Santa.speed = speed;
+            Mover = null!;
+        }
+        else
+        {
+            santaGo = World.CreateObject("Santa");
+            santaGo.Tag = "Player";
+            Santa = santaGo.AddComponent<SantaGo>();
+            // The stand-in moves him; his own step stays out of the way.
+            Santa.Enabled = false;
+            Santa.speed = speed;
+            Santa.gravity = 20f;
+            Mover = santaGo.AddComponent<StandInRunner>();
+            Mover.Santa = Santa;
+        }
 
         Start = Room("Start", StartLength, 0, start: true);
         Start.Transform.Position = new Vector3(-15f, 0, 0);
@@ -96,6 +114,15 @@ internal sealed class RoomRig
         return room;
     }
 
+    public GameObject Slab(string name, Vector3 size, Vector3 at)
+    {
+        var go = World.CreateObject(name);
+        go.Layer = PropPhysics.GroundLayer;
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().Size = size;
+        return go;
+    }
+
     private Transform Child(GameObject root, string name, Vector3 at)
     {
         var go = World.CreateObject(name, root.Transform);
@@ -114,6 +141,24 @@ internal sealed class RoomRig
     public void Frames(int n, float dt = 1f / 60f)
     {
         for (int i = 0; i < n; i++) World.Frame(dt);
+    }
+
+    /// <summary>One frame with a key held (released on the next).</summary>
+    public void Press(Key key, float dt = 0.02f)
+    {
+        World.Input.BeginFrame();
+        World.Input.SetKey(key, true);
+        World.Frame(dt);
+        World.Input.BeginFrame();
+        World.Input.SetKey(key, false);
+    }
+
+    /// <summary>Brings the end of the chain to 20 m minus a hair ahead of Santa, so the next frame places a room.</summary>
+    public void PlaceNext()
+    {
+        var end = Spawner.Spawned_Rooms[^1].End!;
+        var p = end.Position;
+        end.Position = new Vector3(Santa.Transform.Position.X + RunnerScript.Lookahead - 0.05f, p.Y, p.Z);
     }
 
     /// <summary>Puts Santa at x, keeping his height.</summary>
