@@ -13,12 +13,15 @@ namespace SantaFlip.Game.player;
 /// | Right     | slide          | Right Arrow, D    | X (west), right shoulder, flick right |
 /// | Down      | flip gravity   | Down Arrow, S     | B (east), left shoulder, flick down |
 /// | Left      | nothing        | -                 | -                               |
+/// | Action    | quick-time click | Enter           | Y (north)                       |
 /// </remarks>
 public static class PlayerControls
 {
     public static readonly Key[] Up = { Key.UpArrow, Key.W, Key.Space, Key.GamepadSouth };
     public static readonly Key[] Right = { Key.RightArrow, Key.D, Key.GamepadWest, Key.GamepadRightShoulder };
     public static readonly Key[] Down = { Key.DownArrow, Key.S, Key.GamepadEast, Key.GamepadLeftShoulder };
+    /// <summary>Clicks the quick-time button that is showing.</summary>
+    public static readonly Key[] Action = { Key.Return, Key.GamepadNorth };
 
     /// <summary>A stick past this (of 1) in one direction is a flick.</summary>
     public const float FlickAt = 0.8f;
@@ -49,6 +52,14 @@ public static class PlayerControls
         var keys = KeysOf(d);
         for (int i = 0; i < keys.Length; i++)
             if (input.GetKeyDown(keys[i])) return true;
+        return false;
+    }
+
+    /// <summary>The action key went down this frame.</summary>
+    public static bool ActionPressed(InputState input)
+    {
+        for (int i = 0; i < Action.Length; i++)
+            if (input.GetKeyDown(Action[i])) return true;
         return false;
     }
 

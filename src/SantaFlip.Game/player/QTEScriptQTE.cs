@@ -29,13 +29,27 @@ public sealed class QTEScriptQTE : Behaviour
     public event Action? Ended;
 
     private SantaGo? santa;
+    private Button? boundButton;
+    private int lastCheckFrame = -1;
 
     protected override void OnCreate() => santa = GetComponent<SantaGo>();
+
+    protected override void OnFirstFrame() => BindButton();
+
+    // A button the scene left unbound answers this event.
+    private void BindButton()
+    {
+        var b = but?.GetComponent<Button>();
+        if (b == null || b == boundButton) return;
+        boundButton = b;
+        if (b.Calls.Count == 0) b.OnClick.AddListener(Check);
+    }
 
     /// <summary>Shows a new ring at a random place, unless a quick-time event has failed in this scene.</summary>
     public void strtImg()
     {
         if (checkFail) return;
+        BindButton();
         int x = Random.Range(-845, 845);
         int y = Random.Range(-415, 415);
         if (but != null)
@@ -47,6 +61,12 @@ public sealed class QTEScriptQTE : Behaviour
         }
         Time.TimeScale = 0.5f;
         str = true;
+    }
+
+    // The action key clicks the showing button, once a frame however the click came.
+    protected override void OnFrame()
+    {
+        if (str && but != null && but.ActiveInHierarchy && lastCheckFrame != Time.FrameCount && PlayerControls.ActionPressed(Input)) Check();
     }
 
     protected override void OnFixedStep()
@@ -61,6 +81,7 @@ public sealed class QTEScriptQTE : Behaviour
     /// <summary>The button's click: a hit while the ring is inside the target ring and still visible.</summary>
     public void Check()
     {
+        lastCheckFrame = Time.FrameCount;
         if (!str) return;
         float ring = firstImg != null ? firstImg.Transform.LocalScale.X : 1f;
         float target = secondImg != null ? secondImg.Transform.LocalScale.X : 0f;
@@ -97,6 +118,7 @@ public sealed class QTEScriptQTE : Behaviour
 
     private void Perform(string name)
     {
+        santa ??= GetComponent<SantaGo>();
         if (santa == null)
         {
             Log.Line($"QTEScriptQTE on '{Name}': no SantaGo to perform '{name}' on");

@@ -50,7 +50,6 @@ public partial class SantaGo
         if (controller == null) Log.Line($"SantaGo on '{Name}': no CharacterController, Santa will not move");
         if (anim == null) Log.Line($"SantaGo on '{Name}': no Animator, Santa will not animate");
         if (visibleChar == null) Log.Line($"SantaGo on '{Name}': no visibleChar, the flip will not turn the model");
-        if (pausescript == null) Log.Line($"SantaGo on '{Name}': no pausescript, a failure will only be logged");
         FindCamera();
     }
 

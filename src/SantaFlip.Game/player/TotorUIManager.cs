@@ -1,4 +1,5 @@
 using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.player;
 
@@ -12,4 +13,27 @@ public sealed class TotorUIManager : Behaviour
     public GameObject? GameUI;
     public GameObject? QTE_Hand;
     public GameObject? Qte_butt;
+
+    private SantaGo? santa;
+
+    protected override void OnFirstFrame()
+    {
+        var list = new List<SantaGo>();
+        World.FindObjectsOfType(list);
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].tutrMang == this) santa = list[i];
+        // A tutorial button the scene left unbound answers the runner.
+        var b = Qte_butt?.GetComponent<Button>();
+        if (santa != null && b != null && b.Calls.Count == 0) b.OnClick.AddListener(Answer);
+    }
+
+    protected override void OnFrame()
+    {
+        if (santa != null && Qte_butt != null && Qte_butt.ActiveInHierarchy && PlayerControls.ActionPressed(Input)) Answer();
+    }
+
+    private void Answer()
+    {
+        if (santa != null && Qte_butt != null && Qte_butt.ActiveInHierarchy) santa.totorQTE();
+    }
 }

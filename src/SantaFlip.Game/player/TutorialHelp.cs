@@ -1,6 +1,7 @@
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.player;
 
@@ -14,6 +15,20 @@ public sealed class TutorialHelp : Behaviour
 
     /// <summary>Already fired.</summary>
     public bool Fired => r;
+
+    // A "Close" button on a panel that the scene left unbound closes them all.
+    protected override void OnFirstFrame()
+    {
+        var buttons = new List<Button>();
+        for (int i = 0; i < Active.Length; i++)
+        {
+            if (Active[i] == null) continue;
+            buttons.Clear();
+            Active[i].GetComponentsInChildren(buttons, includeInactive: true);
+            for (int j = 0; j < buttons.Count; j++)
+                if (buttons[j].Name == "Close" && buttons[j].Calls.Count == 0) buttons[j].OnClick.AddListener(ClosePanels);
+        }
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {

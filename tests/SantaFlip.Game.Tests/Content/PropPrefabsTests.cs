@@ -15,6 +15,8 @@ public class PropPrefabsTests
         "Gift", "Sparkle", "Car", "Locomotive", "Wagon", "Handcar", "PortalIn", "PortalOut", "Portals", "Wall", "Floor",
         "SwingDoor", "Door", "House", "Conveyor", "Water", "Snow", "Garland", "FloorButton", "ChristmasTree", "LampPost",
         "Fence", "Puzzle15", "Book", "Wardrobe", "Clock", "Vase", "Window",
+        // The runner and his prompts, placed by scene files like the props.
+        "Santa", "RunnerPrompts",
     };
 
     public static TheoryData<string> Names() => new(Registered);
