@@ -12,6 +12,10 @@ public static class GameScenes
     public static SceneCatalog CreateCatalog()
     {
         var catalog = new SceneCatalog();
+        var registries = CreateRegistries();
+        catalog.AddFile(0, "MainMenu", ScenePath("MainMenu.json"), registries);
+        // Stands in for story level 2 (and carries the first-run benchmark) until that level is built.
+        catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         catalog.AddFile(12, "Runner", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "Runner.json"), CreateRegistries());
@@ -19,12 +23,18 @@ public static class GameScenes
         return catalog;
     }
 
+    /// <summary>Where the game's scene files are: beside the executable, under Content/Scenes.</summary>
+    public static string ScenePath(string file) => Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", file);
+
     /// <summary>What the game's scene files resolve names against: engine and game components, prefabs, meshes.</summary>
     public static SceneRegistries CreateRegistries()
     {
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        level.LevelInterfacePrefab.Register(r.Prefabs);
+        level.LevelEffectsPrefabs.Register(r.Prefabs);
+        Content.Menus.MenuPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
         runner.RunnerRooms.Register(r.Prefabs);
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);

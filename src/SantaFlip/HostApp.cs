@@ -132,7 +132,13 @@ internal sealed partial class HostApp : IDisposable
     private bool HandleHostKeys()
     {
         bool alt = Raylib.IsKeyDown(Raylib_cs.KeyboardKey.LeftAlt) || Raylib.IsKeyDown(Raylib_cs.KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.Enter))) _window.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.Enter)))
+        {
+            _window.ToggleFullscreen();
+            _platform.Fullscreen = _window.IsFullscreen;
+        }
+        // The game's options ask for fullscreen through the platform.
+        if (_platform.Fullscreen != _window.IsFullscreen) _window.ToggleFullscreen();
         if (Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F3)) _composer.ShowStats = !_composer.ShowStats;
         return Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.F12);
     }

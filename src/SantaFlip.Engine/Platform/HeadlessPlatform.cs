@@ -17,6 +17,7 @@ public sealed class HeadlessPlatform : IPlatform
     }
 
     public int SleepTimeout { get; set; } = -1;
+    public bool Fullscreen { get; set; }
     public int SystemMemoryMb { get; set; } = 4096;
     public bool QuitRequested { get; private set; }
 

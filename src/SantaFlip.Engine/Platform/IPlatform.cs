@@ -22,6 +22,9 @@ public interface IPlatform
     /// <summary>The machine's memory in megabytes.</summary>
     int SystemMemoryMb { get; }
 
+    /// <summary>Whether the game fills the screen; the host applies a change before the next frame and reports its own toggles here.</summary>
+    bool Fullscreen { get => false; set { } }
+
     /// <summary>Asks the host to close the game after this frame.</summary>
     void Quit();
 

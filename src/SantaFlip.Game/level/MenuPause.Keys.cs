@@ -12,6 +12,8 @@ public partial class MenuPause
     private Selectable[] _adsNav = Array.Empty<Selectable>();
     private Selectable[]? _focusList;
     private int _focusIndex;
+    // The highlight shows once keys or the pad are in use, and goes when a finger or the mouse presses.
+    private bool _keysUsed;
 
     /// <summary>The control keys and the pad would press now, or null.</summary>
     public Selectable? Focused => _focusList != null && _focusIndex >= 0 && _focusIndex < _focusList.Length ? _focusList[_focusIndex] : null;
@@ -57,7 +59,7 @@ public partial class MenuPause
             return;
         }
         // A panel in mid-slide takes no presses, as its buttons would not either.
-        if (IsSliding || _loadStarted) return;
+        if (PanelsMoving || _loadStarted) return;
         if (back)
         {
             if (_adsOpen) Ads_toMainMenu();
@@ -66,6 +68,7 @@ public partial class MenuPause
             else if (_paused) UNPausedGame();
             return;
         }
+        if (input.TouchCount > 0) _keysUsed = false;
         var list = CurrentPanel();
         if (list == null || list.Length == 0) return;
         if (!ReferenceEquals(list, _focusList))
@@ -74,8 +77,17 @@ public partial class MenuPause
             _focusIndex = -1;
             Move(list, 1);
         }
-        if (input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.GamepadDown)) Move(list, 1);
-        if (input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.GamepadUp)) Move(list, -1);
+        bool press = input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.GamepadSouth) || input.GetKeyDown(Key.Space);
+        // The first arrow shows where the focus is rather than moving it.
+        if (!_keysUsed && AnyNavigationKey(input) && !press)
+        {
+            _keysUsed = true;
+            return;
+        }
+        if (AnyNavigationKey(input)) _keysUsed = true;
+        bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        if (input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.GamepadDown) || (input.GetKeyDown(Key.Tab) && !shift)) Move(list, 1);
+        if (input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.GamepadUp) || (input.GetKeyDown(Key.Tab) && shift)) Move(list, -1);
         var focused = Focused;
         bool left = input.GetKeyDown(Key.LeftArrow) || input.GetKeyDown(Key.GamepadLeft);
         bool right = input.GetKeyDown(Key.RightArrow) || input.GetKeyDown(Key.GamepadRight);
@@ -90,9 +102,13 @@ public partial class MenuPause
             if (right) Move(list, 1);
             if (left) Move(list, -1);
         }
-        bool press = input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.GamepadSouth) || input.GetKeyDown(Key.Space);
         if (press && Focused is Button button) button.Press();
     }
+
+    private static bool AnyNavigationKey(Engine.Input.InputState input) =>
+        input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.LeftArrow) || input.GetKeyDown(Key.RightArrow)
+        || input.GetKeyDown(Key.GamepadUp) || input.GetKeyDown(Key.GamepadDown) || input.GetKeyDown(Key.GamepadLeft) || input.GetKeyDown(Key.GamepadRight)
+        || input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.GamepadSouth) || input.GetKeyDown(Key.Tab);
 
     // Steps to the next control that can be pressed now, wrapping round.
     private void Move(Selectable[] list, int step)
@@ -127,7 +143,7 @@ public partial class MenuPause
         var f = Focused;
         if (f != null && !f.IsInteractableNow && list != null) Move(list, 1);
         f = Focused;
-        bool show = f != null && !IsSliding && !_loadStarted;
+        bool show = _keysUsed && f != null && !PanelsMoving && !_loadStarted;
         if (show && !ReferenceEquals(frame.Transform.Parent, f!.Transform))
         {
             frame.Transform.SetParent(f.Transform, worldPositionStays: false);

@@ -8,6 +8,8 @@ namespace SantaFlip.Game.level;
 public partial class MenuPause
 {
     private bool _loadStarted;
+    // Set when the scene to load has no build index and goes by its name.
+    private string? _loadName;
 
     /// <summary>True once a press has started leaving the level; later presses start nothing.</summary>
     public bool IsLeaving => _loadStarted;
@@ -29,6 +31,38 @@ public partial class MenuPause
             Log.Line($"MenuPause: there is no scene of build index {lvl}; the level stays");
             return;
         }
+        _loadName = null;
+        BeginLeaving(lvl);
+    }
+
+    /// <summary>Restart: the scene that is playing, by its build index, or by its name when it has none (the test track).</summary>
+    public void RestartLevel()
+    {
+        var scenes = World.Scenes;
+        if (scenes.ActiveBuildIndex >= 0 || scenes.Active == null)
+        {
+            LoadingLevel(scenes.ActiveBuildIndex);
+            return;
+        }
+        if (_broken || _loadStarted) return;
+        if (RunnerMode && (_lives?.healthPl ?? 0) <= 0)
+        {
+            MainPauseToAds_Buy(1);
+            return;
+        }
+        _loadName = scenes.Active.Name;
+        BeginLeaving(scenes.ActiveBuildIndex);
+    }
+
+    /// <summary>Next level: story level N goes on to N + 1; anything else goes back to the main menu.</summary>
+    public void NextLevel()
+    {
+        int index = World.Scenes.ActiveBuildIndex;
+        LoadingLevel(index >= 2 && index <= 10 ? index + 1 : 0);
+    }
+
+    private void BeginLeaving(int lvl)
+    {
         _loadStarted = true;
         var clip = LoadingBG!.GetComponent<ClipPlayer>();
         if (clip != null)
@@ -54,7 +88,7 @@ public partial class MenuPause
     /// <summary>The load sequence: asks for the scene with its activation held, then waits a frame at a time until it is done.</summary>
     private IEnumerator<Wait> LoadddAsync(int buildIndex)
     {
-        var op = World.Scenes.LoadSceneAsync(buildIndex);
+        var op = _loadName != null ? World.Scenes.LoadSceneAsync(_loadName) : World.Scenes.LoadSceneAsync(buildIndex);
         op.AllowActivation = false;
         loadoper = op;
         while (!op.IsDone) yield return Wait.NextFrame;

@@ -8,12 +8,21 @@ namespace SantaFlip.Game.level;
 public partial class MenuPause
 {
     /// <summary>The name of the persistent services object every scene finds.</summary>
-    public const string ServicesObjectName = "GPServices";
+    public const string ServicesObjectName = GPServiceStart.ServicesObjectName;
 
     private Lives? _lives;
     private bool _paused;
     private bool _optionsOpen;
     private bool _adsOpen;
+
+    /// <summary>True from a pause until the pause panel has left again.</summary>
+    public bool IsPaused => _paused;
+
+    /// <summary>True while the options panel is open or opening.</summary>
+    public bool IsOptionsOpen => _optionsOpen;
+
+    /// <summary>True while the out-of-lives panel is open or opening.</summary>
+    public bool IsAdsOpen => _adsOpen;
 
     protected override void OnCreate()
     {

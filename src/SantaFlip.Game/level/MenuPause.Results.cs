@@ -153,7 +153,8 @@ public partial class MenuPause
     /// <summary>Coins, the time as minutes:seconds (all the minutes of a long run) and the score, a blank line between.</summary>
     public static string ResultsText(int coins, float seconds, int score)
     {
-        int whole = seconds > 0f ? (int)MathF.Floor(seconds) : 0;
+        // Whole seconds first, so a count that lands a hair under a second still shows it, and never ":60".
+        int whole = seconds > 0f ? Mathx.RoundToInt(seconds) : 0;
         int minutes = whole / 60, secs = whole % 60;
         return string.Create(CultureInfo.InvariantCulture, $"{coins}\n\n{minutes:00}:{secs:00}\n\n{score}");
     }

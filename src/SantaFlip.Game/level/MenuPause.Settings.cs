@@ -1,5 +1,6 @@
 using System.Numerics;
-using SantaFlip.Engine.Audio;
+using SantaFlip.Engine.UI;
+using SantaFlip.Game.menus;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Game.progress;
 
@@ -7,9 +8,6 @@ namespace SantaFlip.Game.level;
 
 public partial class MenuPause
 {
-    /// <summary>The mixer parameter the sound slider drives, in decibels.</summary>
-    public const string VolumeParameter = "VolumeSound";
-
     public void FpsMax(int fps) => MaxFPS = fps;
 
     public void QualitylvlChange(int level) => QualityLevel = level;
@@ -18,77 +16,82 @@ public partial class MenuPause
 
     public void SoundChange(float volume) => SoundVol = volume;
 
+    /// <summary>Switches between a window and the full screen at once (a desktop setting of the host, not stored with the four).</summary>
+    public void FullscreenChange()
+    {
+        GameSettings.SetFullscreen(World, !GameSettings.Fullscreen(World));
+        ShowFullscreen();
+    }
+
+    private void ShowFullscreen()
+    {
+        var text = ui?.FullscreenText;
+        if (text != null) text.Value = GameSettings.Fullscreen(World) ? "On" : "Off";
+    }
+
     /// <summary>Stores the pending settings, writes the store to disk and applies them.</summary>
     public void ApplySettings()
     {
-        var prefs = World.Prefs;
-        SavedKeys.FpsMax.Set(prefs, MaxFPS);
-        SavedKeys.Quality.Set(prefs, QualityLevel);
-        SavedKeys.Resolution.Set(prefs, ResolutionDpi);
-        SavedKeys.Sounds.Set(prefs, SoundVol);
-        prefs.Save();
+        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol);
         LoadingSettings();
     }
 
     /// <summary>Reads the stored settings into the engine and the options panel, brings the lives up to date and places the HUD.</summary>
     public void LoadingSettings()
     {
-        var prefs = World.Prefs;
-        var platform = World.Platform;
-        if (SavedKeys.Resolution.Has(prefs))
+        var s = GameSettings.Load(World);
+        if (s.HasResolution)
         {
-            float r = SavedKeys.Resolution.Get(prefs, 1f);
-            platform.ResolutionScale = RenderScale(r);
-            if (ResolSlider != null)
-            {
-                ResolSlider.MinValue = 0.5f;
-                ResolSlider.MaxValue = 2f;
-                ResolSlider.SetValueWithoutNotify(r);
-            }
+            GameSettings.ApplyResolution(World, s.Resolution);
+            SetSlider(ResolSlider, 0.5f, GameSettings.MaxResolution, s.Resolution);
         }
         else
         {
-            platform.ResolutionScale = RenderScale(2f);
-            if (ResolSlider != null)
-            {
-                ResolSlider.MinValue = 0.5f;
-                ResolSlider.MaxValue = 2f;
-                ResolSlider.SetValueWithoutNotify(2f);
-            }
-            SavedKeys.Resolution.Set(prefs, 2f);
+            GameSettings.ApplyResolution(World, GameSettings.DefaultResolution);
+            SetSlider(ResolSlider, 0.5f, GameSettings.MaxResolution, GameSettings.DefaultResolution);
+            SavedKeys.Resolution.Set(Prefs, GameSettings.DefaultResolution);
+            s = s with { Resolution = GameSettings.DefaultResolution };
         }
-        ResolutionDpi = SavedKeys.Resolution.Get(prefs, 1f);
-        MaxFPS = SavedKeys.FpsMax.Get(prefs, 60);
-        platform.TargetFrameRate = MaxFPS;
-        QualityLevel = SavedKeys.Quality.Get(prefs, 0);
-        platform.QualityLevel = EngineQuality(QualityLevel);
-        platform.ResolutionScale = RenderScale(SavedKeys.Resolution.Get(prefs, 1f));
+        // The slider's event would set this only when its value changes; a slider already there would leave a stale one pending.
+        ResolutionDpi = s.Resolution;
+        MaxFPS = s.FpsMax;
+        GameSettings.ApplyFrameRate(World, MaxFPS);
+        QualityLevel = s.Quality;
+        GameSettings.ApplyQuality(World, QualityLevel);
+        GameSettings.ApplyResolution(World, s.Resolution);
 
-        int rate = platform.TargetFrameRate;
+        int rate = GameSettings.FrameRate(World);
         if (rate > 32) ShowFps("60", fps30Shown: true);
         if (rate <= 57) ShowFps("30", fps30Shown: false);
 
-        if (QualityLevel == 0) ShowQuality("Hight", highShown: false);
-        else if (QualityLevel == 1) ShowQuality("Low", highShown: true);
+        int quality = GameSettings.Quality(World);
+        if (quality == 0) ShowQuality(GameSettings.QualityText(0), highShown: false);
+        else if (quality == 1) ShowQuality(GameSettings.QualityText(1), highShown: true);
 
-        SoundVol = SavedKeys.Sounds.Get(prefs, 1f);
+        SoundVol = s.Sounds;
         SoundSlider?.SetValueWithoutNotify(SoundVol);
-        float sliderValue = SoundSlider?.Value ?? SoundVol;
-        World.GetSystem<AudioSystem>().Mixer.SetFloat(VolumeParameter, AudioMixer.GainToDb(sliderValue));
+        GameSettings.ApplyVolume(World, SoundSlider?.Value ?? SoundVol);
 
+        ShowFullscreen();
         if (RunnerMode) HealthCalculate(0);
         else SetLivesShown(false);
+        var platform = World.Platform;
         PlaceHud(GetComponent<Camera>()?.Aspect ?? (platform.ScreenHeight > 0 ? platform.ScreenWidth / (float)platform.ScreenHeight : 16f / 9f));
     }
 
     /// <summary>
     /// The stored resolution factor (0.4 … 2, 2 the sharpest) as the host's render scale: the factor
-    /// halved, within the host's own limits.
+    /// halved, within the host's own limits. The one place this mapping is written.
     /// </summary>
     public static float RenderScale(float factor) => Engine.Platform.ResolutionScaling.Clamp(factor / 2f);
 
-    // The stored level counts 0 as high; the engine counts 0 as low.
-    private static int EngineQuality(int stored) => stored == 1 ? 0 : 1;
+    private static void SetSlider(Slider? slider, float min, float max, float value)
+    {
+        if (slider == null) return;
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.SetValueWithoutNotify(value);
+    }
 
     private void ShowFps(string text, bool fps30Shown)
     {

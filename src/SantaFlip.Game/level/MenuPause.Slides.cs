@@ -16,6 +16,12 @@ public partial class MenuPause
     /// <summary>True while any panel is sliding.</summary>
     public bool IsSliding => PauseMenu || Unpausedb || MtoOptions || OpttoMenu || Loading1 || FailedUIboll || runnerUI || PauseToAds_buy || Ads_Buyto_Pause;
 
+    /// <summary>
+    /// True while a panel is still on its way. A slide whose arrival test cannot pass any more (one
+    /// overtaken by another) keeps its flag up at the end of the way; the panels then rest.
+    /// </summary>
+    public bool PanelsMoving => IsSliding && SlideFraction() < 1f;
+
     // Every slide shares the clock, the length and the four markers, so starting one takes over from any that runs.
     private void BeginSlide(RectTransform? primary, Vector2 primaryEnd, RectTransform? secondary, Vector2 secondaryEnd, bool lengthOnSecondary)
     {

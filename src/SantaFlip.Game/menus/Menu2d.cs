@@ -17,7 +17,16 @@ public partial class Menu2d : Behaviour
     public Button? Achivments;
     public AB_Settings healthPl;
 
-    public void LevelSelToAds_Buy(int ch) { }
-    public void Ads_toMainMenu() { }
-    public void PlusHealth() { }
+    /// <summary>Opens the out-of-lives panel; 1 slides it in over the level-select screen.</summary>
+    public void LevelSelToAds_Buy(int ch) => OpenOutOfLives(ch);
+
+    /// <summary>Slides the out-of-lives panel back out, the level-select screen back in.</summary>
+    public void Ads_toMainMenu() => CloseOutOfLives();
+
+    /// <summary>Grants one life (a finished rewarded video), then closes the panel.</summary>
+    public void PlusHealth()
+    {
+        Lives.PlusHealth();
+        healthPl = Lives.healthPl;
+    }
 }

@@ -6,5 +6,5 @@ namespace SantaFlip.Game.services;
 public partial class GPServiceStart : Behaviour
 {
     /// <summary>Attaches the current scene's leaderboard and achievements buttons.</summary>
-    public void ReloadButtons() { }
+    public void ReloadButtons() => WireButtons();
 }

@@ -32,6 +32,9 @@ internal sealed class DesktopPlatform : IPlatform
 
     public int SystemMemoryMb => (int)System.Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
+    /// <summary>The fullscreen state the game asks for; the host makes the window follow it each frame.</summary>
+    public bool Fullscreen { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;

@@ -29,9 +29,16 @@ public class PropPrefabsTests
     [Fact]
     public void The_game_registers_every_prop_once()
     {
+        var props = new PrefabRegistry();
+        PropPrefabs.Register(props);
+        Assert.Equal(Registered.Length, props.Count);
+        // The game's catalogue holds every prop, beside the prefabs of the other parts of the game.
         var r = GameScenes.CreateRegistries().Prefabs;
-        Assert.Equal(Registered.Length, r.Count);
-        foreach (var n in Registered) Assert.True(r.Contains(n), n);
+        foreach (var n in Registered)
+        {
+            Assert.True(props.Contains(n), n);
+            Assert.True(r.Contains(n), n);
+        }
     }
 
     [Theory]

@@ -1,0 +1,53 @@
+using System.Numerics;
+using SantaFlip.Engine.Scene;
+using SantaFlip.Engine.UI;
+using SantaFlip.Game.Content.Sprites;
+using SantaFlip.Game.menus;
+
+namespace SantaFlip.Game.Content.Menus;
+
+public static partial class MainMenuInterface
+{
+    private static void BuildLoading(RectTransform screen)
+    {
+        var t = screen.Transform;
+        var shade = MenuLook.Picture(t, "Shade", Vector2.Zero, new Vector2(1920, 1080), MenuLook.Shade);
+        shade.RectTransform.Stretch();
+        // A stray press while loading must not reach the screens below.
+        shade.RaycastTarget = true;
+        MenuLook.Label(t, "Title", new Vector2(0, 160), new Vector2(1200, 120), "Off we go!", 100f, MenuLook.Gold);
+
+        var santa = UiBuilder.CreateRect(t, "FlipBookSanta", new Vector2(0, -60), new Vector2(220, 260));
+        var st = santa.Transform;
+        var legs = MenuLook.Picture(st, "Legs", new Vector2(0, -90), new Vector2(90, 90), MenuLook.LegsPrefix + "0");
+        var anim = legs.GameObject.AddComponent<MenuSpriteAnim>();
+        var lib = screen.World.GetSystem<SpriteLibrary>();
+        anim.sprites = new Sprite[MenuLook.LegFrames];
+        for (int i = 0; i < MenuLook.LegFrames; i++) anim.sprites[i] = lib.Find(MenuLook.LegsPrefix + i)!;
+        anim.animationSpeed = 9f;
+        MenuLook.Picture(st, "Sack", new Vector2(-80, 10), new Vector2(90, 100), MenuLook.SantaSack);
+        MenuLook.Picture(st, "Body", new Vector2(0, -15), new Vector2(150, 150), MenuLook.SantaBody);
+        MenuLook.Picture(st, "Head", new Vector2(0, 70), new Vector2(90, 90), MenuLook.SantaHead);
+        MenuLook.Picture(st, "Beard", new Vector2(0, 45), new Vector2(80, 60), MenuLook.SantaBeard);
+        MenuLook.Picture(st, "Hat", new Vector2(8, 125), new Vector2(90, 70), MenuLook.SantaHat);
+
+        var bar = MenuLook.Picture(t, "LoadingBar", new Vector2(0, -300), new Vector2(1000, 60), GameSprites.LoadingBarBack);
+        var fill = MenuLook.Picture(bar.Transform, "LoadingSantaFill", Vector2.Zero, new Vector2(1000, 60), GameSprites.LoadingBarFill);
+        fill.RectTransform.Stretch(6f);
+        fill.FillMethod = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+    }
+
+    private static void BuildOutOfLives(GameObject root, RectTransform screen)
+    {
+        var t = screen.Transform;
+        var panel = MenuLook.Picture(t, "Panel", Vector2.Zero, new Vector2(1100, 640), GameSprites.PanelDark);
+        var p = panel.Transform;
+        MenuLook.Picture(p, "Heart", new Vector2(0, 200), new Vector2(150, 150), GameSprites.Life);
+        var msg = MenuLook.Label(p, "Buy_ads_textmessage", new Vector2(0, 40), new Vector2(980, 160), "", 44f, MenuLook.Cream);
+        _ = msg;
+        var offer = MenuLook.Button(p, root, "AdsShowB", new Vector2(0, -130), new Vector2(620, 110), "Watch a video for a life", "", default, GameSprites.ButtonGreen, 40f);
+        offer.GameObject.SetActive(false);
+        MenuLook.Button(p, root, "CloseButton", new Vector2(0, -255), new Vector2(300, 90), "Close", "Ads_toMainMenu", default, GameSprites.Button, 40f);
+    }
+}

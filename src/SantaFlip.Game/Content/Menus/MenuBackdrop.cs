@@ -1,0 +1,19 @@
+using SantaFlip.Engine;
+using SantaFlip.Engine.Scene;
+using SantaFlip.Game.Content.Models;
+using SantaFlip.Game.menus;
+
+namespace SantaFlip.Game.Content.Menus;
+
+/// <summary>The living pieces behind the main menu's screens.</summary>
+public static class MenuBackdrop
+{
+    /// <summary>Santa's runner rig standing in the snow, idling and now and then hopping for joy.</summary>
+    public static GameObject BuildSanta(World world)
+    {
+        var santa = world.CreateObject("MenuSanta");
+        SantaRunnerRig.Build(world, santa);
+        santa.AddComponent<MenuSantaLife>();
+        return santa;
+    }
+}

@@ -1,0 +1,19 @@
+using SantaFlip.Engine.Scene;
+using SantaFlip.Game.progress;
+
+namespace SantaFlip.Game.menus;
+
+/// <summary>Hands over to a scene by name; the opening cutscene uses it to go on to the first level.</summary>
+public sealed class LoadLevel : Behaviour
+{
+    /// <summary>Name of the scene to load.</summary>
+    public string LevName = "";
+
+    /// <summary>Marks the opening as seen ("IntroLoading" = 1), then replaces this scene with <see cref="LevName"/>.</summary>
+    public void loadLvl()
+    {
+        // Written before the switch, so the menu's next level-1 choice goes straight to the level.
+        SavedKeys.IntroLoading.Set(Prefs, 1);
+        Scenes.LoadScene(LevName);
+    }
+}

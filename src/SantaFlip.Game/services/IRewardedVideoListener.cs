@@ -1,0 +1,10 @@
+namespace SantaFlip.Game.services;
+
+/// <summary>What a rewarded-video client tells the game; every call comes on the game's main loop.</summary>
+public interface IRewardedVideoListener
+{
+    void OnVideoReady(string placementId);
+    void OnVideoError(string message);
+    void OnVideoStarted(string placementId);
+    void OnVideoFinished(string placementId, ShowResult result);
+}

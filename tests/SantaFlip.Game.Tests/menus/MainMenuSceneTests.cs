@@ -1,0 +1,43 @@
+using SantaFlip.Engine.UI;
+using SantaFlip.Game.menus;
+
+namespace SantaFlip.Game.Tests.menus;
+
+[Collection(Content.PhysicsCollection.Name)]
+public sealed class MainMenuSceneTests
+{
+    [Fact]
+    public void The_menu_scene_loads_clean_and_wires_every_field()
+    {
+        var rig = new MenuRig(saved: MenuRig.Measured).Start();
+        rig.Run(1f);
+        var m = rig.Menu;
+        Assert.Equal(0, rig.World.ExceptionCount);
+        Assert.NotNull(m.MainMenu);
+        Assert.Equal(27, m.LevUnlockObj.Length);
+        Assert.Equal(9, m.Locklvl.Length);
+        Assert.Equal(9, m.UnlockLevelsBut.Length);
+        Assert.Equal(3, m.Level1Stars10.Length);
+        Assert.NotNull(m.GoldStar);
+        Assert.Equal(new[] { "2   Slider: 2   SliderValue: 2", "End Settings" }, rig.LogLines.Lines);
+    }
+
+    [Fact]
+    public void The_game_opens_a_new_install_on_the_benchmark_stand_in_and_comes_back_to_the_menu()
+    {
+        var rig = new MenuRig(seed: 5).Start();
+        rig.World.Frame(MenuRig.Dt);
+        Assert.Equal("BenchStandIn", rig.World.Scenes.ActiveName);
+        Assert.True(rig.Find("BenchCover").ActiveSelf);
+        Assert.False(rig.Find("Obstacles").ActiveSelf);
+        var santa = rig.World.FindObjectOfType<Game.player.SantaGo>()!;
+        rig.Run(2f);
+        Assert.Equal(0, santa.go);
+        Assert.InRange(santa.Transform.Position.X, -0.5f, 0.5f);
+        rig.Run(13.5f);
+        Assert.Equal(0, rig.World.Scenes.ActiveBuildIndex);
+        Assert.Equal(1, rig.Prefs.GetInt("PerviuZapusk", -1));
+        Assert.Equal(0, rig.World.ExceptionCount);
+        Assert.Contains("Konec testa", rig.LogLines.Lines);
+    }
+}
