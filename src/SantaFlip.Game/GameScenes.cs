@@ -18,7 +18,7 @@ public static class GameScenes
         catalog.AddFile(3, "BenchStandIn", ScenePath("BenchStandIn.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
-        catalog.AddFile(12, "Runner", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "Runner.json"), CreateRegistries());
+        catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(null, "TestTrack", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "TestTrack.json"), CreateRegistries());
         return catalog;
     }

@@ -26,7 +26,7 @@ internal sealed class RoomBuilder
     private readonly World _world;
     private readonly GameObject _root;
     private readonly Transform _track, _town, _gifts;
-    private readonly GameObject[] _templates;
+    private readonly GameObject _template;
     private readonly List<Transform> _points = new();
     private readonly float _length;
     private int _look;
@@ -41,8 +41,7 @@ internal sealed class RoomBuilder
         _gifts = PropKit.Node(world, _root.Transform, "Gifts").Transform;
         var templates = PropKit.Node(world, _root.Transform, "Templates");
         templates.SetActive(false);
-        _templates = new GameObject[GiftProp.LookCount];
-        for (int i = 0; i < _templates.Length; i++) _templates[i] = RunnerGift.Build(world, templates.Transform, i);
+        _template = RunnerGift.Build(world, templates.Transform);
     }
 
     public float Length => _length;
@@ -133,8 +132,7 @@ internal sealed class RoomBuilder
     private void Gift(float x, float y)
     {
         var p = PropKit.Node(_world, _gifts, "Gift" + (_points.Count + 1), new Vector3(x, y, 0));
-        // Neighbouring gifts wear different paper.
-        p.AddComponent<Runner_GiftPref>().Pref = _templates[(_points.Count * 2 + _points.Count / 3) % _templates.Length];
+        p.AddComponent<Runner_GiftPref>().Pref = _template;
         // Turned a little each, so a row reads as a heap of presents, not a copy.
         p.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.35f * (_look++ % 5));
         _points.Add(p.Transform);

@@ -32,12 +32,14 @@ public class RunnerSoakTests(ITestOutputHelper output)
                 heap.Add(GC.GetTotalMemory(true));
             }
         }
-        output.WriteLine($"placements {rig.Spawner.Placements}, Santa at x {rig.Santa.Transform.Position.X:F0}, rooms seen {seenRooms.Count}");
+        output.WriteLine($"placements {rig.Spawner.Placements}, Santa at x {rig.Santa.Transform.Position.X:F0}, rooms seen {seenRooms.Count}, gifts {rig.Santa.CoinGft}");
         output.WriteLine($"objects per minute {string.Join(" ", objects)}");
         output.WriteLine($"heap per minute (KB) {string.Join(" ", heap.Select(h => h / 1024))}");
 
         Assert.Equal(0, rig.World.ExceptionCount);
         Assert.False(rig.Santa.death);
+        // He ran through the gifts of every room: the rooms cleared around collected ones.
+        Assert.True(rig.Santa.CoinGft > 500, $"{rig.Santa.CoinGft} gifts");
         Assert.All(rig.LogLines.Lines, l => Assert.True(Expected(l), l));
         Assert.InRange(maxRooms, 4, RunnerScript.MaxRooms - 1);
         Assert.True(rig.Spawner.Placements > 80, $"only {rig.Spawner.Placements} rooms placed");
@@ -47,7 +49,5 @@ public class RunnerSoakTests(ITestOutputHelper output)
         Assert.InRange(heap[^1] - heap[1], -4L << 20, 2L << 20);
     }
 
-    // Santa runs without a level flow controller until the level interface joins the scene.
-    private static bool Expected(string line) =>
-        line == "verh;;;;;;;" || line.StartsWith("SantaGo on 'Santa': no pausescript", StringComparison.Ordinal);
+    private static bool Expected(string line) => line == "verh;;;;;;;";
 }
