@@ -52,7 +52,7 @@ internal sealed class FlowRig
     }
 
     public MenuPause Flow => World.Find("Main Camera")!.GetComponent<MenuPause>()!;
-    public SantaGo Santa => World.Find("Santa")!.GetComponent<SantaGo>()!;
+    public SantaGo Santa => Flow.plS!;
     public T Ui<T>(string name) where T : class => World.FindIncludingInactive(name)!.GetComponent<T>()!;
     public RectTransform Rect(string name) => Ui<RectTransform>(name);
 

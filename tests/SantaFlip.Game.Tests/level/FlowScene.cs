@@ -35,9 +35,9 @@ internal static class FlowScene
               "TrackRunner": { "Speed": %SPEED%, "Flow": "Main Camera" } } },
         """;
 
-    // The real runner, facing along the track.
+    // The real runner: he runs along +x by himself.
     private const string RealSanta = """
-          { "name": "Santa", "prefab": "Santa", "position": [0, 0.05, 0], "rotation": [0, 90, 0],
+          { "name": "Santa", "prefab": "Santa", "position": [0, 0.1, 0],
             "components": { "SantaGo": { "lvlnamerest": "%PREFIX%", "pausescript": "Main Camera" } } },
         """;
 
