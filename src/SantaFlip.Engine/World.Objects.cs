@@ -39,7 +39,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued && go.Name == name) return go;
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction && go.Name == name) return go;
         }
         return null;
     }
@@ -49,7 +49,7 @@ public sealed partial class World
     {
         var list = Graph.Objects;
         for (int i = 0; i < list.Count; i++)
-            if (!list[i].DestroyQueued && list[i].Name == name) return list[i];
+            if (!list[i].DestroyQueued && !list[i].UnderConstruction && list[i].Name == name) return list[i];
         return null;
     }
 
@@ -60,7 +60,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued && go.CompareTag(tag)) return go;
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction && go.CompareTag(tag)) return go;
         }
         return null;
     }
@@ -71,7 +71,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued && go.CompareTag(tag)) results.Add(go);
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction && go.CompareTag(tag)) results.Add(go);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (!go.ActiveInHierarchyCached || go.DestroyQueued) continue;
+            if (!go.ActiveInHierarchyCached || go.DestroyQueued || go.UnderConstruction) continue;
             var c = go.GetComponent<T>();
             if (c != null) return c;
         }
@@ -95,7 +95,7 @@ public sealed partial class World
         for (int i = 0; i < list.Count; i++)
         {
             var go = list[i];
-            if (go.ActiveInHierarchyCached && !go.DestroyQueued) go.GetComponents(results);
+            if (go.ActiveInHierarchyCached && !go.DestroyQueued && !go.UnderConstruction) go.GetComponents(results);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed partial class SceneGraph
     {
         var go = new GameObject(_game, name);
         Objects.Add(go);
-        if (_staged != null) Stage(go);
+        if (IsStaging) Stage(go);
         if (parent != null)
         {
             go.Transform.SetParentRaw(parent);

@@ -22,18 +22,39 @@ internal sealed class SceneBuild
 
     public World World => _world;
 
+    private int _created, _wired, _checked;
+
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Run()
+    public void Run() => Step(long.MaxValue);
+
+    /// <summary>
+    /// Builds on from where the last step stopped until the stopwatch timestamp passes the
+    /// deadline: objects first, then their field values. True once everything is built.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Step(long deadline)
     {
         var plans = _plan.Objects;
-        for (int i = 0; i < plans.Count; i++) Create(i, plans[i]);
-        for (int i = 0; i < plans.Count; i++)
+        while (_created < plans.Count)
         {
-            var cs = plans[i].Components;
-            for (int k = 0; k < cs.Count; k++) SetFields(cs[k], _components[i][k]);
+            Create(_created, plans[_created]);
+            _created++;
+            if (_created < plans.Count && System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return false;
         }
-        for (int i = 0; i < plans.Count; i++) CheckLoaded(plans[i], _objects[i]);
+        while (_wired < plans.Count)
+        {
+            var cs = plans[_wired].Components;
+            for (int k = 0; k < cs.Count; k++) SetFields(cs[k], _components[_wired][k]);
+            _wired++;
+            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return false;
+        }
+        while (_checked < plans.Count)
+        {
+            CheckLoaded(plans[_checked], _objects[_checked]);
+            _checked++;
+        }
+        return true;
     }
 
     /// <summary>Components that check themselves see the whole file's values; a fault refuses the file.</summary>

@@ -34,6 +34,8 @@ public sealed class SceneLoadOperation
     public bool Succeeded => IsDone && Error == null;
 
     internal Action<World>? Build;
+    internal SceneBuild? Stepper;
+    internal bool Built;
     internal int FramesLoaded;
 
     internal void Complete()

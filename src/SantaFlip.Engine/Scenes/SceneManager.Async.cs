@@ -45,18 +45,54 @@ public sealed partial class SceneManager
     private void Supersede(SceneEntry by)
     {
         if (_async == null) return;
+        if (_async.Stepper != null) _game.Graph.DiscardStaged();
         _async.Fail($"replaced by a load of '{by.Name}'");
         _async = null;
+    }
+
+    /// <summary>Milliseconds of building an asynchronous load may take in one frame.</summary>
+    public const double BuildSliceMs = 6.0;
+
+    // One slice of a file scene's build, staged to the side; false when the build failed (the load has ended).
+    private bool BuildSlice(SceneLoadOperation op, SceneEntry entry)
+    {
+        var graph = _game.Graph;
+        if (graph.HasStaged) graph.ResumeStaging();
+        else graph.BeginStaging();
+        long deadline = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(BuildSliceMs * System.Diagnostics.Stopwatch.Frequency / 1000.0);
+        try
+        {
+            op.Built = op.Stepper!.Step(deadline);
+            return true;
+        }
+        catch (Exception e)
+        {
+            graph.DiscardStaged();
+            _async = null;
+            var le = e as SceneLoadException ?? new SceneLoadException($"scene '{entry.Name}': building failed: {e.GetType().Name}: {e.Message}", e);
+            op.Fail(le.Message);
+            LogRefused(entry, le);
+            return false;
+        }
+        finally
+        {
+            graph.PauseStaging();
+        }
     }
 
     private void AdvanceAsync()
     {
         var op = _async!;
         var entry = op.Scene!;
-        if (op.Build == null)
+        if (op.Build == null && op.Stepper == null)
         {
             // Reading and checking the file is the loading; a bad one ends the load here.
-            try { op.Build = entry.Prepare(_game); }
+            try
+            {
+                var plan = entry.PreparePlan();
+                if (plan != null) op.Stepper = plan.StartBuild(_game);
+                else op.Build = entry.Prepare(_game);
+            }
             catch (SceneLoadException e)
             {
                 _async = null;
@@ -64,19 +100,23 @@ public sealed partial class SceneManager
                 LogRefused(entry, e);
                 return;
             }
+            // The first frame reads; building starts with the next, so no frame does both.
+            if (op.Stepper != null) { AdvanceFrames(op); return; }
         }
-        if (op.FramesLoaded < _asyncLoadFrames)
-        {
-            op.FramesLoaded++;
-            op.Progress = op.FramesLoaded >= _asyncLoadFrames
-                ? SceneLoadOperation.HoldProgress
-                : SceneLoadOperation.HoldProgress * op.FramesLoaded / _asyncLoadFrames;
-        }
+        // A file scene is built a slice a frame, so the frame that swaps it in has little left to do.
+        if (op.Stepper != null && !op.Built && !BuildSlice(op, entry)) return;
+        AdvanceFrames(op);
         if (op.FramesLoaded < _asyncLoadFrames || !op.AllowActivation) return;
+        if (op.Stepper != null && !op.Built) return;
         _async = null;
         try
         {
-            Activate(entry, op.Build);
+            if (op.Stepper != null)
+            {
+                _game.Graph.ResumeStaging();
+                SwapIn(entry);
+            }
+            else Activate(entry, op.Build!);
             op.Complete();
         }
         catch (SceneLoadException e)
@@ -85,4 +125,16 @@ public sealed partial class SceneManager
             LogRefused(entry, e);
         }
     }
+
+    private void AdvanceFrames(SceneLoadOperation op)
+    {
+        if (op.FramesLoaded < _asyncLoadFrames) op.FramesLoaded++;
+        // The hold point means loaded: a build still in slices stays just short of it.
+        bool built = op.Stepper == null || op.Built;
+        op.Progress = op.FramesLoaded >= _asyncLoadFrames && built
+            ? SceneLoadOperation.HoldProgress
+            : MathF.Min(SceneLoadOperation.HoldProgress * op.FramesLoaded / _asyncLoadFrames, HoldWhileBuilding);
+    }
+
+    private const float HoldWhileBuilding = 0.89f;
 }

@@ -98,6 +98,8 @@ public sealed partial class SceneManager
     private void Activate(SceneEntry entry, Action<World> build)
     {
         var graph = _game.Graph;
+        // A load made now ends a build that was being spread over frames.
+        if (_async != null) Supersede(entry);
         graph.BeginStaging();
         try { build(_game); }
         catch (Exception e)
@@ -106,6 +108,13 @@ public sealed partial class SceneManager
             if (e is SceneLoadException) throw;
             throw new SceneLoadException($"scene '{entry.Name}': building failed: {e.GetType().Name}: {e.Message}", e);
         }
+        SwapIn(entry);
+    }
+
+    /// <summary>The staged scene replaces the current one: the old objects go, the new ones come to life.</summary>
+    private void SwapIn(SceneEntry entry)
+    {
+        var graph = _game.Graph;
         _game.Prefs.Save();
         _game.UnloadSceneObjects();
         Active = entry;

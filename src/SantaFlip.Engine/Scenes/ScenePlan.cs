@@ -28,4 +28,7 @@ public sealed class ScenePlan
     /// when a prefab fails or a reference into a prefab's children finds nothing.
     /// </summary>
     public void Build(World world) => new SceneBuild(this, world).Run();
+
+    /// <summary>A build of this plan that can be carried out a slice at a time.</summary>
+    internal SceneBuild StartBuild(World world) => new(this, world);
 }

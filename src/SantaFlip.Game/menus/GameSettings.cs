@@ -23,7 +23,7 @@ public static class GameSettings
     public const string VolumeParameter = "VolumeSound";
 
     /// <summary>
-    /// Reads "FpsMax", "Quality", "Resolution" and "Sounds" (defaults 60, 0, 2, 1). A value outside
+    /// Reads the four saved settings: frame rate, quality, resolution and sound (defaults 60, 0, 2, 1). A value outside
     /// its range (a hand-edited or damaged save) is moved to the nearest valid one, written back so,
     /// and all such values are named in one log line; nothing raw reaches the engine.
     /// </summary>

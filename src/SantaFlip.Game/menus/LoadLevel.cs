@@ -9,7 +9,7 @@ public sealed class LoadLevel : Behaviour
     /// <summary>Name of the scene to load.</summary>
     public string LevName = "";
 
-    /// <summary>Marks the opening as seen ("IntroLoading" = 1), then replaces this scene with <see cref="LevName"/>.</summary>
+    /// <summary>Marks the opening as seen (the intro flag of the saved keys set to 1), then replaces this scene with <see cref="LevName"/>.</summary>
     public void loadLvl()
     {
         // Written before the switch, so the menu's next level-1 choice goes straight to the level.

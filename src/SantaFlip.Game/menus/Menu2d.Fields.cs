@@ -128,9 +128,9 @@ public partial class Menu2d
     public int QualityLevel;
     public int MaxFPS;
 
-    /// <summary>Copy of the saved "PerviuZapusk", read at start.</summary>
+    /// <summary>Copy of the saved first-launch counter, read at start.</summary>
     public int PerviuZapusk;
 
-    /// <summary>Copy of the saved "IntroLoading", read at start.</summary>
+    /// <summary>Copy of the saved intro flag, read at start.</summary>
     public int Intro;
 }

@@ -42,9 +42,24 @@ public class ContentSceneTests
         var w = SceneFixtures.World(out var log, catalog);
         w.Scenes.LoadScene(0);
         for (int i = 0; i < 30; i++) w.Frame(1f / 60f);
-        Assert.Empty(log.Lines);
+        Assert.Empty(UnexpectedLines(relativePath, log.Lines));
         Assert.Equal(0, w.ExceptionCount);
         Assert.Equal(1, w.Scenes.LoadCount);
         Assert.True(w.Graph.ObjectCount >= SceneFile.Read(path, registries).ObjectCount);
+    }
+
+    // The main menu writes its settings diagnostics at every start, and a new install asks for the
+    // benchmark's scene, which a catalogue of this one file does not have.
+    private static readonly string[] MainMenuLines =
+    {
+        @"^[0-9.]+   Slider: [0-9.]+   SliderValue: [0-9.]+$", @"^End Settings$", @"^scenes: build index 3 is not in the catalogue; staying in 'MainMenu'$",
+    };
+
+    private static List<string> UnexpectedLines(string relativePath, IReadOnlyList<string> lines)
+    {
+        var left = new List<string>(lines);
+        if (relativePath.EndsWith("MainMenu.json", StringComparison.Ordinal))
+            left.RemoveAll(l => Array.Exists(MainMenuLines, p => System.Text.RegularExpressions.Regex.IsMatch(l, p)));
+        return left;
     }
 }

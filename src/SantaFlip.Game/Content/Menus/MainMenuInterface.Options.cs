@@ -18,15 +18,15 @@ public static partial class MainMenuInterface
         Row(p, "FrameRate", 240, "Frame rate");
         Value(p, "fpsCurrentText", 240, "60");
         var small = new Vector2(260, 90);
-        MenuLook.Button(p, root, "fps30", new Vector2(330, 240), small, "Use 30", "FpsMax", MethodArgument.Of(30), GameSprites.Button, 36f);
-        MenuLook.Button(p, root, "fps60", new Vector2(330, 240), small, "Use 60", "FpsMax", MethodArgument.Of(60), GameSprites.Button, 36f);
+        MenuLook.Button(p, root, "fps30", new Vector2(330, 240), small, "Use 30", nameof(menus.Menu2d.FpsMax), MethodArgument.Of(30), GameSprites.Button, 36f);
+        MenuLook.Button(p, root, "fps60", new Vector2(330, 240), small, "Use 60", nameof(menus.Menu2d.FpsMax), MethodArgument.Of(60), GameSprites.Button, 36f);
 
-        Row(p, "Quality", 120, "Quality");
+        Row(p, "QualityRow", 120, "Picture quality");
         Value(p, "QualityCurrentText", 120, "Hight");
         MenuLook.Button(p, root, "QualityLowBut", new Vector2(330, 120), small, "Use low", "QualitylvlChange", MethodArgument.Of(1), GameSprites.Button, 36f);
         MenuLook.Button(p, root, "QualityHightBut", new Vector2(330, 120), small, "Use high", "QualitylvlChange", MethodArgument.Of(0), GameSprites.Button, 36f);
 
-        Row(p, "Resolution", 0, "Resolution");
+        Row(p, "ResolutionRow", 0, "Screen resolution");
         MenuLook.Slider(p, root, "ResolSlider", new Vector2(200, 0), new Vector2(520, 44), "ResolutionChange");
 
         Row(p, "Sound", -120, "Sound");
