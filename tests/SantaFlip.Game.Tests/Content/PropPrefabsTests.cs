@@ -31,12 +31,14 @@ public class PropPrefabsTests
     {
         var props = new PrefabRegistry();
         PropPrefabs.Register(props);
-        Assert.Equal(Registered.Length, props.Count);
+        // Santa and his prompts are the player's prefabs, registered beside the props.
+        string[] players = { "Santa", "RunnerPrompts" };
+        Assert.Equal(Registered.Length - players.Length, props.Count);
         // The game's catalogue holds every prop, beside the prefabs of the other parts of the game.
         var r = GameScenes.CreateRegistries().Prefabs;
         foreach (var n in Registered)
         {
-            Assert.True(props.Contains(n), n);
+            Assert.Equal(!players.Contains(n), props.Contains(n));
             Assert.True(r.Contains(n), n);
         }
     }
