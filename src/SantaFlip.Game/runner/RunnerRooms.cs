@@ -38,10 +38,10 @@ public static class RunnerRooms
         "B3" => new RoomBuilder(world, parent, "B3", 34).Floor(0, 5).Floor(20, 34).Ceiling(0, 34).Pit(5, 20)
             .Line(0.5f, 1.2f, 3.5f, 3.8f, 3).Row(5, 19, 8, onCeiling: true).Line(21, 3.8f, 25, 1.2f, 3).Row(27, 33, 4)
             .Town(4).Garland(6, 18).Build(verhstart: true),
-        "B4" => new RoomBuilder(world, parent, "B4", 36).Floor(0, 14).Floor(16, 36).Ceiling(0, 20).Ceiling(22, 36)
-            .Pit(14, 16).SkyHole(20, 22)
-            .Row(2, 11, 5).Arc(12.6f, 17.4f, 1.3f, 5).Line(18, 1.2f, 21, 3.8f, 3).Row(23, 26, 2, onCeiling: true)
-            .Line(27, 3.8f, 30, 1.2f, 3).Row(31, 35, 3)
+        "B4" => new RoomBuilder(world, parent, "B4", 36).Floor(0, 14).Floor(16, 24).Floor(28, 36).Ceiling(0, 36)
+            .Pit(14, 16).Pit(24, 28)
+            .Row(2, 11, 5).Arc(12.6f, 17.4f, 1.3f, 5).Line(18, 1.2f, 21, 3.8f, 3).Row(22, 28, 4, onCeiling: true)
+            .Line(29, 3.8f, 32, 1.2f, 3).Row(33, 35, 2)
             .Town(5).Build(),
         "B5" => new RoomBuilder(world, parent, "B5", 30).Corridor(FloorSide.Wood)
             .Row(2, 9, 5).Line(10, 1.2f, 14, 3.8f, 4).Row(15, 21, 4, onCeiling: true).Line(22, 3.8f, 26, 1.2f, 4).Row(27, 29, 2)
@@ -69,9 +69,9 @@ public static class RunnerRooms
             .Line(26, 3.8f, 29.5f, 1.2f, 3).Arc(34.6f, 39.4f, 1.3f, 5)
             .Town(11).Build(),
         "S5" => new RoomBuilder(world, parent, "S5", 38).Floor(0, 12).Floor(14, 38).Ceiling(0, 26).Ceiling(28, 38)
-            .Pit(12, 14).SkyHole(26, 28).Wall(20, 2.6f).Hurdle(33).Hurdle(33, onCeiling: true)
+            .Pit(12, 14).SkyHole(26, 28).Wall(20, 2.6f).Hurdle(35).Hurdle(35, onCeiling: true)
             .Row(2, 8, 4).Arc(10.6f, 15.4f, 1.3f, 5).Line(16, 1.4f, 19, 3.8f, 3).Row(21, 24, 2, onCeiling: true)
-            .Arc(24.6f, 29.4f, 1.3f, 5, onCeiling: true).Arc(30.6f, 35.4f, 1.3f, 4, onCeiling: true)
+            .Arc(24.6f, 29.4f, 1.3f, 5, onCeiling: true).Arc(32.6f, 37.4f, 1.3f, 4, onCeiling: true)
             .Town(12).Garland(29, 38).Build(),
         _ => throw new ArgumentException($"no runner room layout '{layout}'; known: Start, {string.Join(", ", WithWalls)}, {string.Join(", ", WithoutWalls)}"),
     };

@@ -1,0 +1,116 @@
+using System.Numerics;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Input;
+using SantaFlip.Engine.Platform;
+using SantaFlip.Engine.Scene;
+using SantaFlip.Game.player;
+using SantaFlip.Game.runner;
+using SantaFlip.Game.Tests.Content;
+
+namespace SantaFlip.Game.Tests.runner;
+
+/// <summary>
+/// Every room played by Santa himself with the keys a player would press, at the points along
+/// the room where the gifts show the way: he comes out alive at the far end. Without the keys the
+/// rooms that have hazards kill him.
+/// </summary>
+[Collection(PhysicsCollection.Name)]
+public class RoomPlayTests
+{
+    private const float Dt = 0.02f;
+    private const float RoomX = 24f;
+
+    // Where to press what, in metres from the room's entry; "start ceiling" flips in the start room first.
+    public static TheoryData<string, string> Solutions => new()
+    {
+        { "B0", "up 8.9, up 18.9" },
+        { "B1", "down 5.5, down 25" },
+        { "B2", "up 5.9, up 13.9, up 21.9" },
+        { "B3", "down -8, down 22" },
+        { "B4", "up 12.9, down 18.5, down 29" },
+        { "B5", "down 10, down 22" },
+        { "S0", "up 6.6, up 15.6, up 24.6" },
+        { "S1", "down 5.5, down 19.5" },
+        { "S2", "right 8, up 14.6, right 20" },
+        { "S3", "down -8, up 7.5, down 18, up 28.6" },
+        { "S4", "up 4.6, down 10.5, up 19, down 26, up 34.6" },
+        { "S5", "up 10.9, down 16.5, up 25, up 32.5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Solutions))]
+    public void Each_room_can_be_run_through_with_the_right_moves(string layout, string moves)
+    {
+        var (world, santa, end, log) = Track(layout);
+        var plan = Parse(moves);
+        int next = 0;
+        int gifts0 = santa.CoinGft;
+        for (int f = 0; f < 3000 && santa.Transform.Position.X < end + 3f && !santa.death; f++)
+        {
+            world.Input.BeginFrame();
+            float x = santa.Transform.Position.X - RoomX;
+            if (next < plan.Count && x >= plan[next].At)
+            {
+                world.Input.SetKey(plan[next].Key, true);
+                next++;
+            }
+            world.Frame(Dt);
+            world.Input.BeginFrame();
+            foreach (var k in new[] { Key.UpArrow, Key.DownArrow, Key.RightArrow }) world.Input.SetKey(k, false);
+        }
+        Assert.False(santa.death, $"{layout}: died at x {santa.Transform.Position.X - RoomX:F1} m into the room; {string.Join(" | ", log.Lines)}");
+        Assert.True(santa.Transform.Position.X >= end + 3f, $"{layout}: stopped at {santa.Transform.Position.X - RoomX:F1}");
+        Assert.Equal(plan.Count, next);
+        Assert.True(santa.CoinGft - gifts0 >= 5, $"{layout}: only {santa.CoinGft - gifts0} gifts on the way");
+    }
+
+    [Theory]
+    [InlineData("B0")]
+    [InlineData("B2")]
+    [InlineData("S0")]
+    [InlineData("S1")]
+    [InlineData("S2")]
+    [InlineData("S4")]
+    [InlineData("S5")]
+    public void Running_through_without_a_move_ends_the_run(string layout)
+    {
+        var (world, santa, end, _) = Track(layout);
+        for (int f = 0; f < 3000 && santa.Transform.Position.X < end + 3f && !santa.death; f++) world.Frame(Dt);
+        Assert.True(santa.death, $"{layout}: ran through untouched");
+    }
+
+    private static (World, SantaGo, float End, MemoryLogSink) Track(string layout)
+    {
+        var log = new Log();
+        var sink = new MemoryLogSink();
+        log.AddSink(sink);
+        var world = new World(new WorldOptions { Seed = 9, Log = log });
+        var start = RunnerRooms.Build(world, null, "Start");
+        start.Transform.Position = new Vector3(RoomX - 30f, 0, 0);
+        var room = RunnerRooms.Build(world, null, layout);
+        room.Transform.Position = new Vector3(RoomX, 0, 0);
+        room.SetActive(true);
+        room.GetComponent<Rooms_Runner>()!.SpawnCoins();
+        float end = room.GetComponent<Rooms_Runner>()!.End!.Position.X;
+        // A straight after it to land on.
+        var after = RunnerRooms.Build(world, null, "Start");
+        after.Transform.Position = new Vector3(end, 0, 0);
+        var s = SantaPrefab.Build(world, null);
+        s.Transform.Position = new Vector3(RoomX - 22f, 0.1f, 0);
+        var santa = s.GetComponent<SantaGo>()!;
+        santa.speed = 6f;
+        return (world, santa, end, sink);
+    }
+
+    private static List<(float At, Key Key)> Parse(string moves)
+    {
+        var list = new List<(float, Key)>();
+        foreach (var m in moves.Split(',', StringSplitOptions.TrimEntries))
+        {
+            var parts = m.Split(' ');
+            var key = parts[0] switch { "up" => Key.UpArrow, "down" => Key.DownArrow, "right" => Key.RightArrow, _ => throw new ArgumentException(m) };
+            list.Add((float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture), key));
+        }
+        return list;
+    }
+}
