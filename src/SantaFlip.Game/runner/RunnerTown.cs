@@ -51,7 +51,7 @@ internal static class RunnerTown
             house.GetComponent<MeshRenderer>()!.IsStatic = true;
             PropKit.Drawn(world, house.Transform, "Windows", cache.Mesh("RunnerWindows" + Array.IndexOf(Looks, look), () => WindowsMesh(look)), glow)
                 .GetComponent<MeshRenderer>()!.IsStatic = true;
-            at += look.Width + 1f + Next() * 3f;
+            at += look.Width + 2f + Next() * 4f;
             if (trees && Next() < 0.6f && at < length)
             {
                 var tree = TreeProp.Build(world, parent, 4f + MathF.Round(Next() * 2f), Next() < 0.5f);
