@@ -15,7 +15,7 @@ public static class RunnerRooms
     public const string PrefabName = "RunnerRoom";
 
     /// <summary>Layouts with walls.</summary>
-    public static readonly string[] WithWalls = { "S0", "S1", "S2", "S3", "S4", "S5" };
+    public static readonly string[] WithWalls = { "S0", "S1", "S2", "S3", "S4", "S5", "S6" };
     /// <summary>Layouts without walls.</summary>
     public static readonly string[] WithoutWalls = { "B0", "B1", "B2", "B3", "B4", "B5" };
     /// <summary>Layouts that start on the ceiling.</summary>
@@ -73,6 +73,11 @@ public static class RunnerRooms
             .Row(2, 8, 4).Arc(10.6f, 15.4f, 1.3f, 5).Line(16, 1.4f, 19, 3.8f, 3).Row(21, 24, 2, onCeiling: true)
             .Arc(24.6f, 29.4f, 1.3f, 5, onCeiling: true).Arc(32.6f, 37.4f, 1.3f, 4, onCeiling: true)
             .Town(12).Garland(29, 38).Build(),
+        // The portals of this hall are the scene's: they need to know Santa.
+        "S6" => new RoomBuilder(world, parent, "S6", 36).Corridor(FloorSide.Wood)
+            .Wall(10, 2.6f).Wall(26, 2.6f, hanging: true)
+            .Row(1, 4.5f, 3).Row(15, 21, 4, onCeiling: true).Row(31, 35, 3)
+            .Town(13).Garland(12, 24).Build(),
         _ => throw new ArgumentException($"no runner room layout '{layout}'; known: Start, {string.Join(", ", WithWalls)}, {string.Join(", ", WithoutWalls)}"),
     };
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Platform;
+using SantaFlip.Engine.Scenes;
+using System.Text.RegularExpressions;
 using SantaFlip.Engine.Scene;
 using SantaFlip.Game.player;
 using SantaFlip.Game.runner;
@@ -35,6 +37,7 @@ public class RoomPlayTests
         { "S3", "down -8, up 7.5, down 18, up 28.6" },
         { "S4", "up 4.6, down 10.5, up 19, down 26, up 34.6" },
         { "S5", "up 10.9, down 16.5, up 25, up 32.5" },
+        { "S6", "" },
     };
 
     [Theory]
@@ -79,33 +82,70 @@ public class RoomPlayTests
         Assert.True(santa.death, $"{layout}: ran through untouched");
     }
 
+    /// <summary>
+    /// The runner scene as shipped but silent (its music takes seconds to make), the spawner held
+    /// still, and the one room laid after the start room, with a straight beyond it to land on.
+    /// </summary>
+    [Fact]
+    public void The_portal_hall_carries_Santa_over_its_walls_by_the_ceiling_and_without_its_portals_he_crashes()
+    {
+        var (world, santa, end, _) = Track("S6");
+        bool upside = false;
+        for (int f = 0; f < 3000 && santa.Transform.Position.X < end + 3f && !santa.death; f++)
+        {
+            world.Frame(Dt);
+            float x = santa.Transform.Position.X - RoomX;
+            if (x > 10f && x < 20f && santa.gravch && santa.Transform.Position.Y > 2.5f) upside = true;
+        }
+        Assert.False(santa.death);
+        Assert.True(upside, "ran the ceiling between the portals");
+        Assert.False(santa.gravch);
+        Assert.True(santa.cntrlOn, "the exit gave the controls back");
+
+        var (world2, santa2, end2, _) = Track("S6");
+        var portals = new List<LuckTransform>();
+        world2.FindIncludingInactive("S6")!.GetComponentsInChildren(portals, includeInactive: true);
+        Assert.Equal(4, portals.Count);
+        foreach (var p in portals) p.Enabled = false;
+        for (int f = 0; f < 3000 && santa2.Transform.Position.X < end2 + 3f && !santa2.death; f++) world2.Frame(Dt);
+        Assert.True(santa2.death);
+    }
+
     private static (World, SantaGo, float End, MemoryLogSink) Track(string layout)
     {
         var log = new Log();
         var sink = new MemoryLogSink();
         log.AddSink(sink);
-        var world = new World(new WorldOptions { Seed = 9, Log = log });
-        var start = RunnerRooms.Build(world, null, "Start");
-        start.Transform.Position = new Vector3(RoomX - 30f, 0, 0);
-        var room = RunnerRooms.Build(world, null, layout);
-        room.Transform.Position = new Vector3(RoomX, 0, 0);
-        room.SetActive(true);
-        room.GetComponent<Rooms_Runner>()!.SpawnCoins();
-        float end = room.GetComponent<Rooms_Runner>()!.End!.Position.X;
-        // A straight after it to land on.
-        var after = RunnerRooms.Build(world, null, "Start");
-        after.Transform.Position = new Vector3(end, 0, 0);
-        var s = SantaPrefab.Build(world, null);
-        s.Transform.Position = new Vector3(RoomX - 22f, 0.1f, 0);
-        var santa = s.GetComponent<SantaGo>()!;
-        santa.speed = 6f;
+        var registries = GameScenes.CreateRegistries();
+        string text = Regex.Replace(File.ReadAllText(GameScenes.ScenePath("Runner.json")), @"""playlist"": \[[^\]]*\]", @"""playlist"": []");
+        var catalog = new SceneCatalog();
+        catalog.Add(null, "Silent", w => SceneFile.Parse(text, "Runner.json", registries).Build(w));
+        var world = new World(new WorldOptions { Seed = 9, Log = log, Catalog = catalog });
+        world.Scenes.LoadNow(catalog.Find("Silent")!);
+        var spawner = world.FindObjectOfType<RunnerScript>()!;
+        spawner.Enabled = false;
+        var start = spawner.Spawned_Rooms[0];
+        Assert.Equal(RoomX, start.End!.Position.X);
+        var room = world.FindIncludingInactive(layout)!.GetComponent<Rooms_Runner>()!;
+        room.Transform.Position = new Vector3(RoomX, 0, 0) - (room.Begin!.Position - room.Transform.Position);
+        room.SpawnCoins();
+        room.GameObject.SetActive(true);
+        float end = room.End!.Position.X;
+        foreach (var (name, y) in new[] { ("AfterFloor", -0.5f), ("AfterCeiling", RoomBuilder.CeilingY + 0.5f) })
+        {
+            var slab = world.CreateObject(name);
+            slab.Layer = SantaFlip.Game.Content.Prefabs.PropPhysics.GroundLayer;
+            slab.Transform.Position = new Vector3(end + 20f, y, 0);
+            slab.AddComponent<SantaFlip.Engine.Physics.BoxCollider>().Size = new Vector3(40f, 1f, 3f);
+        }
+        var santa = world.FindObjectOfType<SantaGo>()!;
         return (world, santa, end, sink);
     }
 
     private static List<(float At, Key Key)> Parse(string moves)
     {
         var list = new List<(float, Key)>();
-        foreach (var m in moves.Split(',', StringSplitOptions.TrimEntries))
+        foreach (var m in moves.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = m.Split(' ');
             var key = parts[0] switch { "up" => Key.UpArrow, "down" => Key.DownArrow, "right" => Key.RightArrow, _ => throw new ArgumentException(m) };

@@ -82,7 +82,7 @@ internal sealed class RunnerSceneRig
         var s = Spawner;
         var all = AllRooms.ToList();
         Assert.Equal(all.Count, all.Distinct().Count());
-        Assert.Equal(13, all.Count);
+        Assert.Equal(14, all.Count);
         Assert.True(s.Spawned_Rooms[0].Startroom);
         Assert.InRange(s.Spawned_Rooms.Count, 1, RunnerScript.MaxRooms - 1);
         Assert.All(s.RoomsP_Steni, r => Assert.Contains(r.Name, RunnerRooms.WithWalls));

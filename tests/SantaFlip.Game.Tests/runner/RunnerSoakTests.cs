@@ -43,7 +43,7 @@ public class RunnerSoakTests(ITestOutputHelper output)
         Assert.All(rig.LogLines.Lines, l => Assert.True(Expected(l), l));
         Assert.InRange(maxRooms, 4, RunnerScript.MaxRooms - 1);
         Assert.True(rig.Spawner.Placements > 80, $"only {rig.Spawner.Placements} rooms placed");
-        Assert.Equal(13, seenRooms.Count);
+        Assert.Equal(14, seenRooms.Count);
         // The chain moves objects around; it never piles them up.
         Assert.InRange(objects.Max() - objects.Min(), 0, 150);
         Assert.InRange(heap[^1] - heap[1], -4L << 20, 2L << 20);
