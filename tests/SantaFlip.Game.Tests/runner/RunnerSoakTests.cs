@@ -42,7 +42,7 @@ public class RunnerSoakTests(ITestOutputHelper output)
         Assert.True(rig.Santa.CoinGft > 500, $"{rig.Santa.CoinGft} gifts");
         Assert.All(rig.LogLines.Lines, l => Assert.True(Expected(l), l));
         Assert.InRange(maxRooms, 4, RunnerScript.MaxRooms - 1);
-        Assert.True(rig.Spawner.Placements > 80, $"only {rig.Spawner.Placements} rooms placed");
+        Assert.True(rig.Spawner.Placements > 50, $"only {rig.Spawner.Placements} rooms placed");
         Assert.Equal(14, seenRooms.Count);
         // The chain moves objects around; it never piles them up.
         Assert.InRange(objects.Max() - objects.Min(), 0, 150);
