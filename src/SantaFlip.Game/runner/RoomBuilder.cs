@@ -1,6 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Physics;
+using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Scene;
 using SantaFlip.Game.Content.Prefabs;
 using SantaFlip.Game.player;
@@ -164,6 +165,10 @@ internal sealed class RoomBuilder
         room.Startroom = startroom;
         room.verhstart = verhstart;
         room.GiftsSpawnCord = startroom ? Array.Empty<Transform>() : _points.ToArray();
+        // Rooms travel along the chain: merged static batches would be rebuilt at every placement.
+        var renderers = new List<MeshRenderer>();
+        _root.GetComponentsInChildren(renderers, includeInactive: true);
+        for (int i = 0; i < renderers.Count; i++) renderers[i].IsStatic = false;
         if (!startroom) _root.SetActive(false);
         return _root;
     }

@@ -20,9 +20,8 @@ public static class RunnerSkyline
     {
         var cache = world.GetSystem<ModelCache>();
         var root = PropKit.Node(world, parent, "Skyline");
-        var ground = PropKit.Drawn(world, root.Transform, "Valley", cache.Mesh("RunnerValley", ValleyMesh), cache.Material("RunnerValley", Palette.Snow),
+        PropKit.Drawn(world, root.Transform, "Valley", cache.Mesh("RunnerValley", ValleyMesh), cache.Material("RunnerValley", Palette.Snow),
             new Vector3(0, RunnerTown.StreetY, 60f));
-        ground.GetComponent<MeshRenderer>()!.IsStatic = true;
         PropKit.Part(world, root.Transform, "Hills", "RunnerHills", HillsMesh, new Vector3(0, RunnerTown.StreetY, 110f));
         PropKit.Part(world, root.Transform, "Roofs", "RunnerRoofs", RoofsMesh, new Vector3(0, RunnerTown.StreetY, 45f));
         PropKit.Drawn(world, root.Transform, "RoofLights", cache.Mesh("RunnerRoofLights", RoofLightsMesh),

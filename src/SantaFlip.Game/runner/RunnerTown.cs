@@ -39,7 +39,7 @@ internal static class RunnerTown
         float Next() { s = s * 1664525u + 1013904223u; return (s >> 8) / 16777216f; }
 
         for (float x = 0f; x < length; x += 8f)
-            PropKit.Part(world, parent, "Pier", "RunnerPier", PierMesh, new Vector3(x + 4f, 0, 0)).GetComponent<MeshRenderer>()!.IsStatic = true;
+            PropKit.Part(world, parent, "Pier", "RunnerPier", PierMesh, new Vector3(x + 4f, 0, 0));
 
         float at = Next() * 3f;
         while (at < length)
@@ -48,9 +48,7 @@ internal static class RunnerTown
             float z = 9f + Next() * 6f;
             var house = PropKit.Part(world, parent, "House", "RunnerHouse" + Array.IndexOf(Looks, look), () => HouseMesh(look),
                 new Vector3(at + look.Width * 0.5f, StreetY, z));
-            house.GetComponent<MeshRenderer>()!.IsStatic = true;
-            PropKit.Drawn(world, house.Transform, "Windows", cache.Mesh("RunnerWindows" + Array.IndexOf(Looks, look), () => WindowsMesh(look)), glow)
-                .GetComponent<MeshRenderer>()!.IsStatic = true;
+            PropKit.Drawn(world, house.Transform, "Windows", cache.Mesh("RunnerWindows" + Array.IndexOf(Looks, look), () => WindowsMesh(look)), glow);
             at += look.Width + 2f + Next() * 4f;
             if (trees && Next() < 0.6f && at < length)
             {
