@@ -39,6 +39,10 @@ public sealed class CameraScript : Behaviour
 
     protected override void OnCreate() => sway = GetComponent<ShipCamera>();
 
+    // A return asked for before any tilt (a portal ends a slide that never tilted) goes back to
+    // where the camera started, not to a zero rotation.
+    protected override void OnFirstFrame() => rotStart = Transform.EulerAngles;
+
     protected override void OnFixedStep()
     {
         var t = Transform;

@@ -25,6 +25,10 @@ public partial class LuckTransform : Behaviour
     public bool OffMeshSanta;
     public RendererGroup? SantaMesh;
 
+    // A pause stops the transfer and the unpause starts it again from the top; the flip it made
+    // before the pause must not be made a second time, or Santa comes out in the wrong gravity.
+    private bool flipped;
+
     /// <summary>The transfer sequence, from its beginning.</summary>
     public IEnumerator<Wait> trsf()
     {
@@ -33,7 +37,11 @@ public partial class LuckTransform : Behaviour
         s.cntrlOn = false;
         s.LockCamera = true;
         s.speed = speedRun;
-        s.ChangeGrav();
+        if (!flipped)
+        {
+            flipped = true;
+            s.ChangeGrav();
+        }
         yield return Wait.Seconds(0.3f);
         var p = s.Transform.Position;
         float y = trigPos != null ? trigPos.Position.Y : p.Y;
@@ -63,6 +71,7 @@ public partial class LuckTransform : Behaviour
             if (entering != null) entering.lucktransf = this;
             plScript.luckTransfChek1 = true;
             plScript.StopSantaPortals();
+            flipped = false;
             cor1 = StartSequence(trsf());
             if (OffMeshSanta && SantaMesh != null) SantaMesh.Enabled = false;
         }

@@ -49,6 +49,12 @@ public sealed class QTEScriptQTE : Behaviour
     public void strtImg()
     {
         if (checkFail) return;
+        if (firstImg == null || but == null)
+        {
+            // Without its ring or button an event could never be hit nor time out.
+            Log.Line($"QTEScriptQTE on '{Name}': no {(firstImg == null ? "firstImg" : "but")}, the quick-time event is skipped");
+            return;
+        }
         BindButton();
         int x = Random.Range(-845, 845);
         int y = Random.Range(-415, 415);

@@ -43,22 +43,26 @@ public static class RunnerPrompts
         ui.ChangeUI = Prompt(root, lib, "ChangeUI", GameSprites.SwipeDown, new Vector2(0, -90), "Swipe down or press ↓", "to flip gravity");
         ui.JumpUI = Prompt(root, lib, "JumpUI", GameSprites.SwipeUp, new Vector2(0, 90), "Swipe up or press ↑", "to jump");
 
-        var qte = UiBuilder.CreateButton(root, "QteButton", Vector2.Zero, new Vector2(300, 300));
-        qte.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0f);
-        var target = UiBuilder.CreateImage(qte.Transform, "Target", Vector2.Zero, new Vector2(300, 300), Color.White, lib.Find(GameSprites.QteTarget));
+        // A dark backing keeps the white ring readable over snow and sky.
+        // Sized so that the ring's random spot (up to 845 and 415 from the middle) keeps it on screen.
+        var qte = UiBuilder.CreateButton(root, "QteButton", Vector2.Zero, new Vector2(220, 220), null, lib.Find(GameSprites.PanelDark));
+        var target = UiBuilder.CreateImage(qte.Transform, "Target", Vector2.Zero, new Vector2(220, 220), Color.White, lib.Find(GameSprites.QteTarget));
         target.Transform.LocalScale = new Vector3(TargetScale, TargetScale, 1f);
         target.RaycastTarget = false;
-        var ring = UiBuilder.CreateImage(qte.Transform, "Ring", Vector2.Zero, new Vector2(300, 300), Color.White, lib.Find(GameSprites.QteRing));
+        var ring = UiBuilder.CreateImage(qte.Transform, "Ring", Vector2.Zero, new Vector2(220, 220), Color.White, lib.Find(GameSprites.QteRing));
         ring.RaycastTarget = false;
-        var hint = UiBuilder.CreateText(qte.Transform, "Label", new Vector2(0, -190), new Vector2(420, 50), "Click when the ring is inside!", 28f);
+        var hintBack = UiBuilder.CreateImage(qte.Transform, "Hint", new Vector2(0, -150), new Vector2(560, 60), Color.White, lib.Find(GameSprites.PanelDark));
+        hintBack.RaycastTarget = false;
+        hintBack.GameObject.AddComponent<HintPlacement>().Offset = 150f;
+        var hint = UiBuilder.CreateText(hintBack.Transform, "Label", Vector2.Zero, new Vector2(540, 50), "Click or press Enter when the ring is inside", 28f);
         hint.Color = Cream;
-        hint.Shadow = true;
         qte.GameObject.SetActive(false);
 
         var tut = UiBuilder.CreateButton(root, "Qte_butt", new Vector2(0, 40), new Vector2(260, 260), null, lib.Find(GameSprites.QteTarget));
-        var tutLabel = UiBuilder.CreateText(tut.Transform, "Label", new Vector2(0, -175), new Vector2(600, 56), "Click the ring or press Enter", 32f);
+        var tutBack = UiBuilder.CreateImage(tut.Transform, "Hint", new Vector2(0, -180), new Vector2(520, 64), Color.White, lib.Find(GameSprites.PanelDark));
+        tutBack.RaycastTarget = false;
+        var tutLabel = UiBuilder.CreateText(tutBack.Transform, "Label", Vector2.Zero, new Vector2(500, 56), "Click the ring or press Enter", 32f);
         tutLabel.Color = Cream;
-        tutLabel.Shadow = true;
         tut.GameObject.SetActive(false);
         ui.Qte_butt = tut.GameObject;
         var hand = UiBuilder.CreateImage(root, "QTE_Hand", new Vector2(140, -70), new Vector2(170, 170), Color.White, lib.Find(GameSprites.PointingHand));

@@ -74,6 +74,17 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void A_slide_return_before_any_tilt_keeps_the_cameras_own_rotation()
+    {
+        var c = new SantaCase(sway: false);
+        var start = c.Cam.Transform.Rotation;
+        c.Cam.upRotSlide2 = true;
+        c.Step(40);
+        Assert.False(c.Cam.Tilting);
+        Assert.True(Rotations.Angle(start, c.Cam.Transform.Rotation) < 0.01f);
+    }
+
+    [Fact]
     public void A_flip_tilts_the_camera_and_a_slide_turns_it_without_wrapping_past_zero()
     {
         var c = new SantaCase();

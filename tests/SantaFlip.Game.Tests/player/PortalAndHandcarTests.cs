@@ -75,12 +75,16 @@ public sealed class PortalAndHandcarTests
         var c = new SantaCase(sway: false);
         var (pin, _) = Portals(c);
         Assert.True(c.StepUntil(() => c.S.luckTransfChek1, 300));
+        Assert.True(c.S.gravch);
         // What the level flow controller does on pause and unpause.
         pin.StopSequence(pin.cor1);
         c.Step(40);
         Assert.True(c.S.luckTransfChek1);
         pin.cor1 = pin.StartSequence(c.S.lucktransf!.trsf());
         Assert.True(c.StepUntil(() => !c.S.luckTransfChek1, 40));
+        // The restart moves him to the exit but does not flip him back.
+        Assert.True(c.S.gravch);
+        Assert.Equal(pin.trigPos!.Position.Y, c.Pos.Y, 1);
     }
 
     private static (Drezina Cart, SantaCase C) Handcar()

@@ -121,6 +121,17 @@ public sealed class QteTests
     }
 
     [Fact]
+    public void A_quick_time_event_without_its_ring_is_skipped_with_one_line_and_time_runs_on()
+    {
+        var t = Make();
+        t.Q.firstImg = null;
+        t.Q.strtImg();
+        Assert.False(t.Q.str);
+        Assert.Equal(1f, t.C.W.Time.TimeScale);
+        Assert.Single(t.C.LogLines.Lines, l => l.Contains("no firstImg"));
+    }
+
+    [Fact]
     public void An_armed_trigger_with_no_action_left_logs_one_line()
     {
         var t = Make();

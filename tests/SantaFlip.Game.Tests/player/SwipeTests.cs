@@ -138,7 +138,7 @@ public sealed class SwipeTests
         c.Swipe(new Vector2(dx, dy));
         Assert.Equal(answers, c.S.speed > 0f);
         Assert.Equal(!answers, !ui.GameUI!.ActiveSelf);
-        // The prompt's swipe never also issues its own command.
+        // The prompt's swipe never also gives its own command.
         Assert.False(c.S.Sliding);
         Assert.False(c.S.gravch);
         if (answers)
@@ -154,7 +154,7 @@ public sealed class SwipeTests
     [InlineData(Key.D)]
     [InlineData(Key.GamepadWest)]
     [InlineData(Key.GamepadRightShoulder)]
-    public void Keys_issue_their_command_whatever_stage_a_prompt_does_not_ask_for_them(Key key)
+    public void Keys_call_their_command_whatever_stage_a_prompt_does_not_ask_for_them(Key key)
     {
         var c = Grounded();
         // A stage set without its freeze: the key's own conditions hold.

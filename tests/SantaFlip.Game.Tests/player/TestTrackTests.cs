@@ -64,6 +64,15 @@ public sealed class TestTrackTests
     }
 
     [Fact]
+    public void The_same_input_and_seed_play_the_same_run_step_for_step()
+    {
+        var a = Play(Timeline, 2400).Trace;
+        var b = Play(Timeline, 2400).Trace;
+        Assert.True(a.Length > 10000);
+        Assert.Equal(a, b);
+    }
+
+    [Fact]
     public void Without_input_Santa_trips_over_the_first_low_wall_and_the_failure_is_logged_once()
     {
         var (summary, game, log, _) = Play(null, 300);

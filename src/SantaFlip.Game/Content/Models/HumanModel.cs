@@ -36,9 +36,14 @@ public static class HumanModel
         var c = new Vector3(0, r * 0.95f, 0.01f);
         var b = new MeshBuilder()
             .Sphere(c, new Vector3(r * 0.95f, r, r), k.Skin, 12, 18)
-            .Sphere(c + new Vector3(0, -0.1f * r, 0.98f * r), r * 0.2f, Palette.Cheek, 6, 10)
-            .Sphere(c + new Vector3(-0.36f * r, 0.18f * r, 0.86f * r), r * 0.13f, Palette.Eye, 6, 8)
-            .Sphere(c + new Vector3(0.36f * r, 0.18f * r, 0.86f * r), r * 0.13f, Palette.Eye, 6, 8)
+            // Read at play size: a nose that stands out, eyes with whites, rosy cheeks.
+            .Sphere(c + new Vector3(0, -0.08f * r, 0.98f * r), new Vector3(0.24f * r, 0.22f * r, 0.26f * r), Palette.Nose, 6, 10)
+            .Sphere(c + new Vector3(-0.36f * r, 0.2f * r, 0.84f * r), new Vector3(0.24f * r, 0.27f * r, 0.18f * r), Palette.EyeWhite, 6, 8)
+            .Sphere(c + new Vector3(0.36f * r, 0.2f * r, 0.84f * r), new Vector3(0.24f * r, 0.27f * r, 0.18f * r), Palette.EyeWhite, 6, 8)
+            .Sphere(c + new Vector3(-0.38f * r, 0.2f * r, 0.98f * r), new Vector3(0.14f * r, 0.17f * r, 0.1f * r), Palette.Eye, 6, 8)
+            .Sphere(c + new Vector3(0.38f * r, 0.2f * r, 0.98f * r), new Vector3(0.14f * r, 0.17f * r, 0.1f * r), Palette.Eye, 6, 8)
+            .Sphere(c + new Vector3(-0.56f * r, -0.2f * r, 0.74f * r), new Vector3(0.26f * r, 0.2f * r, 0.16f * r), Palette.Rosy, 6, 8)
+            .Sphere(c + new Vector3(0.56f * r, -0.2f * r, 0.74f * r), new Vector3(0.26f * r, 0.2f * r, 0.16f * r), Palette.Rosy, 6, 8)
             .Box(c + new Vector3(0, -0.45f * r, 0.88f * r), new Vector3(0.4f * r, 0.06f * r, 0.1f * r), new Color(0.65f, 0.25f, 0.25f));
         k.HeadExtras?.Invoke(b, k);
         return b.Build(k.Name + "Head");

@@ -47,11 +47,17 @@ public static class SantaModel
 
     public static Mesh Head() => new MeshBuilder()
         .Sphere(new Vector3(0, 0.17f, 0.05f), 0.17f, Palette.Skin, 12, 18)
-        .Sphere(new Vector3(0, 0.165f, 0.225f), new Vector3(0.045f, 0.042f, 0.045f), Palette.Cheek, 8, 10)
-        .Sphere(new Vector3(-0.09f, 0.135f, 0.175f), new Vector3(0.04f, 0.032f, 0.025f), Palette.Cheek, 6, 8)
-        .Sphere(new Vector3(0.09f, 0.135f, 0.175f), new Vector3(0.04f, 0.032f, 0.025f), Palette.Cheek, 6, 8)
-        .Sphere(new Vector3(-0.06f, 0.215f, 0.19f), 0.024f, Palette.Eye, 6, 8)
-        .Sphere(new Vector3(0.06f, 0.215f, 0.19f), 0.024f, Palette.Eye, 6, 8)
+        // The face is made to read at play size, where the head is a few pixels across and seen
+        // from the side: a round nose, big rosy cheeks, and eyes with whites that stand proud.
+        .Sphere(new Vector3(0, 0.16f, 0.235f), new Vector3(0.058f, 0.052f, 0.055f), Palette.Nose, 8, 10)
+        .Sphere(new Vector3(-0.1f, 0.14f, 0.17f), new Vector3(0.055f, 0.045f, 0.04f), Palette.Rosy, 6, 10)
+        .Sphere(new Vector3(0.1f, 0.14f, 0.17f), new Vector3(0.055f, 0.045f, 0.04f), Palette.Rosy, 6, 10)
+        .Sphere(new Vector3(-0.075f, 0.222f, 0.18f), new Vector3(0.042f, 0.046f, 0.034f), Palette.EyeWhite, 6, 10)
+        .Sphere(new Vector3(0.075f, 0.222f, 0.18f), new Vector3(0.042f, 0.046f, 0.034f), Palette.EyeWhite, 6, 10)
+        .Sphere(new Vector3(-0.08f, 0.222f, 0.205f), new Vector3(0.026f, 0.03f, 0.02f), Palette.Eye, 6, 8)
+        .Sphere(new Vector3(0.08f, 0.222f, 0.205f), new Vector3(0.026f, 0.03f, 0.02f), Palette.Eye, 6, 8)
+        .Sphere(new Vector3(-0.112f, 0.222f, 0.168f), new Vector3(0.012f, 0.028f, 0.022f), Palette.Eye, 4, 8)
+        .Sphere(new Vector3(0.112f, 0.222f, 0.168f), new Vector3(0.012f, 0.028f, 0.022f), Palette.Eye, 4, 8)
         .Box(new Vector3(-0.065f, 0.258f, 0.19f), new Vector3(0.08f, 0.025f, 0.03f), Palette.Fur, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.2f))
         .Box(new Vector3(0.065f, 0.258f, 0.19f), new Vector3(0.08f, 0.025f, 0.03f), Palette.Fur, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f))
         // The beard reaches forward past the belly and down over the chest: from the side it is
