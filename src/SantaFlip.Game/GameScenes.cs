@@ -19,6 +19,9 @@ public static class GameScenes
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         SantaFlip.Engine.Showcase.EngineScenes.Register(catalog);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
+        catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
+        catalog.AddFile(null, "House", ScenePath("House.json"), registries);
+        catalog.AddFile(null, "BookMenu", ScenePath("BookMenu.json"), registries);
         catalog.AddFile(null, "TestTrack", Path.Combine(AppContext.BaseDirectory, "Content", "Scenes", "TestTrack.json"), CreateRegistries());
         return catalog;
     }
@@ -32,12 +35,16 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
+        levels.house.HousePrefabs.Register(r.Prefabs);
+        cutscenes.IntroPrefabs.Register(r.Prefabs);
+        menus.BookPrefabs.Register(r.Prefabs);
+        r.RegisterNamed<SantaFlip.Engine.Rendering.Texture>(static (w, name) => w.GetSystem<menus.BookPictures>().Find(name), static t => t.Name);
+        r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         level.LevelInterfacePrefab.Register(r.Prefabs);
         level.LevelEffectsPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
         runner.RunnerRooms.Register(r.Prefabs);
-        r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         return r;
     }

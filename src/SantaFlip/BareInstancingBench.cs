@@ -15,6 +15,11 @@ internal static unsafe class BareInstancingBench
 {
     public static int Run(HostOptions o)
     {
+        if (Devices.DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine("SantaFlip cannot start: " + noDisplay);
+            return 3;
+        }
         var boxes = ShowcaseBoxes(out var cameraWorld);
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);

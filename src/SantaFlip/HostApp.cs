@@ -25,6 +25,7 @@ internal sealed partial class HostApp : IDisposable
     private readonly FileLogSink? _logFile;
     private bool _focused = true;
     private bool _bench;
+    private bool _rememberWindow;
     private long _engineTicks, _drawTicks, _swapTicks;
 
     private HostApp(GameWindow window, World world, DesktopPlatform platform, string dataDir, FileLogSink? logFile)
@@ -41,41 +42,58 @@ internal sealed partial class HostApp : IDisposable
 
     public static int Run(HostOptions o)
     {
+        // Everything a command line can get wrong is told before a window or the sound device opens.
+        var catalog = GameScenes.CreateCatalog();
+        var entry = FirstScene(catalog, o.Scene);
+        if (entry == null)
+        {
+            Console.Error.WriteLine($"SantaFlip: no scene '{o.Scene}'; the scenes are {SceneNames(catalog)} (or a build index)");
+            return 2;
+        }
+
         string dataDir = o.DataDir ?? DataFolder.Default();
         var log = new Log();
         log.AddSink(new StandardErrorLogSink());
         FileLogSink? logFile = null;
-        try
+        string? dataProblem = DataFolder.Problem(dataDir);
+        if (dataProblem != null)
         {
-            Directory.CreateDirectory(dataDir);
+            log.Line($"data: {dataDir} cannot be used ({dataProblem}); playing without saving, nothing of this run is kept");
+        }
+        else
+        {
             logFile = new FileLogSink(Path.Combine(dataDir, "log.txt"));
             log.AddSink(logFile);
         }
-        catch (IOException e) { log.Line($"host: no log file in {dataDir}: {e.Message}"); }
-        catch (UnauthorizedAccessException e) { log.Line($"host: no log file in {dataDir}: {e.Message}"); }
 
-        var (w, h) = o.BenchFrames > 0 ? (1280, 720) : WindowSettings.Load(dataDir);
-        var window = GameWindow.Open("SantaFlip", w, h, hidden: false, out var error);
+        var wanted = o.BenchFrames > 0 || dataProblem != null
+            ? new WindowPlacement(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)
+            : WindowSettings.LoadPlacement(dataDir, log);
+        var window = GameWindow.OpenFitted("SantaFlip", wanted, out var placed, out var error);
         if (window == null)
         {
             Console.Error.WriteLine("SantaFlip cannot start: " + error);
             logFile?.Dispose();
             return 3;
         }
+        bool remember = o.BenchFrames == 0 && dataProblem == null;
+        // A size that had to shrink is remembered shrunk, even if this run ends badly.
+        if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir, placed);
+
         var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height };
         if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
         if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
         if (o.BenchFrames > 0) platform.TargetFrameRate = 0;
-        var catalog = GameScenes.CreateCatalog();
+        // An unusable folder still shows what it holds, if it can be read; nothing is written to it.
+        var prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : FilePreferenceStore.OpenReadOnly(dataDir, log);
         var world = new World(new WorldOptions
         {
-            Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log,
-            Prefs = new FilePreferenceStore(dataDir, log),
+            Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,
         });
         HostApp app;
         try
         {
-            app = new HostApp(window, world, platform, dataDir, logFile);
+            app = new HostApp(window, world, platform, dataDir, logFile) { _rememberWindow = remember };
         }
         catch (InvalidOperationException e)
         {
@@ -88,12 +106,7 @@ internal sealed partial class HostApp : IDisposable
         {
             app._composer.ShowStats = o.ShowStats;
             app._bench = o.BenchFrames > 0;
-            var entry = FirstScene(catalog, o.Scene);
-            if (entry == null)
-            {
-                Console.Error.WriteLine($"SantaFlip: no scene '{o.Scene}' (the catalogue has {catalog.Entries.Count})");
-                return 2;
-            }
+            if (dataProblem != null) app._composer.Notice = new NoticeOverlay(UnsavedNotice, entry.Name);
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {
@@ -102,6 +115,16 @@ internal sealed partial class HostApp : IDisposable
             }
             return o.BenchFrames > 0 ? app.RunBench(o.BenchFrames) : app.RunLoop();
         }
+    }
+
+    /// <summary>What the menu says when the data folder cannot be used.</summary>
+    internal const string UnsavedNotice = "Not saving: the data folder cannot be used (see the log)";
+
+    internal static string SceneNames(SceneCatalog catalog)
+    {
+        var names = new string[catalog.Entries.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = catalog.Entries[i].Name;
+        return string.Join(", ", names);
     }
 
     /// <summary>The named scene; else build index 0 once the game has it; else the gallery of the game's content; else the showcase.</summary>
@@ -190,11 +213,7 @@ internal sealed partial class HostApp : IDisposable
 
     public void Dispose()
     {
-        if (!_bench)
-        {
-            var (w, h) = _window.WindowedSize;
-            WindowSettings.Save(_dataDir, w, h);
-        }
+        if (!_bench && _rememberWindow) WindowSettings.Save(_dataDir, _window.WindowedPlacement);
         _world.Shutdown();
         _composer.Dispose();
         _fonts.Dispose();

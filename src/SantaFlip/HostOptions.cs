@@ -15,7 +15,25 @@ public sealed class HostOptions
     public string? DataDir { get; private set; }
     public bool ShowStats { get; private set; }
 
+    /// <summary>--help or -h: print <see cref="Help"/> and exit.</summary>
+    public bool ShowHelp { get; private set; }
+
     public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]]";
+
+    /// <summary>The line after a bad argument's reason.</summary>
+    public const string Hint = Usage + "  (--help explains each)";
+
+    /// <summary>Every option, one a line.</summary>
+    public static string Help =>
+        Usage + "\n" +
+        "  --scene NAME|INDEX  open this scene (a name or a build index) instead of the first one\n" +
+        "  --data DIR          keep saved progress, the log and the window size in DIR (default " + Engine.Platform.DataFolder.Default() + ")\n" +
+        "  --stats             show the line of frame figures from the start (F3 toggles it)\n" +
+        "  --bench FRAMES      run FRAMES frames uncapped at 1280x720, print one JSON line of timings, exit\n" +
+        "  --bare              with --bench: time a bare instancing loop instead of the game\n" +
+        "  --scale S           render the 3D scene at S times the window's pixels (0.25 to 1)\n" +
+        "  --quality 0|1       graphics quality, 0 the lower\n" +
+        "  -h, --help          print this and exit";
 
     /// <summary>Parses the arguments; throws ArgumentException with a message on a bad one.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -27,6 +45,7 @@ public sealed class HostOptions
             string Value() => i + 1 < args.Count ? args[++i] : throw new ArgumentException($"{a} needs a value");
             switch (a)
             {
+                case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Value(); break;
                 case "--data": o.DataDir = Value(); break;
                 case "--stats": o.ShowStats = true; break;

@@ -10,12 +10,20 @@ public static class SimCli
         try
         {
             var options = SimOptions.Parse(args);
+            if (options.ShowHelp)
+            {
+                stdout.WriteLine(SimOptions.Help);
+                return 0;
+            }
             if (options.ListScenes)
             {
                 foreach (var e in catalog.Entries)
                     stdout.WriteLine($"{(e.BuildIndex.HasValue ? e.BuildIndex.Value.ToString(System.Globalization.CultureInfo.InvariantCulture) : "-")}\t{e.Name}");
                 return 0;
             }
+            // Wrong names and paths are told before a display or a run is started.
+            SceneArgument.Resolve(catalog, registries ?? new SceneRegistries(), options.Scene!);
+            PathChecks.Check(options);
             var runner = new SimRunner(catalog, registries);
             using var render = options.RenderFile != null ? RenderHook.Attach(runner, options) : null;
             var summary = runner.Run(options, stderr);
@@ -30,6 +38,7 @@ public static class SimCli
         catch (UsageException e)
         {
             stderr.WriteLine("SantaFlip.Sim: " + e.Message);
+            if (e.ShowHint) stderr.WriteLine(SimOptions.Hint);
             return 2;
         }
     }

@@ -27,7 +27,7 @@ public sealed class SimRunner
 
     public SimSummary Run(SimOptions o, TextWriter? logEcho = null)
     {
-        var entry = _catalog.FindByText(o.Scene!) ?? FileEntry(o.Scene!) ?? throw new UsageException($"unknown scene '{o.Scene}' (see --list-scenes, or give a scene file's path)");
+        var entry = SceneArgument.Resolve(_catalog, _registries, o.Scene!);
         var timeline = o.InputFile == null ? InputTimeline.Empty : InputTimeline.Load(o.InputFile);
 
         bool tempData = o.DataDir == null;
@@ -92,12 +92,6 @@ public sealed class SimRunner
             }
         }
     }
-
-    /// <summary>A scene file named by its path, outside the catalogue.</summary>
-    private SceneEntry? FileEntry(string path) =>
-        path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && File.Exists(path)
-            ? SceneEntry.FromFile(null, Path.GetFileNameWithoutExtension(path), path, _registries)
-            : null;
 
     private sealed class WriterSink(TextWriter w) : ILogSink
     {

@@ -24,30 +24,40 @@ internal sealed class SceneBuild
 
     private int _created, _wired, _checked;
 
+    /// <summary>What one plain object costs of a slice's budget; a prefab costs <see cref="PrefabCost"/>, a component's fields 1.</summary>
+    public const int ObjectCost = 1;
+    public const int PrefabCost = 25;
+
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Run() => Step(long.MaxValue);
+    public void Run() => Step(int.MaxValue);
 
     /// <summary>
-    /// Builds on from where the last step stopped until the stopwatch timestamp passes the
-    /// deadline: objects first, then their field values. True once everything is built.
+    /// Builds on from where the last step stopped, until the step has spent its budget: objects
+    /// first, then their field values, then the components' own checks. Counting work instead of
+    /// time keeps a run repeatable: the same file builds over the same frames on any machine.
+    /// True once everything is built.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public bool Step(long deadline)
+    public bool Step(int budget)
     {
         var plans = _plan.Objects;
+        int spent = 0;
         while (_created < plans.Count)
         {
-            Create(_created, plans[_created]);
+            if (spent >= budget) return false;
+            var p = plans[_created];
+            Create(_created, p);
             _created++;
-            if (_created < plans.Count && System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return false;
+            spent += p.Prefab != null ? PrefabCost : ObjectCost;
         }
         while (_wired < plans.Count)
         {
+            if (spent >= budget) return false;
             var cs = plans[_wired].Components;
             for (int k = 0; k < cs.Count; k++) SetFields(cs[k], _components[_wired][k]);
             _wired++;
-            if (System.Diagnostics.Stopwatch.GetTimestamp() > deadline) return false;
+            spent += cs.Count;
         }
         while (_checked < plans.Count)
         {

@@ -37,5 +37,8 @@ public sealed class SceneEntry
     internal Action<World> Prepare(World world) => _prepare(world);
 
     /// <summary>A file scene's checked plan, which an asynchronous load builds a slice a frame; null for a scene built by code.</summary>
-    internal ScenePlan? PreparePlan() => _plan?.Invoke();
+    internal ScenePlan PreparePlan() => (_plan ?? throw new InvalidOperationException($"scene '{Name}' is built by code"))();
+
+    /// <summary>A file scene, whose plan an asynchronous load reads off the main loop.</summary>
+    internal bool HasPlan => _plan != null;
 }

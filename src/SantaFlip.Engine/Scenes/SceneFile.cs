@@ -34,17 +34,23 @@ public static class SceneFile
             if (buffer != null) ArrayPool<byte>.Shared.Return(buffer);
             throw new SceneLoadException($"{path}: cannot be read: {e.Message}", e);
         }
-        try { return SceneFileReader.Read(path, buffer.AsMemory(0, length), registries); }
+        try
+        {
+            // A load reads beside the main loop; the registries make a few things on first use.
+            lock (registries) return SceneFileReader.Read(path, buffer.AsMemory(0, length), registries);
+        }
         finally { ArrayPool<byte>.Shared.Return(buffer); }
     }
 
     /// <summary>Checks scene text; fileName is what messages call it.</summary>
     public static ScenePlan Parse(string json, string fileName, SceneRegistries registries) =>
-        SceneFileReader.Read(fileName, System.Text.Encoding.UTF8.GetBytes(json), registries);
+        Parse(System.Text.Encoding.UTF8.GetBytes(json), fileName, registries);
 
     /// <summary>Checks scene text given as UTF-8 bytes.</summary>
-    public static ScenePlan Parse(ReadOnlyMemory<byte> utf8, string fileName, SceneRegistries registries) =>
-        SceneFileReader.Read(fileName, utf8, registries);
+    public static ScenePlan Parse(ReadOnlyMemory<byte> utf8, string fileName, SceneRegistries registries)
+    {
+        lock (registries) return SceneFileReader.Read(fileName, utf8, registries);
+    }
 
     // Touches every kind of value once, so the first real load does not pay for compiling the reader.
     private const string WarmUpScene = """

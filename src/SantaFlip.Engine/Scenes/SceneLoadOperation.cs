@@ -35,6 +35,8 @@ public sealed class SceneLoadOperation
 
     internal Action<World>? Build;
     internal SceneBuild? Stepper;
+    internal Task<ScenePlan>? Reading;
+    internal int FramesRead;
     internal bool Built;
     internal int FramesLoaded;
 

@@ -38,6 +38,7 @@ public sealed partial class SceneManager
         Supersede(e);
         _pending = null;
         _async = new SceneLoadOperation(e);
+        if (e.HasPlan) _async.Reading = Task.Run(e.PreparePlan);
         return _async;
     }
 
@@ -50,8 +51,11 @@ public sealed partial class SceneManager
         _async = null;
     }
 
-    /// <summary>Milliseconds of building an asynchronous load may take in one frame.</summary>
-    public const double BuildSliceMs = 6.0;
+    /// <summary>Work an asynchronous load's build does in one frame (see <see cref="SceneBuild.PrefabCost"/>): about ten prefabs.</summary>
+    public const int BuildSliceBudget = 250;
+
+    /// <summary>Frames the file is read beside the running scene before its build must begin.</summary>
+    public const int ReadFrames = 6;
 
     // One slice of a file scene's build, staged to the side; false when the build failed (the load has ended).
     private bool BuildSlice(SceneLoadOperation op, SceneEntry entry)
@@ -59,10 +63,9 @@ public sealed partial class SceneManager
         var graph = _game.Graph;
         if (graph.HasStaged) graph.ResumeStaging();
         else graph.BeginStaging();
-        long deadline = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(BuildSliceMs * System.Diagnostics.Stopwatch.Frequency / 1000.0);
         try
         {
-            op.Built = op.Stepper!.Step(deadline);
+            op.Built = op.Stepper!.Step(BuildSliceBudget);
             return true;
         }
         catch (Exception e)
@@ -89,19 +92,25 @@ public sealed partial class SceneManager
             // Reading and checking the file is the loading; a bad one ends the load here.
             try
             {
-                var plan = entry.PreparePlan();
-                if (plan != null) op.Stepper = plan.StartBuild(_game);
+                if (op.Reading != null)
+                {
+                    // The file is read off the main loop over the first frames; then the build waits for it.
+                    if (++op.FramesRead < ReadFrames) { AdvanceFrames(op); return; }
+                    var plan = op.Reading.GetAwaiter().GetResult();
+                    op.Reading = null;
+                    op.Stepper = plan.StartBuild(_game);
+                }
                 else op.Build = entry.Prepare(_game);
             }
-            catch (SceneLoadException e)
+            catch (Exception e)
             {
                 _async = null;
-                op.Fail(e.Message);
-                LogRefused(entry, e);
+                op.Reading = null;
+                var le = e as SceneLoadException ?? new SceneLoadException($"scene '{entry.Name}': reading failed: {e.GetType().Name}: {e.Message}", e);
+                op.Fail(le.Message);
+                LogRefused(entry, le);
                 return;
             }
-            // The first frame reads; building starts with the next, so no frame does both.
-            if (op.Stepper != null) { AdvanceFrames(op); return; }
         }
         // A file scene is built a slice a frame, so the frame that swaps it in has little left to do.
         if (op.Stepper != null && !op.Built && !BuildSlice(op, entry)) return;
@@ -130,7 +139,7 @@ public sealed partial class SceneManager
     {
         if (op.FramesLoaded < _asyncLoadFrames) op.FramesLoaded++;
         // The hold point means loaded: a build still in slices stays just short of it.
-        bool built = op.Stepper == null || op.Built;
+        bool built = op.Stepper == null && op.Reading == null || op.Built;
         op.Progress = op.FramesLoaded >= _asyncLoadFrames && built
             ? SceneLoadOperation.HoldProgress
             : MathF.Min(SceneLoadOperation.HoldProgress * op.FramesLoaded / _asyncLoadFrames, HoldWhileBuilding);

@@ -8,14 +8,29 @@ public static partial class AtomicFile
     public static void Write(string path, byte[] bytes, Action? afterTemporaryWritten = null)
     {
         string tmp = path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
+            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+            afterTemporaryWritten?.Invoke();
+            Replace(tmp, path);
         }
-        afterTemporaryWritten?.Invoke();
-        Replace(tmp, path);
+        catch
+        {
+            // A save that failed half-way leaves the old file and nothing else behind.
+            TryDelete(tmp);
+            throw;
+        }
         FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    private static void TryDelete(string tmp)
+    {
+        try { if (File.Exists(tmp)) File.Delete(tmp); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private static void Replace(string tmp, string path)

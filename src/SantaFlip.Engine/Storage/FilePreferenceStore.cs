@@ -12,14 +12,27 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     public const string FileName = "prefs.json";
     private const int FormatVersion = 1;
     private readonly Log _log;
+    private string? _lastFailure;
 
-    public FilePreferenceStore(string folder, Log log)
+    public FilePreferenceStore(string folder, Log log) : this(folder, log, readOnly: false) { }
+
+    private FilePreferenceStore(string folder, Log log, bool readOnly)
     {
         Folder = folder;
         _log = log;
+        ReadOnly = readOnly;
         Path = System.IO.Path.Combine(folder, FileName);
         Load();
     }
+
+    /// <summary>
+    /// The store of a folder that cannot be written: what the file holds is read (when it can be),
+    /// changes stay in memory, and the file and folder are never touched.
+    /// </summary>
+    public static FilePreferenceStore OpenReadOnly(string folder, Log log) => new(folder, log, readOnly: true);
+
+    /// <summary>True when saves keep the changes in memory only.</summary>
+    public bool ReadOnly { get; }
 
     public string Folder { get; }
     public string Path { get; }
@@ -38,6 +51,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Entries.Clear();
+            if (ReadOnly)
+            {
+                _log.Line($"prefs: {Path} could not be read ({e.Message}); starting from defaults");
+                return;
+            }
             string aside = Path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
             try
             {
@@ -53,6 +71,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
 
     public override void Save()
     {
+        if (ReadOnly) return;
         if (!Dirty && File.Exists(Path)) return;
         try
         {
@@ -60,9 +79,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             var bytes = PreferenceFileFormat.Write(Entries, FormatVersion);
             AtomicFile.Write(Path, bytes, AfterTemporaryWritten);
             Dirty = false;
+            if (_lastFailure != null) _log.Line($"prefs: {Path} saved again");
+            _lastFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A full disk fails every save the same way: one line per cause, not one per save.
+            string cause = e.GetType().Name + ": " + e.Message;
+            if (cause == _lastFailure) return;
+            _lastFailure = cause;
             _log.Line($"prefs: saving {Path} failed: {e.Message}; the changes stay in memory and are tried again at the next save");
         }
     }

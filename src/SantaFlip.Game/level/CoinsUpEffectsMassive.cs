@@ -31,6 +31,7 @@ public sealed class CoinsUpEffectsMassive : Behaviour
 
     protected override void OnCreate()
     {
+        if (N_effects == null) Log.Line($"CoinsUpEffectsMassive on '{Name}': no sparkle template (N_effects); pickups show no sparkle");
         for (int i = 0; i < PoolSize; i++)
         {
             if (N_effects != null)
@@ -84,11 +85,7 @@ public sealed class CoinsUpEffectsMassive : Behaviour
         }
         if (N_effects == null) return;
         GameObject fx;
-        if (O_effects.Count == 0)
-        {
-            fx = MakeEffect(pos);
-            fx.SetActive(true);
-        }
+        if (O_effects.Count == 0) fx = MakeEffect(pos);
         else
         {
             fx = O_effects[0];
@@ -105,6 +102,8 @@ public sealed class CoinsUpEffectsMassive : Behaviour
         var fx = World.Instantiate(N_effects!, at, Quaternion.Identity);
         var off = fx.GetComponent<OffParticlesCoins>() ?? fx.AddComponent<OffParticlesCoins>();
         off.upmass = this;
+        // Brought to life once here, so its parts make their buffers now and not at its first pickup.
+        if (!fx.ActiveSelf) fx.SetActive(true);
         return fx;
     }
 

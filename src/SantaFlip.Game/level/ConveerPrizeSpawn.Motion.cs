@@ -41,7 +41,8 @@ public partial class ConveerPrizeSpawn
         if (GetComponent<MeshRenderer>() == null)
         {
             var list = new List<MeshRenderer>();
-            GameObject.GetComponentsInChildren(list);
+            // Children may still be coming to life with this object: take them whether live or not.
+            GameObject.GetComponentsInChildren(list, includeInactive: true);
             _renderers = list.ToArray();
         }
     }

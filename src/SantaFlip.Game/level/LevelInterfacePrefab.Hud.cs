@@ -53,7 +53,7 @@ public static partial class LevelInterfacePrefab
     {
         var bg = UiBuilder.CreateImage(root, "HealthFreeverBGIMG", Vector2.Zero, new Vector2(330f, 130f), Color.White,
             sprites.Find(GameSprites.PanelDark)! with { Name = "LivesBack", Corner = 0.5f });
-        bg.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(330f, 130f));
+        bg.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -72f), new Vector2(330f, 120f));
         bg.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var heartBack = UiBuilder.CreateImage(bg.Transform, "HeartEmpty", new Vector2(-90f, 0f), new Vector2(110f, 110f), new Color(1f, 1f, 1f, 0.25f), sprites.Find(GameSprites.Life));
         heartBack.PreserveAspect = true;

@@ -11,7 +11,7 @@ public static partial class LevelInterfacePrefab
     private static void BuildResults(Transform root, LevelInterface ui, SpriteLibrary sprites, bool runner)
     {
         var panel = Panel(root, "ResultsUI", MenuPause.ResultsGone);
-        var card = Card(panel.Transform, "Card", new Vector2(0f, -20f), new Vector2(1000f, 900f), sprites).Transform;
+        var card = Card(panel.Transform, "Card", new Vector2(0f, -40f), new Vector2(1000f, 860f), sprites).Transform;
         var title = Label(card, "failed_compleate", new Vector2(0f, 350f), new Vector2(900f, 130f), MenuPause.TitleFailed, 104f, Cream);
 
         var stars = new Image[3];
@@ -25,30 +25,32 @@ public static partial class LevelInterfacePrefab
             star.PreserveAspect = true;
             star.RaycastTarget = false;
             stars[i] = star;
+            // A run of the runner mode earns no stars: its panel shows its three counts instead.
+            if (runner) star.GameObject.SetActive(false);
         }
 
         Text values;
         if (runner)
         {
-            Label(card, "ValueNames", new Vector2(-150f, -40f), new Vector2(360f, 330f), "Gifts\n\nTime\n\nScore", 52f, Gold, TextAnchor.MiddleRight);
-            values = Label(card, "ResultsCoinUP", new Vector2(150f, -40f), new Vector2(360f, 330f), "0\n\n0\n\n0", 52f, Cream, TextAnchor.MiddleLeft);
+            Label(card, "ValueNames", new Vector2(-200f, 20f), new Vector2(360f, 280f), "Gifts\n\nTime\n\nScore", 56f, Gold, TextAnchor.MiddleRight);
+            values = Label(card, "ResultsCoinUP", new Vector2(200f, 20f), new Vector2(360f, 280f), "0\n\n0\n\n0", 56f, Cream, TextAnchor.MiddleLeft);
         }
         else
         {
             var gift = UiBuilder.CreateImage(card, "GiftIcon", new Vector2(-90f, 0f), new Vector2(120f, 120f), Color.White, sprites.Find(GameSprites.GiftIcon));
             gift.PreserveAspect = true;
             gift.RaycastTarget = false;
-            values = Label(card, "ResultsCoinUP", new Vector2(70f, 0f), new Vector2(260f, 120f), "0", 90f, Cream, TextAnchor.MiddleLeft);
+            values = Label(card, "ResultsCoinUP", new Vector2(130f, 0f), new Vector2(260f, 120f), "0", 90f, Cream, TextAnchor.MiddleLeft);
         }
 
-        var buttonY = -320f;
-        var size = new Vector2(280f, 120f);
-        var restart = WideButton(card, "ResultsRestart", new Vector2(-310f, buttonY), size, "Restart", sprites, GameSprites.Button,
-            Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.RestartLevel)));
-        var menu = WideButton(card, "ResultsMenu", new Vector2(0f, buttonY), size, "Menu", sprites, GameSprites.Button,
-            Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.LoadingLevel), 0));
-        var next = WideButton(card, "NextlvlBut", new Vector2(310f, buttonY), size, "Next", sprites, GameSprites.ButtonGreen,
+        // Next stands alone above the other two, so the row stays centred when it is hidden.
+        var size = new Vector2(300f, 110f);
+        var next = WideButton(card, "NextlvlBut", new Vector2(0f, -205f), new Vector2(440f, 120f), "Next level", sprites, GameSprites.ButtonGreen,
             Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.NextLevel)));
+        var restart = WideButton(card, "ResultsRestart", new Vector2(-170f, -350f), size, "Restart", sprites, GameSprites.Button,
+            Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.RestartLevel)));
+        var menu = WideButton(card, "ResultsMenu", new Vector2(170f, -350f), size, "Menu", sprites, GameSprites.Button,
+            Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.LoadingLevel), 0));
 
         ui.ResultsUI = panel;
         ui.failed_compleate = title;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Animation;
+using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Scenes;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.levels;
@@ -71,6 +72,8 @@ public partial class MenuPause
     public Button? QualityHightBut;
     public Button? QualityLowBut;
     public Slider? SoundSlider;
+    /// <summary>The mixer whose "VolumeSound" the sound slider sets; the world's own when the scene names none.</summary>
+    public AudioMixer? mixerAudio;
 
     public bool Level2CarStop;
     public CarAI? Car1, Car2, Car3;

@@ -38,14 +38,14 @@ public partial class MenuPause : ILivesView
                 : "You have " + lives.ToString(CultureInfo.InvariantCulture) + " lives, you can get another one.";
         if (AdsShowB != null) AdsShowB.GameObject.SetActive(true);
         _adsOpen = true;
-        BeginSlide(AdsPartner, PauseHidden, Buy_AdsUI, Vector2Zero, false);
+        BeginSlide(AdsPartner, PauseHidden, Buy_AdsUI, Shown, false);
         PauseToAds_buy = true;
     }
 
     public partial void Ads_toMainMenu()
     {
         if (_broken) return;
-        BeginSlide(AdsPartner, Vector2Zero, Buy_AdsUI, AdsHidden, false);
+        BeginSlide(AdsPartner, Shown, Buy_AdsUI, AdsHidden, false);
         Ads_Buyto_Pause = true;
     }
 }

@@ -73,7 +73,7 @@ public partial class MenuPause
         scenLoad = lvl;
         var cam = GetComponent<Camera>();
         if (cam != null) cam.Orthographic = true;
-        BeginSlide(LoadingBG, Vector2Zero, LeavingPanel, wind == 1 ? PauseHidden : ResultsGone, lengthOnSecondary: true);
+        BeginSlide(LoadingBG, Shown, LeavingPanel, wind == 1 ? PauseHidden : ResultsGone, lengthOnSecondary: true);
         Loading1 = true;
     }
 

@@ -50,6 +50,7 @@ public partial class MenuPause
 
     protected override void OnFrame()
     {
+        FollowWindowShape();
         HandleKeys();
         StepTransitions();
         StepFocus();
@@ -83,7 +84,7 @@ public partial class MenuPause
         santa.speed = 0f;
         GameUI!.SetActive(false);
         _paused = true;
-        BeginSlide(PauseMain, Vector2Zero, null, default, false);
+        BeginSlide(PauseMain, Shown, null, default, false);
         PauseMenu = true;
         runnerTimeMinus = Time.Seconds;
     }
@@ -119,7 +120,7 @@ public partial class MenuPause
         OpttoMenu = false;
         SetLivesShown(false);
         _optionsOpen = true;
-        BeginSlide(PauseMain, PauseHidden, Options, Vector2Zero, false);
+        BeginSlide(PauseMain, PauseHidden, Options, Shown, false);
         MtoOptions = true;
     }
 
@@ -128,11 +129,9 @@ public partial class MenuPause
         if (_broken) return;
         MtoOptions = false;
         _optionsOpen = false;
-        BeginSlide(PauseMain, Vector2Zero, Options, OptionsHidden, false);
+        BeginSlide(PauseMain, Shown, Options, OptionsHidden, false);
         OpttoMenu = true;
     }
-
-    private static System.Numerics.Vector2 Vector2Zero => System.Numerics.Vector2.Zero;
 
     void ILivesView.SetLivesFill(float fill)
     {

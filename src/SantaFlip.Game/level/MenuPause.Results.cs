@@ -50,7 +50,7 @@ public partial class MenuPause
         else if (coinsKey == null) Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
 
         RunAchievementCheck(lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
-        BeginSlide(ResultsUI, Vector2Zero, null, default, false);
+        BeginSlide(ResultsUI, Shown, null, default, false);
         FailedUIboll = true;
         _resultsShown = true;
     }
@@ -74,7 +74,7 @@ public partial class MenuPause
         ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
         // Shown only: a failed run saves nothing.
         RateStars(santa.CoinGft);
-        BeginSlide(ResultsUI, Vector2Zero, null, default, false);
+        BeginSlide(ResultsUI, Shown, null, default, false);
         FailedUIboll = true;
         santa.PausedGame();
     }
@@ -92,7 +92,7 @@ public partial class MenuPause
         ResultsCoinUP!.Value = "0\n\n0\n\n0";
         runnerTime = Time.Seconds - runnerTime;
         runnerScore = RunnerScore(runnerTime, santa.CoinGft);
-        BeginSlide(ResultsUI, Vector2Zero, null, default, false);
+        BeginSlide(ResultsUI, Shown, null, default, false);
         runnerUI = true;
         santa.PausedGame();
 

@@ -70,7 +70,8 @@ public partial class MenuPause
 
         SoundVol = s.Sounds;
         SoundSlider?.SetValueWithoutNotify(SoundVol);
-        GameSettings.ApplyVolume(World, SoundSlider?.Value ?? SoundVol);
+        mixerAudio ??= World.GetSystem<Engine.Audio.AudioSystem>().Mixer;
+        mixerAudio.SetFloat(GameSettings.VolumeParameter, GameSettings.VolumeDb(SoundSlider?.Value ?? SoundVol));
 
         ShowFullscreen();
         if (RunnerMode) HealthCalculate(0);
@@ -107,9 +108,21 @@ public partial class MenuPause
         QualityLowBut?.GameObject.SetActive(!highShown);
     }
 
+    private int _hudWidth, _hudHeight;
+
+    // A desktop window can change shape in play: the HUD follows as it did at the level's start.
+    private void FollowWindowShape()
+    {
+        var p = World.Platform;
+        if (p.ScreenWidth == _hudWidth && p.ScreenHeight == _hudHeight) return;
+        PlaceHud(GetComponent<Camera>()?.Aspect ?? (p.ScreenHeight > 0 ? p.ScreenWidth / (float)p.ScreenHeight : 16f / 9f));
+    }
+
     /// <summary>Places the coin counter and the pause button for the aspect ratio r; later rows win where they overlap.</summary>
     public void PlaceHud(float r)
     {
+        _hudWidth = World.Platform.ScreenWidth;
+        _hudHeight = World.Platform.ScreenHeight;
         for (int i = 0; i < HudRows.Length; i++)
         {
             var row = HudRows[i];

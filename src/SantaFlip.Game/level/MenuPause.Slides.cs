@@ -6,6 +6,9 @@ namespace SantaFlip.Game.level;
 
 public partial class MenuPause
 {
+    /// <summary>Where every panel shows: the middle of the screen.</summary>
+    public static readonly Vector2 Shown = Vector2.Zero;
+
     /// <summary>Where the pause panel waits, off screen to the left (and where leaving panels go).</summary>
     public static readonly Vector2 PauseHidden = new(-2165f, 0f);
     public static readonly Vector2 OptionsHidden = new(0f, 1500f);

@@ -65,6 +65,11 @@ public partial class Menu2d
         Loading2 = false;
         loadoper = null;
         Loading?.GameObject.SetActive(false);
+        if (_fromMainScreen)
+        {
+            _fromMainScreen = false;
+            return;
+        }
         BeginSlide(MainMenu, OffLeft, LevelSelect, Centre);
         MtoStory = true;
     }

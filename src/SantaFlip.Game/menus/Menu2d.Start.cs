@@ -13,10 +13,17 @@ public partial class Menu2d
     /// <summary>Where the first launch is measured (story level 2's scene).</summary>
     public const int BenchmarkBuildIndex = 3;
 
+    /// <summary>The object that carries the scene's camera and its advertising component.</summary>
+    public const string MainCameraName = "Main Camera";
+
     protected override void OnCreate()
     {
         mixerAudio ??= World.GetSystem<AudioSystem>().Mixer;
         _ = Lives;
+        // The offer button's calls name no target in the interface: they go to the camera's object.
+        var camera = World.Find(MainCameraName);
+        if (AdsShowB != null && camera != null)
+            for (int i = 0; i < AdsShowB.Calls.Count; i++) AdsShowB.Calls[i].Target ??= camera;
     }
 
     protected override void OnFirstFrame()

@@ -62,6 +62,12 @@ public static class SavedKeys
     /// <summary>The lives regeneration stamp (see <see cref="LivesStamp"/>); absent until the first recalculation writes it.</summary>
     public static readonly TextKey SysString = new("sysString", "");
 
+    /// <summary>The house level's quickest delivery in seconds; 0 until it has been completed once.</summary>
+    public static readonly FloatKey HouseBestTime = new("HouseBestTime", KeyStore.Protected, 0f);
+
+    /// <summary>How many times the house level has been completed.</summary>
+    public static readonly IntKey HouseWins = new("HouseWins", KeyStore.Protected, 0);
+
     private static readonly SavedKey[] Everything = BuildList();
 
     /// <summary>Every key of the catalogue, once each.</summary>
@@ -137,6 +143,8 @@ public static class SavedKeys
         list.Add(Resolution);
         list.Add(Sounds);
         list.Add(SysString);
+        list.Add(HouseBestTime);
+        list.Add(HouseWins);
         return list.ToArray();
     }
 }

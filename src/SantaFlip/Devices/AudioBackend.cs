@@ -30,6 +30,9 @@ internal sealed unsafe class AudioBackend : IDisposable
 
     public AudioBackend(Log log)
     {
+        AlsaErrors.Silence();
+        // The audio library's own warning about a missing device would repeat the line below.
+        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
         try
         {
             Raylib.InitAudioDevice();
@@ -38,6 +41,10 @@ internal sealed unsafe class AudioBackend : IDisposable
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
         {
             Ready = false;
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         }
         if (!Ready) log.Line("audio: no sound device could be opened; the game runs silent");
     }

@@ -6,20 +6,43 @@ namespace SantaFlip.Devices;
 internal sealed class GameWindow : IDisposable
 {
     private int _windowedW, _windowedH;
+    private int? _windowedX, _windowedY;
     private int _pacedFor = -1;
 
     private GameWindow() { }
 
+    /// <summary>
+    /// Opens the game's window fitted to the screen it opens on (see <see cref="WindowFit"/>), or
+    /// returns null with a message. <paramref name="placed"/> is where it went.
+    /// </summary>
+    public static GameWindow? OpenFitted(string title, WindowPlacement wanted, out WindowPlacement placed, out string? error)
+    {
+        placed = wanted;
+        // Opened small and hidden: the screens are known only once the windowing layer runs, and a
+        // stale huge size must never reach the screen, not even for a frame.
+        var window = Open(title, WindowFit.MinWidth, WindowFit.MinHeight, hidden: true, out error);
+        if (window == null) return null;
+        int count = Raylib.GetMonitorCount();
+        var screens = new ScreenArea[System.Math.Max(0, count)];
+        for (int i = 0; i < screens.Length; i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            screens[i] = ScreenArea.OfMonitor((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+        placed = WindowFit.Place(wanted, screens, Raylib.GetCurrentMonitor());
+        Raylib.SetWindowSize(placed.Width, placed.Height);
+        if (placed.HasPosition) Raylib.SetWindowPosition(placed.X!.Value, placed.Y!.Value);
+        Raylib.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        window._windowedW = placed.Width;
+        window._windowedH = placed.Height;
+        return window;
+    }
+
     /// <summary>Opens the window, or returns null with a message when no OpenGL 3.3 window can be had.</summary>
     public static GameWindow? Open(string title, int width, int height, bool hidden, out string? error)
     {
-        error = null;
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            error = "no display to open a window on (DISPLAY is not set)";
-            return null;
-        }
+        error = DisplayCheck.Problem();
+        if (error != null) return null;
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         var flags = Raylib_cs.ConfigFlags.ResizableWindow | Raylib_cs.ConfigFlags.VSyncHint;
         if (hidden) flags |= Raylib_cs.ConfigFlags.HiddenWindow;
@@ -59,6 +82,17 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Size to remember: the windowed size even while fullscreen.</summary>
     public (int Width, int Height) WindowedSize => IsFullscreen ? (_windowedW, _windowedH) : (Width, Height);
 
+    /// <summary>Size and position to remember: the windowed ones even while fullscreen.</summary>
+    public WindowPlacement WindowedPlacement
+    {
+        get
+        {
+            if (IsFullscreen) return new WindowPlacement(_windowedW, _windowedH, _windowedX, _windowedY);
+            var at = Raylib.GetWindowPosition();
+            return new WindowPlacement(Width, Height, (int)at.X, (int)at.Y);
+        }
+    }
+
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public bool IsMinimized => Raylib.IsWindowMinimized();
@@ -68,7 +102,14 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Borderless fullscreen on the window's monitor and back.</summary>
     public void ToggleFullscreen()
     {
-        if (!IsFullscreen) { _windowedW = Width; _windowedH = Height; }
+        if (!IsFullscreen)
+        {
+            _windowedW = Width;
+            _windowedH = Height;
+            var at = Raylib.GetWindowPosition();
+            _windowedX = (int)at.X;
+            _windowedY = (int)at.Y;
+        }
         Raylib.ToggleBorderlessWindowed();
         IsFullscreen = !IsFullscreen;
     }

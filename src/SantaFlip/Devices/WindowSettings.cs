@@ -1,8 +1,9 @@
 using System.Globalization;
+using SantaFlip.Engine.Platform;
 
 namespace SantaFlip.Devices;
 
-/// <summary>The window size remembered between runs, as "width height" in a small file of the data folder.</summary>
+/// <summary>The window placement remembered between runs, as "width height [x y]" in a small file of the data folder.</summary>
 public static class WindowSettings
 {
     public const string FileName = "window.txt";
@@ -11,27 +12,57 @@ public static class WindowSettings
     /// <summary>The saved size, or 1280×720 when the file is missing or unreadable; clamped to 320×180..7680×4320.</summary>
     public static (int Width, int Height) Load(string dataDir)
     {
-        try
-        {
-            var path = Path.Combine(dataDir, FileName);
-            if (!File.Exists(path)) return (DefaultWidth, DefaultHeight);
-            var parts = File.ReadAllText(path).Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-            if (parts.Length >= 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
-                return (System.Math.Clamp(w, 320, 7680), System.Math.Clamp(h, 180, 4320));
-        }
-        catch (IOException) { }
-        catch (UnauthorizedAccessException) { }
-        return (DefaultWidth, DefaultHeight);
+        var p = LoadPlacement(dataDir, null);
+        return (p.Width, p.Height);
     }
 
-    public static void Save(string dataDir, int width, int height)
+    /// <summary>
+    /// The saved size (clamped as <see cref="Load"/> does) and position; 1280×720 with no position
+    /// when the file is missing, and the same after one log line when it is damaged.
+    /// </summary>
+    public static WindowPlacement LoadPlacement(string dataDir, Log? log)
     {
-        if (width < 320 || height < 180) return;
+        var path = Path.Combine(dataDir, FileName);
+        string text;
+        try
+        {
+            if (!File.Exists(path)) return new WindowPlacement(DefaultWidth, DefaultHeight);
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Line($"window: {path} could not be read ({e.Message}); opening at {DefaultWidth}×{DefaultHeight}");
+            return new WindowPlacement(DefaultWidth, DefaultHeight);
+        }
+        var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if ((parts.Length == 2 || parts.Length == 4) && Whole(parts[0], out int w) && Whole(parts[1], out int h))
+        {
+            var size = (System.Math.Clamp(w, 320, 7680), System.Math.Clamp(h, 180, 4320));
+            if (parts.Length == 2) return new WindowPlacement(size.Item1, size.Item2);
+            if (Signed(parts[2], out int x) && Signed(parts[3], out int y)) return new WindowPlacement(size.Item1, size.Item2, x, y);
+        }
+        string shown = text.Length > 40 ? text[..40] + "…" : text;
+        log?.Line($"window: {path} could not be read ('{shown.Trim()}' is not \"width height x y\"); opening at {DefaultWidth}×{DefaultHeight}");
+        return new WindowPlacement(DefaultWidth, DefaultHeight);
+    }
+
+    private static bool Whole(string s, out int v) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out v);
+
+    private static bool Signed(string s, out int v) => int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v);
+
+    public static void Save(string dataDir, int width, int height) => Save(dataDir, new WindowPlacement(width, height));
+
+    /// <summary>Writes the placement; a minimised or tiny window is not remembered, and a failed write changes nothing.</summary>
+    public static void Save(string dataDir, WindowPlacement p)
+    {
+        if (p.Width < 320 || p.Height < 180) return;
+        string line = p.HasPosition
+            ? string.Create(CultureInfo.InvariantCulture, $"{p.Width} {p.Height} {p.X} {p.Y}\n")
+            : string.Create(CultureInfo.InvariantCulture, $"{p.Width} {p.Height}\n");
         try
         {
             Directory.CreateDirectory(dataDir);
-            File.WriteAllText(Path.Combine(dataDir, FileName), string.Create(CultureInfo.InvariantCulture, $"{width} {height}\n"));
+            Engine.Storage.AtomicFile.Write(Path.Combine(dataDir, FileName), System.Text.Encoding.ASCII.GetBytes(line));
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

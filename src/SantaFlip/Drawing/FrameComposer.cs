@@ -34,6 +34,9 @@ internal sealed class FrameComposer : IDisposable
     /// <summary>The stats line in the top-left corner (F3).</summary>
     public bool ShowStats { get; set; }
 
+    /// <summary>A notice drawn over everything while it says so (the data folder's, when saving is off).</summary>
+    public NoticeOverlay? Notice { get; set; }
+
     /// <summary>Size of the last 3D render in pixels.</summary>
     public (int Width, int Height) SceneSize => _useTarget ? (_targetW, _targetH) : (0, 0);
 
@@ -79,6 +82,7 @@ internal sealed class FrameComposer : IDisposable
         Rlgl.DrawRenderBatchActive();
         _ui.Paint(world, outW, outH);
         if (ShowStats) _stats.Draw(world, Scene, frameMs);
+        if (Notice != null && Notice.Update(world, frameMs / 1000f)) Notice.Draw(Text, outW, outH);
     }
 
     public void Dispose()

@@ -49,10 +49,12 @@ public class ContentSceneTests
     }
 
     // The main menu writes its settings diagnostics at every start, and a new install asks for the
-    // benchmark's scene, which a catalogue of this one file does not have.
+    // benchmark's scene, which a catalogue of this one file does not have; the game-services object
+    // it carries reports its start-up.
     private static readonly string[] MainMenuLines =
     {
         @"^[0-9.]+   Slider: [0-9.]+   SliderValue: [0-9.]+$", @"^End Settings$", @"^scenes: build index 3 is not in the catalogue; staying in 'MainMenu'$",
+        @"^services: ", @"^LoginOK$", @"^GPSStarted!$",
     };
 
     private static List<string> UnexpectedLines(string relativePath, IReadOnlyList<string> lines)

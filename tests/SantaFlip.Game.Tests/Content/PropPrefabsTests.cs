@@ -15,11 +15,12 @@ public class PropPrefabsTests
         "Gift", "Sparkle", "Car", "Locomotive", "Wagon", "Handcar", "PortalIn", "PortalOut", "Portals", "Wall", "Floor",
         "SwingDoor", "Door", "House", "Conveyor", "Water", "Snow", "Garland", "FloorButton", "ChristmasTree", "LampPost",
         "Fence", "Puzzle15", "Book", "Wardrobe", "Clock", "Vase", "Window",
-        // The runner and his prompts, placed by scene files like the props.
-        "Santa", "RunnerPrompts",
     };
 
-    public static TheoryData<string> Names() => new(Registered);
+    // The runner and his prompts, placed by scene files like the props but registered by their own part.
+    private static readonly string[] Others = { "Santa", "RunnerPrompts" };
+
+    public static TheoryData<string> Names() => new(Registered.Concat(Others));
 
     private static readonly Dictionary<string, object> Required = new()
     {
@@ -31,16 +32,17 @@ public class PropPrefabsTests
     {
         var props = new PrefabRegistry();
         PropPrefabs.Register(props);
-        // Santa and his prompts are the player's prefabs, registered beside the props.
-        string[] players = { "Santa", "RunnerPrompts" };
-        Assert.Equal(Registered.Length - players.Length, props.Count);
-        // The game's catalogue holds every prop, beside the prefabs of the other parts of the game.
+        // Every prop is listed here, and the game's catalogue holds everything listed, beside the prefabs of other parts.
+        int listedProps = 0;
         var r = GameScenes.CreateRegistries().Prefabs;
         foreach (var n in Registered)
         {
-            Assert.Equal(!players.Contains(n), props.Contains(n));
+            if (props.Contains(n)) listedProps++;
             Assert.True(r.Contains(n), n);
         }
+        Assert.Equal(props.Count, listedProps);
+        Assert.Equal(Registered.Length, props.Count);
+        foreach (var n in Others) Assert.True(r.Contains(n), n);
     }
 
     [Theory]

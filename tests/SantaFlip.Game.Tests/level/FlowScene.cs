@@ -19,7 +19,7 @@ internal static class FlowScene
           { "name": "LevelUI", "prefab": "LevelInterface", "args": { "runner": %RUNNER% } },
           { "name": "Sparkle", "prefab": "PickupSparkle" },
           { "name": "PickupSound", "prefab": "PickupSound" },
-          { "name": "Floor", "prefab": "Floor", "args": { "size": [80, 1, 4] }, "position": [30, 0, 0] },
+          { "name": "Floor", "prefab": "Floor", "args": { "size": [300, 1, 4] }, "position": [140, 0, 0] },
           %SANTA%
           %GIFTS%
           { "name": "End", "position": [%ENDX%, 1, 0],

@@ -88,7 +88,8 @@ public sealed class LivesAndHudTests
         var rig = new FlowRig(FlowScene.Text(gifts: 0, endX: 60f, speed: 0f));
         rig.Platform.ScreenWidth = w;
         rig.Platform.ScreenHeight = h;
-        rig.Flow.LoadingSettings();
+        // A window that changes shape in play: the next frame places the HUD again.
+        rig.Frame();
         Assert.Equal(new Vector2(counterX, -115f), rig.Rect("Schetchik").AnchoredPosition);
         Assert.Equal(new Vector2(pauseX, -109f), rig.Rect("PausedButtt").AnchoredPosition);
     }

@@ -71,6 +71,31 @@ public sealed class PauseAccountingTests
         rig.Press(Key.GamepadEast);
         Assert.True(m.Unpausedb);
     }
+
+    [Fact]
+    public void The_pad_pauses_walks_the_options_and_moves_a_slider_through_its_value_changed_call()
+    {
+        var rig = new FlowRig(FlowScene.Text(gifts: 0, endX: 200f));
+        var m = rig.Flow;
+        rig.Press(Key.GamepadStart);
+        Assert.True(m.IsPaused);
+        rig.Settle();
+        rig.Press(Key.GamepadDown);  // shows the focus on Resume
+        rig.Press(Key.GamepadDown);  // Options
+        rig.Press(Key.GamepadSouth);
+        rig.Settle();
+        Assert.True(m.IsOptionsOpen);
+        // The focus opens on "30" (at 60 the other choice is hidden); then Low, then the resolution slider.
+        Assert.Equal("fps30", m.Focused!.Name);
+        for (int i = 0; i < 2; i++) rig.Press(Key.GamepadDown);
+        Assert.Equal("ResolSlider", m.Focused!.Name);
+        float before = m.ResolutionDpi;
+        rig.Press(Key.GamepadLeft);
+        Assert.Equal(before - 0.15f, m.ResolutionDpi, 3);
+        Assert.True(rig.World.Find("Focus")!.ActiveInHierarchy);
+        rig.Press(Key.GamepadEast);
+        Assert.True(m.OpttoMenu);
+    }
 }
 
 [Collection(PhysicsCollection.Name)]

@@ -69,6 +69,23 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_gift_spins_while_a_camera_sees_it_and_rests_out_of_sight()
+    {
+        var rig = new FlowRig(FlowScene.Text(gifts: 2, endX: 60f, speed: 0f, firstGiftX: 6f));
+        var seen = rig.World.Find("Gift1")!;
+        var hidden = rig.World.Find("Gift2")!;
+        hidden.Transform.Position = new Vector3(6f, 1f, -40f);   // behind the camera
+        rig.Frame(3);
+        var seenAt = seen.Transform.Rotation;
+        var hiddenAt = hidden.Transform.Rotation;
+        rig.Frame(30);
+        Assert.True(seen.GetComponent<Coins_Gift>()!.vis);
+        Assert.False(hidden.GetComponent<Coins_Gift>()!.vis);
+        Assert.True(System.Numerics.Quaternion.Dot(seenAt, seen.Transform.Rotation) < 0.999f, "the gift in view turned");
+        Assert.Equal(hiddenAt, hidden.Transform.Rotation);
+    }
+
+    [Fact]
     public void Without_a_sound_template_pickups_only_sparkle()
     {
         var rig = new FlowRig(FlowScene.Text(gifts: 0, endX: 60f, speed: 0f));

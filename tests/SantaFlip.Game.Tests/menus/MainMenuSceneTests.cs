@@ -19,7 +19,11 @@ public sealed class MainMenuSceneTests
         Assert.Equal(9, m.UnlockLevelsBut.Length);
         Assert.Equal(3, m.Level1Stars10.Length);
         Assert.NotNull(m.GoldStar);
-        Assert.Equal(new[] { "2   Slider: 2   SliderValue: 2", "End Settings" }, rig.LogLines.Lines);
+        Assert.NotNull(m.pMang);
+        Assert.Equal("GPServices", m.pMang!.Name);
+        // The menu's own lines; the services object reports its start-up beside them.
+        var menuLines = rig.LogLines.Lines.Where(l => !l.StartsWith("services: ", StringComparison.Ordinal) && l != "LoginOK" && l != "GPSStarted!");
+        Assert.Equal(new[] { "2   Slider: 2   SliderValue: 2", "End Settings" }, menuLines);
     }
 
     [Fact]

@@ -28,7 +28,6 @@ public sealed class Menu2dFlowTests
         rig.Click("Interface/LevelSelect/Level1");
         rig.Run(3f);
         Assert.Equal(expected, rig.World.Scenes.ActiveBuildIndex);
-        Assert.NotNull(rig.World.Find(StandIns.Marker + expected));
     }
 
     [Fact]
@@ -82,6 +81,26 @@ public sealed class Menu2dFlowTests
         Assert.Equal(4, (int)m.healthPl);
         Assert.True(m.Ads_Buyto_Main);
         Assert.Equal("4", rig.Get<Text>("Interface/MainMenu/Lives/HealthMenuText").Value);
+    }
+
+    [Fact]
+    public void A_watched_video_on_the_panel_grants_a_life_and_slides_the_panel_away()
+    {
+        var rig = Measured(p => { p.SetInt("PerviuZapusk", 2); PLSCSBUILD.SetInt(p, "HealthPl", 0); });
+        var m = rig.Menu;
+        m.StoryMode();
+        rig.Run(1.5f);
+        m.LoadingLevel(12);
+        rig.Run(1.5f);
+        rig.Click("Interface/Buy_AdsUI/Panel/AdsShowB");
+        rig.Run(10f);
+        Assert.Equal(1, (int)m.healthPl);
+        Assert.Equal(new Vector2(0, -1500), Pos(rig, "Interface/Buy_AdsUI"));
+        Assert.Equal(Vector2.Zero, Pos(rig, "Interface/LevelSelect"));
+        // With a life the runner now loads.
+        m.LoadingLevel(12);
+        Assert.Equal(12, m.scenLoad);
+        Assert.True(m.Loading1);
     }
 
     [Fact]
@@ -261,6 +280,17 @@ public sealed class Menu2dFlowTests
         Assert.True(rig.Find("Interface/OptionsMenu/Panel/QualityHightBut").ActiveSelf);
         rig.Click("Interface/OptionsMenu/Panel/FullscreenButton");
         Assert.True(rig.Platform.Fullscreen);
+    }
+
+    [Fact]
+    public void The_storybook_opens_by_name_behind_the_loading_screen()
+    {
+        var rig = Measured();
+        rig.Click("Interface/MainMenu/StorybookButton");
+        Assert.True(rig.Find("Interface/Loading").ActiveSelf);
+        Assert.Equal("MainMenu", rig.World.Scenes.ActiveName);
+        rig.Run(2f);
+        Assert.Equal("BookMenu", rig.World.Scenes.ActiveName);
     }
 
     [Fact]

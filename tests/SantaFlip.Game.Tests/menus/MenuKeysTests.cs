@@ -35,7 +35,7 @@ public sealed class MenuKeysTests
         rig.Press(Key.Return);
         rig.Run(3f);
         Assert.Equal(1, rig.World.Scenes.ActiveBuildIndex);
-        Assert.NotNull(rig.World.Find(StandIns.Marker + "1"));
+        Assert.Equal("Intro", rig.World.Scenes.ActiveName);
     }
 
     [Fact]
@@ -101,5 +101,34 @@ public sealed class MenuKeysTests
         Assert.False(rig.World.FindObjectOfType<MenuKeyNav>()!.FocusRing!.GameObject.ActiveInHierarchy);
         rig.Press(Key.Return);
         Assert.False(rig.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void The_same_keys_from_a_new_install_play_out_the_same_twice()
+    {
+        static List<string> Play()
+        {
+            var rig = new MenuRig(seed: 33, catalog: StandIns.Catalog(overlay: true)).Start();
+            var trace = new List<string>();
+            string last = "";
+            void Note()
+            {
+                var w = rig.World;
+                string now = w.Scenes.ActiveName + " " + (w.Scenes.PendingOperation?.Progress ?? -1f).ToString("F3");
+                if (now != last) trace.Add(w.Time.FrameCount + ": " + now);
+                last = now;
+            }
+            for (int i = 0; i < 920; i++) { rig.World.Frame(MenuRig.Dt); Note(); }
+            rig.Press(Key.Return);
+            for (int i = 0; i < 90; i++) { rig.World.Frame(MenuRig.Dt); Note(); }
+            rig.Press(Key.DownArrow);
+            rig.Press(Key.Return);
+            for (int i = 0; i < 200; i++) { rig.World.Frame(MenuRig.Dt); Note(); }
+            trace.Add(rig.Prefs.GetInt("FpsMax", -1) + " " + rig.Prefs.GetFloat("Resolution", -1f) + " " + rig.World.Scenes.ActiveName);
+            return trace;
+        }
+        var first = Play();
+        Assert.Contains(first, l => l.Contains("Intro", StringComparison.Ordinal));
+        Assert.Equal(first, Play());
     }
 }

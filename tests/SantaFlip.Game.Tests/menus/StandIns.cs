@@ -11,13 +11,16 @@ internal static class StandIns
 {
     public const string Marker = "StandInMarker";
 
-    /// <summary>Every story index, the cutscene and the runner as empty marked scenes; build 3 carries the benchmark.</summary>
+    /// <summary>
+    /// The game's scenes, with every story index and the runner that the game does not have yet as
+    /// empty marked scenes; build 3 carries the benchmark. Without the cutscene, build 1 is left out.
+    /// </summary>
     public static SceneCatalog Catalog(bool cutscene = true, bool overlay = false)
     {
         // The game's own build-3 scene measures the real frame rate; these tests give it theirs.
         var c = new SceneCatalog();
         foreach (var e in GameScenes.CreateCatalog().Entries)
-            if (e.BuildIndex != 3) c.Add(e);
+            if (e.BuildIndex != 3 && (cutscene || e.BuildIndex != 1)) c.Add(e);
         if (cutscene && c.Find(1) == null) c.Add(1, "CutsceneStandIn", w => Marked(w, 1));
         for (int i = 2; i <= 12; i++)
         {

@@ -24,6 +24,8 @@ public sealed class SavedKeysTests
     [InlineData("Resolution", KeyStore.Plain, "float", "2")]
     [InlineData("Sounds", KeyStore.Plain, "float", "1")]
     [InlineData("sysString", KeyStore.Plain, "text", "(absent)")]
+    [InlineData("HouseBestTime", KeyStore.Protected, "float", "0")]
+    [InlineData("HouseWins", KeyStore.Protected, "int", "0")]
     public void The_catalogue_lists_each_key_with_its_store_type_and_default(string name, KeyStore store, string type, string defaultText)
     {
         var key = SavedKeys.Find(name);
@@ -34,9 +36,10 @@ public sealed class SavedKeysTests
     }
 
     [Fact]
-    public void The_catalogue_holds_32_distinct_keys_none_protected_beginning_with_an_underscore()
+    public void The_catalogue_holds_34_distinct_keys_none_protected_beginning_with_an_underscore()
     {
-        Assert.Equal(32, SavedKeys.All.Count);
+        // 30 of the story and runner game, 2 of the test track, 2 of the house level.
+        Assert.Equal(34, SavedKeys.All.Count);
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in SavedKeys.All)
         {
