@@ -29,6 +29,7 @@ internal sealed class RoomBuilder
     private readonly Transform _track, _town, _gifts;
     private readonly GameObject _template;
     private readonly List<Transform> _points = new();
+    private readonly List<Vector2> _floors = new();
     private readonly float _length;
     private int _look;
 
@@ -56,6 +57,7 @@ internal sealed class RoomBuilder
 
     private RoomBuilder Slab(float from, float to, FloorSide side, bool ceiling)
     {
+        if (!ceiling) _floors.Add(new Vector2(from, to));
         var size = new Vector3(to - from, SlabThickness, Depth);
         var slab = FloorProp.Build(_world, _track, size, side, ceiling);
         slab.Transform.LocalPosition = new Vector3((from + to) * 0.5f, ceiling ? CeilingY : 0f, 0);
@@ -139,10 +141,10 @@ internal sealed class RoomBuilder
         _points.Add(p.Transform);
     }
 
-    /// <summary>The street behind the track: houses, trees, lamps and fences, laid from a seed so each room looks its own.</summary>
+    /// <summary>The street behind and below the track, laid from a seed so each room looks its own; lay the floors first, the piers carry them.</summary>
     public RoomBuilder Town(int seed, bool trees = true)
     {
-        RunnerTown.Street(_world, _town, _length, seed, trees);
+        RunnerTown.Street(_world, _town, _length, seed, trees, _floors);
         return this;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SantaFlip.Engine;
-using SantaFlip.Engine.Math;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Scene;
 using SantaFlip.Game.Content.Models;
@@ -29,8 +28,8 @@ internal static class RunnerTown
         new(6.5f, 7.5f, new Color(0.4f, 0.55f, 0.4f), new Color(0.24f, 0.22f, 0.2f)),
     };
 
-    /// <summary>Houses, trees and lamps along a room of this length, placed from the seed.</summary>
-    public static void Street(World world, Transform parent, float length, int seed, bool trees)
+    /// <summary>Piers under the floors (from, to) and houses, trees and lamps along a room of this length, placed from the seed.</summary>
+    public static void Street(World world, Transform parent, float length, int seed, bool trees, List<Vector2> floors)
     {
         var cache = world.GetSystem<ModelCache>();
         var glow = PropKit.Glow(world, "TownWindows", PropPalette.WarmLight, 0.85f);
@@ -38,8 +37,8 @@ internal static class RunnerTown
         uint s = (uint)seed * 2654435761u + 1013904223u;
         float Next() { s = s * 1664525u + 1013904223u; return (s >> 8) / 16777216f; }
 
-        for (float x = 0f; x < length; x += 8f)
-            PropKit.Part(world, parent, "Pier", "RunnerPier", PierMesh, new Vector3(x + 4f, 0, 0));
+        for (float x = 4f; x < length; x += 8f)
+            if (Carried(floors, x)) PropKit.Part(world, parent, "Pier", "RunnerPier", PierMesh, new Vector3(x, 0, 0));
 
         float at = Next() * 3f;
         while (at < length)
@@ -62,6 +61,14 @@ internal static class RunnerTown
             var lamp = LampPostProp.Build(world, parent);
             lamp.Transform.LocalPosition = new Vector3(x, StreetY, 5f);
         }
+    }
+
+    // A pier stands only under floor, with room for its corbel.
+    private static bool Carried(List<Vector2> floors, float x)
+    {
+        for (int i = 0; i < floors.Count; i++)
+            if (x - 1.3f >= floors[i].X && x + 1.3f <= floors[i].Y) return true;
+        return false;
     }
 
     /// <summary>Ice far below a hole in the track, catching the light, so the hole reads as a drop.</summary>
