@@ -27,6 +27,8 @@ internal sealed class RoomBuilder
     private readonly World _world;
     private readonly GameObject _root;
     private readonly Transform _track, _town, _gifts;
+    private Transform? _later, _early;
+    private Transform _trackNow;
     private readonly GameObject _template;
     private readonly List<Transform> _points = new();
     private readonly List<Vector2> _floors = new();
@@ -39,6 +41,7 @@ internal sealed class RoomBuilder
         _length = length;
         _root = PropKit.Node(world, parent, name);
         _track = PropKit.Node(world, _root.Transform, "Track").Transform;
+        _trackNow = _track;
         _town = PropKit.Node(world, _root.Transform, "Town").Transform;
         _gifts = PropKit.Node(world, _root.Transform, "Gifts").Transform;
         var templates = PropKit.Node(world, _root.Transform, "Templates");
@@ -59,7 +62,7 @@ internal sealed class RoomBuilder
     {
         if (!ceiling) _floors.Add(new Vector2(from, to));
         var size = new Vector3(to - from, SlabThickness, Depth);
-        var slab = FloorProp.Build(_world, _track, size, side, ceiling);
+        var slab = FloorProp.Build(_world, _trackNow, size, side, ceiling);
         slab.Transform.LocalPosition = new Vector3((from + to) * 0.5f, ceiling ? CeilingY : 0f, 0);
         return this;
     }
@@ -72,7 +75,7 @@ internal sealed class RoomBuilder
 
     private RoomBuilder Drop(float from, float to, float y, string name)
     {
-        var go = PropKit.Node(_world, _track, name, new Vector3((from + to) * 0.5f, y, 0));
+        var go = PropKit.Node(_world, _trackNow, name, new Vector3((from + to) * 0.5f, y, 0));
         // A little wider than the hole so a body that falls at its edge still meets it.
         PropPhysics.Trigger(go, new Vector3(to - from + 1f, 2f, Depth + 2f), Vector3.Zero);
         go.AddComponent<StenaDeath>().Spotk = true;
@@ -83,7 +86,7 @@ internal sealed class RoomBuilder
     /// <summary>A low rail to jump: it always trips.</summary>
     public RoomBuilder Hurdle(float x, bool onCeiling = false)
     {
-        var wall = WallProp.Build(_world, _track, WallProp.TripSize with { Z = Depth * 0.8f }, WallKind.Trip, onCeiling);
+        var wall = WallProp.Build(_world, _trackNow, WallProp.TripSize with { Z = Depth * 0.8f }, WallKind.Trip, onCeiling);
         wall.Transform.LocalPosition = new Vector3(x, onCeiling ? CeilingY : 0f, 0);
         wall.AddComponent<StenaDeath>().Spotk = true;
         return this;
@@ -92,7 +95,7 @@ internal sealed class RoomBuilder
     /// <summary>A brick wall standing on the floor (or hanging from the ceiling) of this height: jump it when low, flip past it when tall.</summary>
     public RoomBuilder Wall(float x, float height, bool hanging = false)
     {
-        var wall = WallProp.Build(_world, _track, new Vector3(0.6f, height, Depth * 0.8f), WallKind.Crash, hanging);
+        var wall = WallProp.Build(_world, _trackNow, new Vector3(0.6f, height, Depth * 0.8f), WallKind.Crash, hanging);
         wall.Transform.LocalPosition = new Vector3(x, hanging ? CeilingY : 0f, 0);
         wall.AddComponent<StenaDeath>().Stena = true;
         return this;
@@ -151,16 +154,47 @@ internal sealed class RoomBuilder
     /// <summary>Garlands strung under the ceiling between these x.</summary>
     public RoomBuilder Garland(float from, float to)
     {
-        var g = GarlandProp.Build(_world, _track, to - from, (int)((to - from) * 1.5f));
+        var g = GarlandProp.Build(_world, _trackNow, to - from, (int)((to - from) * 1.5f));
         g.Transform.LocalPosition = new Vector3(from, CeilingY - 0.05f, Depth * 0.5f - 0.2f);
         return this;
     }
+
+    /// <summary>Hazards that only a room placed far along the track has (see <see cref="LaterHazards"/>).</summary>
+    public RoomBuilder Later(Action<RoomBuilder> hazards)
+    {
+        _later ??= PropKit.Node(_world, _root.Transform, "Later").Transform;
+        var track = _track;
+        // The pieces go under the group while it is being laid.
+        SetTrack(_later);
+        hazards(this);
+        SetTrack(track);
+        return this;
+    }
+
+    /// <summary>A floor piece that only an early room has: later a drop opens there.</summary>
+    public RoomBuilder Crumbles(float from, float to)
+    {
+        _early ??= PropKit.Node(_world, _root.Transform, "Early").Transform;
+        var track = _track;
+        SetTrack(_early);
+        Floor(from, to, FloorSide.Wood);
+        SetTrack(track);
+        return Pit(from, to);
+    }
+
+    private void SetTrack(Transform t) => _trackNow = t;
 
     /// <summary>The finished room, switched off for its pool (the start room stays on).</summary>
     public GameObject Build(bool startroom = false, bool verhstart = false)
     {
         var begin = PropKit.Node(_world, _root.Transform, "Begin");
         var end = PropKit.Node(_world, _root.Transform, "End", new Vector3(_length, 0, 0));
+        if (_later != null || _early != null)
+        {
+            var later = _root.AddComponent<LaterHazards>();
+            if (_later != null) later.Later = new[] { _later.GameObject };
+            if (_early != null) later.Early = new[] { _early.GameObject };
+        }
         var room = _root.AddComponent<Rooms_Runner>();
         room.Begin = begin.Transform;
         room.End = end.Transform;

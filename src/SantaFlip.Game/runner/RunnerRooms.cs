@@ -8,7 +8,8 @@ namespace SantaFlip.Game.runner;
 /// <summary>
 /// The designed rooms of the runner track, built by name ("RunnerRoom" with its layout). Rooms
 /// whose names start with S have walls, B rooms have none; both kinds run from easy breathers to
-/// tight sequences, so every room drawn later is one more chance to fall.
+/// tight sequences, so every room drawn later is one more chance to fall; and some rooms placed
+/// far along the track open an extra drop or grow an extra hurdle (<see cref="LaterHazards"/>).
 /// </summary>
 public static class RunnerRooms
 {
@@ -24,9 +25,9 @@ public static class RunnerRooms
     public static GameObject Build(World world, Transform? parent, string layout) => layout switch
     {
         "Start" => Start(world, parent),
-        "B0" => new RoomBuilder(world, parent, "B0", 32).Floor(0, 10).Floor(12, 20).Floor(22, 32).Ceiling(0, 32)
+        "B0" => new RoomBuilder(world, parent, "B0", 32).Floor(0, 10).Floor(12, 20).Floor(22, 27).Crumbles(27, 29).Floor(29, 32).Ceiling(0, 32)
             .Pit(10, 12).Pit(20, 22)
-            .Row(2, 8, 4).Arc(8.6f, 13.4f, 1.3f, 5).Row(15, 18, 2).Arc(18.6f, 23.4f, 1.3f, 5).Row(25, 30, 4)
+            .Row(2, 8, 4).Arc(8.6f, 13.4f, 1.3f, 5).Row(15, 18, 2).Arc(18.6f, 23.4f, 1.3f, 5).Arc(25.6f, 30.4f, 1.3f, 5)
             .Town(1).Garland(24, 32).Build(),
         "B1" => new RoomBuilder(world, parent, "B1", 34).Floor(0, 9).Floor(23, 34).Ceiling(0, 34).Pit(9, 23)
             .Row(2, 4, 2).Line(5, 1.4f, 8, 3.8f, 3).Row(10, 22, 7, onCeiling: true).Line(24, 3.8f, 27, 1.2f, 3).Row(29, 33, 3)
@@ -43,15 +44,17 @@ public static class RunnerRooms
             .Row(2, 11, 5).Arc(12.6f, 17.4f, 1.3f, 5).Line(18, 1.2f, 21, 3.8f, 3).Row(22, 28, 4, onCeiling: true)
             .Line(29, 3.8f, 32, 1.2f, 3).Row(33, 35, 2)
             .Town(5).Build(),
-        "B5" => new RoomBuilder(world, parent, "B5", 30).Corridor(FloorSide.Wood)
+        "B5" => new RoomBuilder(world, parent, "B5", 30).Floor(0, 14, FloorSide.Wood).Crumbles(14, 17).Floor(17, 30, FloorSide.Wood)
+            .Ceiling(0, 30, FloorSide.Wood)
             .Row(2, 9, 5).Line(10, 1.2f, 14, 3.8f, 4).Row(15, 21, 4, onCeiling: true).Line(22, 3.8f, 26, 1.2f, 4).Row(27, 29, 2)
             .Town(6).Garland(0, 30).Build(),
         "S0" => new RoomBuilder(world, parent, "S0", 32).Corridor()
             .Hurdle(9).Hurdle(13.5f, onCeiling: true).Hurdle(18).Hurdle(22.5f, onCeiling: true).Hurdle(27)
+            .Later(b => b.Hurdle(4.5f, onCeiling: true).Hurdle(31, onCeiling: true))
             .Row(2, 5, 2).Arc(6.6f, 11.4f, 1.3f, 5).Arc(15.6f, 20.4f, 1.3f, 5).Arc(24.6f, 29.4f, 1.3f, 5)
             .Town(7).Build(),
         "S1" => new RoomBuilder(world, parent, "S1", 34).Corridor()
-            .Wall(10, 2.6f).Wall(24, 2.6f, hanging: true)
+            .Wall(10, 2.6f).Wall(24, 2.6f, hanging: true).Later(b => b.Hurdle(14.5f, onCeiling: true))
             .Row(2, 5, 3).Line(6, 1.4f, 9, 3.8f, 3).Row(11, 20, 5, onCeiling: true).Line(21, 3.8f, 23.5f, 1.4f, 3).Row(25, 32, 4)
             .Town(8).Garland(11, 22).Build(),
         "S2" => new RoomBuilder(world, parent, "S2", 34).Corridor(FloorSide.Wood)

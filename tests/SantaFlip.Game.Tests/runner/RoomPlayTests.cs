@@ -42,16 +42,48 @@ public class RoomPlayTests
 
     [Theory]
     [MemberData(nameof(Solutions))]
-    public void Each_room_can_be_run_through_with_the_right_moves(string layout, string moves)
+    public void Each_room_can_be_run_through_with_the_right_moves(string layout, string moves) => Play(layout, moves, RoomX);
+
+    // Far along the track some rooms grow hazards; the moves the gifts show still see Santa through.
+    public static TheoryData<string, string> LaterSolutions => new()
     {
-        var (world, santa, end, log) = Track(layout);
-        var plan = Parse(moves);
+        { "B0", "up 8.9, up 18.9, up 25.9" },
+        { "B5", "down 10, down 22" },
+        { "S0", "up 6.6, up 15.6, up 24.6" },
+        { "S1", "down 5.5, up 12, down 19.5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterSolutions))]
+    public void Far_along_the_track_the_harder_rooms_can_still_be_run_through(string layout, string moves) => Play(layout, moves, LaterX);
+
+    [Theory]
+    [InlineData("B0", "up 8.9, up 18.9")]
+    [InlineData("B5", "")]
+    [InlineData("S0", "down 2, up 11, up 20")]
+    [InlineData("S1", "down 5.5, down 19.5")]
+    public void Far_along_the_track_the_early_moves_no_longer_do(string layout, string moves)
+    {
+        Assert.True(Survives(layout, moves, RoomX));
+        Assert.False(Survives(layout, moves, LaterX));
+    }
+
+    private const float LaterX = 624f;
+
+    private static bool Survives(string layout, string moves, float at)
+    {
+        var (world, santa, end, _) = Track(layout, at);
+        Drive(world, santa, end, at, Parse(moves));
+        return !santa.death;
+    }
+
+    private static int Drive(World world, SantaGo santa, float end, float at, List<(float At, Key Key)> plan)
+    {
         int next = 0;
-        int gifts0 = santa.CoinGft;
         for (int f = 0; f < 3000 && santa.Transform.Position.X < end + 3f && !santa.death; f++)
         {
             world.Input.BeginFrame();
-            float x = santa.Transform.Position.X - RoomX;
+            float x = santa.Transform.Position.X - at;
             if (next < plan.Count && x >= plan[next].At)
             {
                 world.Input.SetKey(plan[next].Key, true);
@@ -61,8 +93,17 @@ public class RoomPlayTests
             world.Input.BeginFrame();
             foreach (var k in new[] { Key.UpArrow, Key.DownArrow, Key.RightArrow }) world.Input.SetKey(k, false);
         }
-        Assert.False(santa.death, $"{layout}: died at x {santa.Transform.Position.X - RoomX:F1} m into the room; {string.Join(" | ", log.Lines)}");
-        Assert.True(santa.Transform.Position.X >= end + 3f, $"{layout}: stopped at {santa.Transform.Position.X - RoomX:F1}");
+        return next;
+    }
+
+    private static void Play(string layout, string moves, float at)
+    {
+        var (world, santa, end, log) = Track(layout, at);
+        var plan = Parse(moves);
+        int gifts0 = santa.CoinGft;
+        int next = Drive(world, santa, end, at, plan);
+        Assert.False(santa.death, $"{layout}: died at x {santa.Transform.Position.X - at:F1} m into the room; {string.Join(" | ", log.Lines)}");
+        Assert.True(santa.Transform.Position.X >= end + 3f, $"{layout}: stopped at {santa.Transform.Position.X - at:F1}");
         Assert.Equal(plan.Count, next);
         Assert.True(santa.CoinGft - gifts0 >= 5, $"{layout}: only {santa.CoinGft - gifts0} gifts on the way");
     }
@@ -111,7 +152,7 @@ public class RoomPlayTests
         Assert.True(santa2.death);
     }
 
-    private static (World, SantaGo, float End, MemoryLogSink) Track(string layout)
+    private static (World, SantaGo, float End, MemoryLogSink) Track(string layout, float at = RoomX)
     {
         var log = new Log();
         var sink = new MemoryLogSink();
@@ -126,8 +167,14 @@ public class RoomPlayTests
         spawner.Enabled = false;
         var start = spawner.Spawned_Rooms[0];
         Assert.Equal(RoomX, start.End!.Position.X);
+        var santa = world.FindObjectOfType<SantaGo>()!;
+        // Further along the track, start room, Santa and camera go along.
+        var shift = new Vector3(at - RoomX, 0, 0);
+        start.Transform.Position += shift;
+        santa.Transform.Position += shift;
+        world.FindIncludingInactive("Main Camera")!.Transform.Position += shift;
         var room = world.FindIncludingInactive(layout)!.GetComponent<Rooms_Runner>()!;
-        room.Transform.Position = new Vector3(RoomX, 0, 0) - (room.Begin!.Position - room.Transform.Position);
+        room.Transform.Position = new Vector3(at, 0, 0) - (room.Begin!.Position - room.Transform.Position);
         room.SpawnCoins();
         room.GameObject.SetActive(true);
         float end = room.End!.Position.X;
@@ -138,7 +185,6 @@ public class RoomPlayTests
             slab.Transform.Position = new Vector3(end + 20f, y, 0);
             slab.AddComponent<SantaFlip.Engine.Physics.BoxCollider>().Size = new Vector3(40f, 1f, 3f);
         }
-        var santa = world.FindObjectOfType<SantaGo>()!;
         return (world, santa, end, sink);
     }
 
