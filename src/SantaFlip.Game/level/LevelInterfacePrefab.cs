@@ -53,6 +53,7 @@ public static partial class LevelInterfacePrefab
         BuildLoading(root, ui, sprites);
         BuildGiftIcons(root, ui, sprites);
         BuildFocus(root, ui);
+        canvas.GameObject.AddComponent<InterfaceClicks>();
         return canvas.GameObject;
     }
 

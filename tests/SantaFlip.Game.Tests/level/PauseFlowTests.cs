@@ -36,6 +36,8 @@ public sealed class PauseFlowTests
         Assert.Equal(MenuPause.PauseHidden, rig.Rect("PauseMain").AnchoredPosition);
         Assert.False(rig.Flow.IsPaused);
         Assert.NotNull(rig.World.Find("GameUI"));
+        // Each press clicked.
+        Assert.Equal(2, rig.Ui<InterfaceClicks>("LevelUI").Played);
         Assert.Equal(0, rig.World.ExceptionCount);
     }
 }
