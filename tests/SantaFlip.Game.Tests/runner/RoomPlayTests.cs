@@ -68,6 +68,20 @@ public class RoomPlayTests
         Assert.False(Survives(layout, moves, LaterX));
     }
 
+    // Every slide and every portal leaves Santa at 3.5 m/s for the rest of the run: the rooms still go.
+    public static TheoryData<string, string> SlowSolutions => new()
+    {
+        { "B0", "up 9.5, up 19.5" },
+        { "B2", "up 6.5, up 14.5, up 22.5" },
+        { "S0", "up 7.6, up 16.6, up 25.6" },
+        { "S4", "up 5.6, down 10.5, up 19.8, down 26, up 35.6" },
+        { "S5", "up 11.5, down 16, up 25.5, up 32.8" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlowSolutions))]
+    public void At_the_slower_speed_after_a_slide_the_rooms_still_go(string layout, string moves) => Play(layout, moves, RoomX, 3.5f);
+
     private const float LaterX = 624f;
 
     private static bool Survives(string layout, string moves, float at)
@@ -96,9 +110,10 @@ public class RoomPlayTests
         return next;
     }
 
-    private static void Play(string layout, string moves, float at)
+    private static void Play(string layout, string moves, float at, float speed = 6f)
     {
         var (world, santa, end, log) = Track(layout, at);
+        santa.speed = speed;
         var plan = Parse(moves);
         int gifts0 = santa.CoinGft;
         int next = Drive(world, santa, end, at, plan);
