@@ -18,6 +18,7 @@ public static class GameScenes
         // Story level 2 carries the first-run benchmark.
         catalog.AddFile(3, "Level2", ScenePath("Level2.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
+        catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
         catalog.AddFile(null, "House", ScenePath("House.json"), registries);
         catalog.AddFile(null, "BookMenu", ScenePath("BookMenu.json"), registries);
@@ -42,6 +43,7 @@ public static class GameScenes
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         level.LevelInterfacePrefab.Register(r.Prefabs);
         level.LevelEffectsPrefabs.Register(r.Prefabs);
+        runner.RunnerRooms.Register(r.Prefabs);
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
