@@ -69,9 +69,16 @@ public sealed partial class Autoplayer
         while (_scheduled.Count > 0 && _scheduled.Peek().Frame <= frame) into.Add(_scheduled.Dequeue().Input);
         if (frame < _busyUntil) return;
 
-        if (_santa == null || _santa.IsDestroyed) _santa = FindSanta(world);
+        if (_santa == null || _santa.IsDestroyed)
+        {
+            _santa = FindSanta(world);
+            _stepsSinceJump = RunnerModel.JumpGap;
+            _lastTime = -1f;
+            _holdOffUntil = 0;
+        }
         var santa = _santa;
         if (santa == null) return;
+        if (AnswerPanels(world, santa, frame, into)) return;
         Track(world, santa);
         if (AnswerPrompts(world, santa, frame, into)) return;
         if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled) return;

@@ -49,6 +49,8 @@ public sealed class SimRunner
             var loadClock = Stopwatch.StartNew();
             try
             {
+                // A player's run has the game services the desktop host puts before the first scene.
+                if (o.Bot || o.Monkey) game.GetSystem<Game.services.PlatformServices>().EnsureServicesObject();
                 game.Scenes.LoadNow(entry);
             }
             catch (SceneLoadException e)
