@@ -23,6 +23,8 @@ public sealed partial class Autoplayer
     // Steps before the last safe moment at which a move is made.
     private const int WindowMargin = 6;
     private float _passX;
+    private int _calm;
+    private int _calmUntil;
     private readonly Prediction.Outcome[,] _outcomes = new Prediction.Outcome[3, Delays.Length];
     private static readonly Move[] Moves = { Move.Jump, Move.Slide, Move.Flip };
     private const int Horizon = 110;
@@ -75,6 +77,7 @@ public sealed partial class Autoplayer
             _stepsSinceJump = RunnerModel.JumpGap;
             _lastTime = -1f;
             _holdOffUntil = 0;
+            _calmUntil = 0;
         }
         var santa = _santa;
         if (santa == null) return;
@@ -85,9 +88,13 @@ public sealed partial class Autoplayer
         if (santa.drezina) { LeaveHandcar(world, santa, into); return; }
         if (santa.speed <= 0f) return;
 
+        // Nothing can need a move before the calm the last look found has passed.
+        if (frame < _calmUntil) return;
         _sense.Refresh(world, santa, _sense.ProbedAhead);
         var now = Now(santa);
+        _calm = 0;
         var best = Choose(now);
+        _calmUntil = frame + _calm;
         Decisions++;
         if (best == Move.None || frame < _holdOffUntil) return;
         if (_skill < 1f && _random.NextDouble() > _skill)
@@ -154,7 +161,7 @@ public sealed partial class Autoplayer
     {
         var stay = _prediction.Run(_sense, now, Move.None, 0, Horizon);
         // Carrying on is safe and picks up every gift in reach: nothing to weigh.
-        if (!stay.Dies && stay.Gifts >= GiftsWithin(now.X + now.Speed * Horizon * RunnerModel.Step)) return Move.None;
+        if (!stay.Dies && stay.Gifts >= GiftsWithin(now.X + now.Speed * Horizon * RunnerModel.Step)) { _calm = 5; return Move.None; }
 
         int maxGifts = stay.Dies ? -1 : stay.Gifts;
         // Where carrying on dies: a plan is only safe once it is past that place.
@@ -181,12 +188,16 @@ public sealed partial class Autoplayer
         }
         if (maxGifts >= 0)
         {
-            if (!stay.Dies && stay.Gifts >= maxGifts) return Move.None;
+            if (!stay.Dies && stay.Gifts >= maxGifts) { _calm = 4; return Move.None; }
             return InWindow(maxGifts);
         }
         // Nothing gets through yet: wait, since a later frame sees more of what follows; near the
         // end try pairs of moves, then the least bad single one.
-        if (stay.DeathStep > LastMoment && stay.DeathStep > TwoMoveReach) return Move.None;
+        if (stay.DeathStep > LastMoment && stay.DeathStep > TwoMoveReach)
+        {
+            _calm = Math.Clamp((stay.DeathStep - TwoMoveReach) / 3, 0, 6);
+            return Move.None;
+        }
         _passX = passX;
         var (two, twoDelay, twoScore) = ChooseTwo(now, latest, latestDelay, worstBest, stay.DeathStep);
         if (twoScore > -5000f) return twoDelay == 0 ? two : Move.None;
@@ -198,6 +209,18 @@ public sealed partial class Autoplayer
     // a few steps before the last safe moment, so a step's lag on either side still gets through.
     private Move InWindow(int gifts)
     {
+        int soonest = int.MaxValue;
+        for (int m = 0; m < Moves.Length; m++)
+        {
+            int first = 0;
+            while (first < Delays.Length && !Good(m, first, gifts)) first++;
+            if (first == Delays.Length) continue;
+            int last = first;
+            while (last + 1 < Delays.Length && Good(m, last + 1, gifts)) last++;
+            soonest = Math.Min(soonest, first > 0 ? Delays[first] : Delays[last] - WindowMargin);
+        }
+        // Look again about a third of the way to the soonest moment that could call for a move.
+        if (soonest != int.MaxValue) _calm = Math.Clamp(soonest / 3, 0, 6);
         for (int m = 0; m < Moves.Length; m++)
         {
             if (!Good(m, 0, gifts)) continue;
