@@ -1,6 +1,7 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Physics;
+using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
 using SantaFlip.Game.Content.Prefabs;
@@ -39,6 +40,10 @@ public static class SantaPrefab
         go.TrigtoCol.AddRange(parts.Ragdoll.Colliders);
         go.grndMask = LayerMask.Of(0, PropPhysics.GroundLayer);
         go.gravity = 20f;
+        // A soft round shadow on the ground under him, which makes his jumps read at a glance.
+        var shadow = santa.AddComponent<BlobShadow>();
+        shadow.Size = 1.3f;
+        shadow.Surfaces = go.grndMask;
         go.go = 1;
         return santa;
     }
