@@ -25,6 +25,8 @@ public sealed class SimOptions
     public float BotSkill { get; private set; } = 1f;
     /// <summary>Where to write the input timeline the run used, in the --input format.</summary>
     public string? RecordFile { get; private set; }
+    /// <summary>Where to draw the level side-on (a PNG) after its first frame.</summary>
+    public string? MapFile { get; private set; }
     /// <summary>Ends the run at this event: finished, dead or scene-change.</summary>
     public string? Until { get; private set; }
 
@@ -43,7 +45,7 @@ public sealed class SimOptions
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
         "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] " +
-        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--until finished|dead|scene-change] | --list-scenes | --help";
+        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|scene-change] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -68,6 +70,7 @@ public sealed class SimOptions
         "  --bot-skill P     0..1: the chance the autoplayer makes each move it needs (1); misses follow the seed\n" +
         "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
         "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
+        "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
         "  --until EVENT     end the run when Santa has finished, is dead, or the scene changes: finished|dead|scene-change\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
@@ -117,6 +120,7 @@ public sealed class SimOptions
                     o.BotSkill = skill;
                     break;
                 case "--record": o.RecordFile = Value(); break;
+                case "--map": o.MapFile = Value(); break;
                 case "--until":
                     o.Until = Value();
                     if (o.Until is not ("finished" or "dead" or "scene-change"))

@@ -90,6 +90,7 @@ public sealed class SimRunner
                 frameTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - a0);
                 ran = f;
                 AfterFrame?.Invoke(game, f);
+                if (f == 1 && o.MapFile != null) LevelMap.Write(game, o.MapFile);
                 if (platform.QuitRequested || UntilReached(o.Until, game, startScene)) break;
             }
             long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
