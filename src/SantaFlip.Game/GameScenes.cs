@@ -17,6 +17,7 @@ public static class GameScenes
         catalog.AddFile(2, "Level1", ScenePath("Level1.json"), registries);
         // Story level 2 carries the first-run benchmark.
         catalog.AddFile(3, "Level2", ScenePath("Level2.json"), registries);
+        catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);

@@ -127,6 +127,22 @@ class Level:
             self.add({"name": self.name("Rail"), "mesh": "box", "material": "#6E737C", "position": [r(x + dx), -0.46, 0], "scale": [0.12, 0.1, 90]})
         return name
 
+    def handcar(self, x, trench_to, name="Handcar"):
+        """A handcar waiting in a trench from x: Santa boards it as he reaches it (the boarding
+        trigger rides on the cart, so he rides as its child); it wrecks ten seconds later."""
+        self.floors.append((x - 1, trench_to, -0.78))
+        self.add({"name": self.name("Trench"), "prefab": "Floor", "args": {"size": [r(trench_to - x + 1), 1, FLOOR_DEPTH], "side": "Wood"},
+                  "position": [r((x - 1 + trench_to) / 2), -0.78, 0]})
+        for dz in (-0.55, 0.55):
+            self.add({"name": self.name("HandcarRail"), "mesh": "box", "material": "#7A7F88",
+                      "position": [r((x + trench_to) / 2), -0.74, dz], "scale": [r(trench_to - x), 0.08, 0.1]})
+        self.add({"name": name, "prefab": "Handcar", "position": [r(x + 1.15), -0.78, 0],
+                  "components": {"Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
+                                             "wheels": [f"{name}/Wheel{i}" for i in range(1, 5)], "speedW": 3, "SantaPL": "Santa"}}})
+        self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
+                  "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
+                                 "TrigActive": {"drezina": True, "ActObj": name}}})
+
     def trigger(self, base, x, comps, size=(0.5, 6, 3), y=2.5):
         return self.add({"name": self.name(base), "position": [r(x), r(y), 0],
                          "components": dict({"BoxCollider": {"Size": list(size), "IsTrigger": True}}, **comps)})

@@ -171,4 +171,69 @@ def level2():
     return L
 
 
-ALL = {1: level1, 2: level2}
+def level3():
+    """The rail yard at dawn: Santa leaps in from a goods wagon, rides a handcar that will not last,
+    leaves it upside down under the shed roof, and dodges his way past shunting trains."""
+    L = Level(3, a=76, b=231, sky="#F5C7A1", fog="#E8C3AE", sun="#FFE1BE", ambient="#6F6A86", sun_rot=[10, 60, 0],
+              place={"title": "the rail yard at dawn", "hills": "#C9B2B0", "farhills": "#B39FA6"}, gift_target=round(1.12 * 232))
+    S = "Santa"
+    L.length = 520
+    L.flow_extra = {"Level3Stop": True, "drezlvl3": "Handcar", "Car1": "Car1", "Car2": "Car2", "Car3": "Car3",
+                    "tr1": "Train1", "tr2": "Train2", "tr3": "Train3", "tr4": "Train4"}
+    L.trigger("Opening", 2, {"IntroLevel3": {"PL": S}})
+    L.act("GiveControl", 14, unblockControl=True, ActObj=S)
+
+    L.floor(-12, 129)
+    L.handcar(130, 175)
+    L.floor(175, 534)
+
+    L.car("Car1", 40, 6.5, 90, colour=3, start=24)
+    L.car("Car2", 230, 6.5, 270, colour=0, start=212)
+    L.car("Car3", 380, 6.5, 90, colour=4, start=362)
+
+    L.low_wall(26)
+    L.beam(40)
+    L.low_wall(52)
+    L.low_wall(64)
+    L.beam(76)
+    L.train("Train1", 92, wagons=3, start_at=70)
+    L.low_wall(100)
+    L.beam(112)
+    L.low_wall(122)
+    # The shed roof over the end of the ride: the way off the handcar before it breaks.
+    L.ceiling(148, 214)
+    L.ceiling_hurdle(186)
+    L.ceiling_hurdle(198)
+    L.train("Train2", 224, wagons=4, start_at=200)
+    L.low_wall(232)
+    L.beam(244)
+    L.low_wall(256)
+    L.ceiling(266, 330)
+    L.tall_wall(276)
+    L.ceiling_hurdle(290)
+    L.ceiling_hurdle(302)
+    L.ceiling_hurdle(316)
+    L.train("Train3", 340, wagons=2, start_at=318)
+    L.low_wall(348)
+    L.beam(360)
+    L.low_wall(372)
+    L.beam(384)
+    L.ceiling(394, 450)
+    L.tall_wall(404)
+    L.ceiling_hurdle(418)
+    L.ceiling_hurdle(432)
+    L.train("Train4", 462, wagons=3, start_at=440)
+    L.low_wall(470)
+    L.beam(482)
+    L.low_wall(494)
+    L.act("Finish", 506, finishTrg=True, ActObj="Main Camera")
+    L.trigger("Bow", 508, {"Level3_endTrig": {}})
+    L.gift_free.append((504, 600))
+
+    L.dress()
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
+
+
+ALL = {1: level1, 2: level2, 3: level3}

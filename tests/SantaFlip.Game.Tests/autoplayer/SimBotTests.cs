@@ -33,15 +33,21 @@ public sealed class SimBotTests : IDisposable
         Assert.Equal(3, s.Santa.Stars);
     }
 
-    [Fact]
-    public void The_bot_finishes_level_1_with_three_stars_and_every_gift()
+    // (level, three stars' gifts B + 1): the level lays 8 to 15 % more gifts than that.
+    [Theory]
+    [InlineData("Level1", 246)]
+    [InlineData("Level2", 280)]
+    [InlineData("Level3", 232)]
+    public void The_bot_finishes_each_story_level_with_three_stars_in_a_good_players_time(string level, int threeStars)
     {
-        var s = Run("--scene", "Level1", "--seconds", "300", "--frame-dt", "0.02", "--bot", "--until", "finished");
+        // As an installed game plays it: the first-run benchmark (in level 2) has measured the machine.
+        string data = File("data");
+        Run("--scene", "3", "--seconds", "40", "--frame-dt", "0.02", "--data", data);
+        var s = Run("--scene", level, "--seconds", "300", "--frame-dt", "0.02", "--bot", "--until", "finished", "--data", data);
         Assert.Equal(0, s.Exceptions);
         Assert.True(s.Santa!.Finished, $"x {s.Santa.X} dead {s.Santa.Dead}");
         Assert.Equal(3, s.Santa.Stars);
-        // The level lays 8 to 15 % more gifts than three stars ask for (246).
-        Assert.InRange(s.Santa.Gifts, 266, 283);
+        Assert.InRange(s.Santa.Gifts, threeStars, (int)(threeStars * 1.15f));
         // A good player's run is 90 to 180 seconds.
         Assert.InRange(s.GameTime, 90, 180);
     }
