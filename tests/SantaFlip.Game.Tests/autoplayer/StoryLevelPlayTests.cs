@@ -1,0 +1,122 @@
+using SantaFlip.Autoplayer;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Input;
+using SantaFlip.Engine.Storage;
+using SantaFlip.Game.level;
+using SantaFlip.Game.levels;
+using SantaFlip.Game.player;
+using SantaFlip.Game.progress;
+using SantaFlip.Game.Tests.Content;
+
+namespace SantaFlip.Game.Tests.autoplayer;
+
+/// <summary>Story levels played by the autoplayer: paused mid-way every moving thing waits and goes on after; an obstacle met ends the run in one failure.</summary>
+[Collection(PhysicsCollection.Name)]
+public sealed class StoryLevelPlayTests
+{
+    private static World Play(string level, Func<World, bool> until, int maxFrames = 6000, float skill = 1f)
+    {
+        var prefs = new MemoryPreferenceStore();
+        SavedKeys.PerviuZapusk.Set(prefs, 2);
+        var w = new World(new WorldOptions { Seed = 8, Catalog = GameScenes.CreateCatalog(), Prefs = prefs });
+        w.Scenes.LoadNow(w.Scenes.Catalog.Find(level)!);
+        var bot = new Autoplayer.Autoplayer(skill, 3);
+        var inputs = new List<BotInput>();
+        var held = new HashSet<Key>();
+        for (int f = 1; f <= maxFrames && !until(w); f++)
+        {
+            inputs.Clear();
+            bot.Decide(w, f, inputs);
+            w.Input.BeginFrame();
+            foreach (var e in inputs)
+                if (e.Kind == BotInputKind.Key) { if (e.Down) held.Add(e.Key); else held.Remove(e.Key); }
+            foreach (var k in Enum.GetValues<Key>())
+                if (k != Key.None && k != Key.Count) w.Input.SetKey(k, held.Contains(k));
+            w.Frame(0.02f);
+        }
+        return w;
+    }
+
+    private static void Frames(World w, int n)
+    {
+        for (int i = 0; i < n; i++) { w.Input.BeginFrame(); w.Frame(0.02f); }
+    }
+
+    [Fact]
+    public void Pausing_level_2_stops_its_car_and_train_and_resuming_sets_them_going_again()
+    {
+        var w = Play("Level2", g => g.Find("Train1") is { } t && t.GetComponent<TraineLvl2>()!.go && g.Find("Car2") is { ActiveSelf: true });
+        var car = w.Find("Car2")!.GetComponent<CarAI>()!;
+        var train = w.Find("Train1")!.GetComponent<TraineLvl2>()!;
+        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        Assert.True(car.dir && train.go);
+        flow.PausedGame();
+        Frames(w, 60);
+        var carAt = car.Transform.Position;
+        var trainAt = train.Transform.Position;
+        Frames(w, 30);
+        Assert.False(car.dir);
+        Assert.False(train.go);
+        Assert.Equal(carAt, car.Transform.Position);
+        Assert.Equal(trainAt, train.Transform.Position);
+        flow.UNPausedGame();
+        Frames(w, 60);
+        Assert.True(car.dir);
+        Assert.True(train.go);
+        Assert.NotEqual(trainAt, train.Transform.Position);
+    }
+
+    [Fact]
+    public void Pausing_level_3_on_the_handcar_holds_the_cart_and_its_wreck_clock()
+    {
+        var w = Play("Level3", g => g.Find("Santa")?.GetComponent<SantaGo>() is { drezina: true });
+        var cart = w.Find("Handcar")!.GetComponent<Drezina>()!;
+        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        Frames(w, 25);
+        Assert.True(cart.go);
+        flow.PausedGame();
+        Frames(w, 5);
+        float left = cart.TimeToDestr;
+        var at = cart.Transform.Position;
+        Frames(w, 200);
+        Assert.False(cart.go);
+        Assert.Equal(left, cart.TimeToDestr);
+        Assert.Equal(at, cart.Transform.Position);
+        flow.UNPausedGame();
+        Frames(w, 60);
+        Assert.True(cart.go);
+        Assert.True(cart.TimeToDestr < left);
+    }
+
+    [Theory]
+    [InlineData("Level2", "Hurdle")]
+    [InlineData("Level3", "Hurdle")]
+    public void A_run_that_meets_an_obstacle_ends_in_one_failure_with_the_results_shown_and_nothing_saved(string level, string what)
+    {
+        var w = Play(level, g => g.Find("Santa")?.GetComponent<SantaGo>() is { death: true }, skill: 0f);
+        var santa = w.Find("Santa")!.GetComponent<SantaGo>()!;
+        Assert.True(santa.death);
+        Frames(w, 120);
+        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        Assert.True(flow.HasEnded);
+        Assert.Equal("Failed", w.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
+        Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
+        Assert.Equal(0, SavedKeys.LevelStars(level == "Level2" ? 2 : 3).Get(w.Prefs));
+        Assert.StartsWith(what, NearestObstacle(w, santa.Transform.Position.X));
+    }
+
+    private static string NearestObstacle(World w, float x)
+    {
+        var walls = new List<StenaDeath>();
+        w.FindObjectsOfType(walls);
+        string name = "";
+        float best = float.MaxValue;
+        foreach (var s in walls)
+        {
+            float d = MathF.Abs(s.Transform.Position.X - x);
+            if (d < best) { best = d; name = s.Name; }
+        }
+        return name;
+    }
+}
