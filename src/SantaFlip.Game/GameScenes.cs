@@ -45,6 +45,8 @@ public static class GameScenes
         level.LevelInterfacePrefab.Register(r.Prefabs);
         level.LevelEffectsPrefabs.Register(r.Prefabs);
         runner.RunnerRooms.Register(r.Prefabs);
+        // The story levels' own pieces, beside the kit's props.
+        r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;

@@ -151,15 +151,18 @@ public sealed partial class Autoplayer
         if (!s.Inverted)
         {
             float floor = _sense.FloorAt(s.X);
-            return !float.IsNaN(floor) && MathF.Abs(floor - s.Y) < 0.12f && s.Vy <= 0.5f;
+            // His ground check reaches 0.2 m past his feet, so he can stand a little above a surface.
+            return !float.IsNaN(floor) && s.Y - floor > -0.05f && s.Y - floor < 0.21f && s.Vy <= 0.5f;
         }
         float ceil = _sense.CeilingAt(s.X);
-        return !float.IsNaN(ceil) && MathF.Abs(ceil - (s.Y + RunnerModel.StandTop)) < 0.2f && s.Vy >= -0.5f;
+        float gap = ceil - (s.Y + RunnerModel.StandTop);
+        return !float.IsNaN(ceil) && gap > -0.05f && gap < 0.26f && s.Vy >= -0.5f;
     }
 
     private Move Choose(in RunState now)
     {
         var stay = _prediction.Run(_sense, now, Move.None, 0, Horizon);
+        if (Verbose) Trace?.Invoke($"bot~ x {now.X:0.00} y {now.Y:0.00} g {now.Gravity} grounded {now.Grounded} ceil {_sense.CeilingAt(now.X):0.00} floor {_sense.FloorAt(now.X):0.00} stay dies {stay.Dies}@{stay.DeathStep} gifts {stay.Gifts}");
         // Carrying on is safe and picks up every gift in reach: nothing to weigh.
         if (!stay.Dies && stay.Gifts >= GiftsWithin(now.X + now.Speed * Horizon * RunnerModel.Step)) { _calm = 5; return Move.None; }
 

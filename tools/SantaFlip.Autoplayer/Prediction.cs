@@ -34,6 +34,8 @@ internal sealed class Prediction
             if (i == delay && move != Move.None) Act(ref s, move);
             if (i == secondAt && second != Move.None) Act(ref s, second);
             Advance(ref s, sense);
+            // A portal entrance takes over from here: what it does is the level's, not a move's.
+            if (InPortal(in s, sense)) return new Outcome(false, i, got);
             if (!Safe(in s, sense, startY)) return new Outcome(true, i, got);
             var (lo, hi) = Body(in s);
             for (int g = 0; g < giftCount; g++)
@@ -147,6 +149,21 @@ internal sealed class Prediction
             }
         }
         if (!s.Grounded) s.AirTime += RunnerModel.Step;
+    }
+
+    private static bool InPortal(in RunState s, TrackSense sense)
+    {
+        var portals = sense.Portals;
+        if (portals.Count == 0) return false;
+        var (lo, hi) = Body(in s);
+        for (int i = 0; i < portals.Count; i++)
+        {
+            var b = portals[i];
+            if (b.Max.X < s.X - RunnerModel.Radius || b.Min.X > s.X + RunnerModel.Radius) continue;
+            if (b.Max.Y < lo || b.Min.Y > hi) continue;
+            return true;
+        }
+        return false;
     }
 
     private static (float Lo, float Hi) Body(in RunState s)

@@ -20,6 +20,8 @@ public sealed class TrackSense
     private readonly List<Coins_Gift> _gifts = new();
     private readonly List<Bounds> _hazards = new(64);
     private readonly List<Bounds> _giftBoxes = new(128);
+    private readonly List<LuckTransform> _portals = new();
+    private readonly List<Bounds> _portalBoxes = new(8);
     private readonly float[] _floor = new float[ProbeCount];
     private readonly float[] _ceiling = new float[ProbeCount];
     private readonly int[] _cellOf = CreateCells();
@@ -39,6 +41,8 @@ public sealed class TrackSense
 
     public IReadOnlyList<Bounds> Hazards => _hazards;
     public IReadOnlyList<Bounds> Gifts => _giftBoxes;
+    /// <summary>Portal entrances ahead: once in one, the portal carries Santa on.</summary>
+    public IReadOnlyList<Bounds> Portals => _portalBoxes;
 
     /// <summary>Reads the scene around Santa: obstacles and gifts within reach, floor and ceiling ahead.</summary>
     public void Refresh(World world, SantaGo santa, float ahead)
@@ -51,6 +55,19 @@ public sealed class TrackSense
             world.FindObjectsOfType(_walls);
             _gifts.Clear();
             world.FindObjectsOfType(_gifts);
+            _portals.Clear();
+            world.FindObjectsOfType(_portals);
+        }
+        _portalBoxes.Clear();
+        for (int i = 0; i < _portals.Count; i++)
+        {
+            var pt = _portals[i];
+            if (pt.IsDestroyed || !pt.IsActiveAndEnabled || !pt.portalIN) continue;
+            var c = pt.GetComponent<Collider>();
+            if (c == null || !c.IsActiveAndEnabled) continue;
+            var b = c.Bounds;
+            if (b.Max.X < p.X - 1f || b.Min.X > p.X + ahead) continue;
+            _portalBoxes.Add(b);
         }
         _hazards.Clear();
         for (int i = 0; i < _walls.Count; i++)

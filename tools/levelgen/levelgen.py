@@ -35,6 +35,7 @@ class Level:
         self.hazard_parent = None
         self.cam_extra = {}
         self.head_extra = []
+        self.santa_start = {"position": [0, 0.1, 0]}
         self.flow_extra = {}
         self.rng = random.Random(n * 7919)
 
@@ -142,6 +143,35 @@ class Level:
         self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
                   "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
                                  "TrigActive": {"drezina": True, "ActObj": name}}})
+
+    def portal_up(self, x, exit_x, ceil=CEILING_Y):
+        """A portal on the floor that takes Santa up to the ceiling and out of its exit at exit_x."""
+        n = self.name("PortalUp")
+        self.add({"name": n, "prefab": "PortalIn", "position": [r(x), 0, 0],
+                  "components": {"LuckTransform": {"plScript": "Santa", "trigPos": f"{n}Pos", "portalIN": True, "speedRun": 6,
+                                                   "OffMeshSanta": True, "SantaMesh": "Santa/visibleChar/Model"}}})
+        self.add({"name": f"{n}Pos", "position": [r(exit_x), r(ceil - 2.02), 0]})
+        self.add({"name": f"{n}Out", "prefab": "PortalOut", "position": [r(exit_x), r(ceil - 2.02), 0],
+                  "components": {"LuckTransform": {"plScript": "Santa", "jjjump": True, "jumpSpeed": 8,
+                                                   "OffMeshSanta": True, "SantaMesh": "Santa/visibleChar/Model"}}})
+        self.tall_wall(x + 3.5)
+
+    def portal_down(self, x, exit_x, ceil=CEILING_Y):
+        """A portal on the ceiling that takes Santa down to the floor and out of its exit at exit_x."""
+        n = self.name("PortalDown")
+        self.add({"name": n, "prefab": "PortalIn", "position": [r(x), r(ceil - 2.02), 0],
+                  "components": {"LuckTransform": {"plScript": "Santa", "trigPos": f"{n}Pos", "portalIN": True, "speedRun": 6,
+                                                   "OffMeshSanta": True, "SantaMesh": "Santa/visibleChar/Model"}}})
+        self.add({"name": f"{n}Pos", "position": [r(exit_x), 0.1, 0]})
+        self.add({"name": f"{n}Out", "prefab": "PortalOut", "position": [r(exit_x), 0.1, 0],
+                  "components": {"LuckTransform": {"plScript": "Santa", "jjjump": True, "jumpSpeed": -8,
+                                                   "OffMeshSanta": True, "SantaMesh": "Santa/visibleChar/Model"}}})
+        self.beam(x + 3.5, bottom=1.9)
+
+    def machine(self, x, kind, z=4.5):
+        n = self.name("Machine")
+        self.add({"name": n, "prefab": "Machine", "args": {"kind": kind}, "position": [r(x), 0, r(z)]})
+        return n
 
     def trigger(self, base, x, comps, size=(0.5, 6, 3), y=2.5):
         return self.add({"name": self.name(base), "position": [r(x), r(y), 0],
@@ -257,11 +287,11 @@ class Level:
             {"name": "Sparkle", "prefab": "PickupSparkle"},
             {"name": "PickupSound", "prefab": "PickupSound"},
             {"name": "Sun", "rotation": self.sun_rot, "components": {"DirectionalLight": {"Intensity": 1.05, "Color": self.sun, "Ambient": self.ambient}}},
-            {"name": "Santa", "prefab": "Santa", "position": [0, 0.1, 0],
+            dict({"name": "Santa", "prefab": "Santa"}, **self.santa_start, **{
              "components": {"SantaGo": dict({"speed": santa_speed, "jumpSpeed": 8, "jumpQTE": 8, "gravity": 20, "go": 1,
                                              "lvlnamerest": f"Level{n}", "pausescript": "Main Camera", "tutrMang": "Prompts"}, **self.santa_extra),
                             "QTEScriptQTE": {"firstImg": "Prompts/QteButton/Ring", "secondImg": "Prompts/QteButton/Target",
-                                             "but": "Prompts/QteButton", "actions": self.place.get("qte_actions", []), "speedQTE": 0.1}}},
+                                             "but": "Prompts/QteButton", "actions": self.place.get("qte_actions", []), "speedQTE": 0.1}}}),
         ]
         scene = {"objects": head + self.head_extra + self.objects}
         text = "// Story level %d: %s. Written by tools/levelgen/levelgen.py; edit the script, not this file.\n" % (n, self.place["title"])

@@ -1,5 +1,5 @@
 """The story levels' tracks. Each function builds one level; levelgen.py writes it."""
-from levelgen import Level, CEILING_Y
+from levelgen import Level, CEILING_Y, r
 
 
 def level1():
@@ -236,4 +236,85 @@ def level3():
     return L
 
 
-ALL = {1: level1, 2: level2, 3: level3}
+def level4():
+    """The toy workshop: Santa swings in off the loading ramp, runs between stamping presses,
+    swinging hammers and turning gears, and goes through portals to the ceiling and back."""
+    L = Level(4, a=219, b=324, sky="#5B3A2E", fog="#6E4A38", sun="#FFD9A0", ambient="#6B5048", sun_rot=[50, 20, 0],
+              place={"title": "the toy workshop", "hills": "#7A5238", "farhills": "#5E3E2C"}, gift_target=round(1.12 * 325))
+    S = "Santa"
+    L.length = 600
+    L.santa_extra = {"cntrlOn": False}
+    L.santa_start = {"position": [0, 0.1, -1.4], "rotation": [0, -20, 0]}
+    # The run-in: a leap off the ramp, straightening out between two rails, then the handover.
+    L.add({"name": "RunInRail1", "position": [6, 1, -2.3], "components": {"BoxCollider": {"Size": [14, 2, 0.2]}}})
+    L.add({"name": "RunInRail2", "position": [6, 1, 2.3], "components": {"BoxCollider": {"Size": [14, 2, 0.2]}}})
+    L.trigger("StartLeap", 1.5, {"Level4Na4alo": {"na4alo1": True}}, size=(0.5, 6, 6))
+    L.trigger("StartStraighten", 3.5, {"Level4Na4alo": {"na4alo2": True}}, size=(0.5, 6, 6))
+    L.trigger("StartHandover", 11, {"Level4Na4alo": {"na4alo3": True, "bxCol1": "RunInRail1", "bxCol2": "RunInRail2"}}, size=(0.5, 6, 6))
+
+    L.floor(-12, 614, side="Wood")
+    machines = []
+    for i, x in enumerate(range(14, 600, 18)):
+        machines.append(L.machine(x, i % 3))
+    L.flow_extra = {"Level4Stop": True, "animationsStop": machines}
+
+    L.low_wall(24)
+    L.beam(36)
+    L.low_wall(46)
+    L.low_wall(56)
+    L.beam(66)
+    L.portal_up(78, 84)
+    L.ceiling(72, 132, y=5)
+    L.ceiling_hurdle(96)
+    L.ceiling_hurdle(108)
+    L.portal_down(118, 126)
+    L.low_wall(138)
+    L.beam(150)
+    L.low_wall(160)
+    L.beam(172)
+    L.low_wall(182)
+    L.ceiling(192, 250)
+    L.tall_wall(202)
+    L.ceiling_hurdle(214)
+    L.ceiling_hurdle(226)
+    L.ceiling_hurdle(238)
+    L.low_wall(262)
+    L.beam(274)
+    L.portal_up(288, 294)
+    L.ceiling(282, 350, y=5)
+    L.ceiling_hurdle(304)
+    L.ceiling_hurdle(314)
+    L.ceiling_hurdle(324)
+    L.portal_down(336, 344)
+    L.low_wall(356)
+    L.beam(368)
+    L.low_wall(378)
+    L.beam(390)
+    L.low_wall(400)
+    L.ceiling(410, 470)
+    L.tall_wall(420)
+    L.ceiling_hurdle(432)
+    L.ceiling_hurdle(444)
+    L.ceiling_hurdle(456)
+    L.low_wall(490)
+    L.beam(500)
+    L.low_wall(508)
+    L.beam(516)
+    L.low_wall(528)
+    L.beam(540)
+    L.low_wall(552)
+    L.beam(564)
+    L.act("Finish", 584, finishTrg=True, ActObj="Main Camera")
+    L.trigger("Bow", 586, {"EndTrigerLeve4": {}})
+    L.gift_free.append((582, 700))
+
+    # Inside: the workshop's back wall, shelves of toys and lamps instead of a street.
+    L.add({"name": "BackWall", "mesh": "box", "material": "#8A5A3A", "position": [r(L.length / 2), 4, 9], "scale": [r(L.length + 60), 9, 0.4]})
+    L.add({"name": "Shelf", "mesh": "box", "material": "#6A4128", "position": [r(L.length / 2), 3.2, 8.6], "scale": [r(L.length + 60), 0.15, 0.8]})
+    L.dress(houses=False, fences=False, snow=False)
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
+
+
+ALL = {1: level1, 2: level2, 3: level3, 4: level4}
