@@ -18,6 +18,7 @@ public static class GameScenes
         // Story level 2 carries the first-run benchmark.
         catalog.AddFile(3, "Level2", ScenePath("Level2.json"), registries);
         catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
+        catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);

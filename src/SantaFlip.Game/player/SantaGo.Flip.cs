@@ -21,6 +21,9 @@ public partial class SantaGo
 
     private void Flip()
     {
+        // The flip's animation cuts the jump's short, and with it the event that stands him back
+        // up from the tuck; the landing does it too (the physics step) should the tuck come later.
+        if (controller != null && controller.Height < 1.9f && !sld) Jair2();
         tempcheckrotttt = true;
         anim?.SetBool("rot", true);
         float gr;

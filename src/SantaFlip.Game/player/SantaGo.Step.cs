@@ -80,7 +80,14 @@ public partial class SantaGo
         if (cntrlOn) Swipes();
         if (jmnyt) Jumpp();
         if (jmnytQTE) jmpQTE();
-        if (!death && controller != null) controller.Move(moveDirection * dt);
+        if (!death && controller != null)
+        {
+            var hit = controller.Move(moveDirection * dt);
+            // A flip cuts the jump clip short, and with it the event that stands him back up from
+            // the tuck: left tucked he would hang above every floor, never grounded, unable to jump.
+            if (controller.Height < 1.9f && !sld && anim != null && !anim.GetBool("jump") && (hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0)
+                Jair2();
+        }
         if (rotateGo1) TurnModel(InvertedPose, InvertedPlace, 180f, ref rotateGo1);
         if (rotateGo2) TurnModel(NormalPose, Vector3.Zero, 0f, ref rotateGo2);
         if (death1)

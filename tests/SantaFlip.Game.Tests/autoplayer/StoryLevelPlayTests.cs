@@ -88,6 +88,26 @@ public sealed class StoryLevelPlayTests
         Assert.True(cart.TimeToDestr < left);
     }
 
+    [Fact]
+    public void Pausing_level_4_freezes_its_machines_and_resuming_runs_them_again()
+    {
+        var w = Play("Level4", g => g.Find("Santa")!.Transform.Position.X > 30f);
+        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        var machines = flow.animationsStop!;
+        Assert.True(machines.Length > 20);
+        flow.PausedGame();
+        Frames(w, 10);
+        var gear = w.Find("Machine1")!.Transform.Find("Gear")!;
+        var turned = gear.LocalRotation;
+        Frames(w, 50);
+        Assert.Equal(turned, gear.LocalRotation);
+        Assert.All(machines, m => Assert.Equal(0f, m[m.DefaultClip!.Name]!.Speed));
+        flow.UNPausedGame();
+        Frames(w, 60);
+        Assert.All(machines, m => Assert.Equal(1f, m[m.DefaultClip!.Name]!.Speed));
+        Assert.NotEqual(turned, gear.LocalRotation);
+    }
+
     [Theory]
     [InlineData("Level2", "Hurdle")]
     [InlineData("Level3", "Hurdle")]
