@@ -59,9 +59,9 @@ class Level:
         return obj
 
     # --- track ----------------------------------------------------------------------------------
-    def floor(self, x0, x1, y=0.0, side="Brick"):
+    def floor(self, x0, x1, y=0.0, side="Brick", depth=FLOOR_DEPTH):
         self.floors.append((x0, x1, y))
-        self.add({"name": self.name("Floor"), "prefab": "Floor", "args": {"size": [r(x1 - x0), 1, FLOOR_DEPTH], "side": side},
+        self.add({"name": self.name("Floor"), "prefab": "Floor", "args": {"size": [r(x1 - x0), 1, depth], "side": side},
                   "position": [r((x0 + x1) / 2), r(y), 0]})
 
     def pit(self, x0, x1, y=0.0):
@@ -167,6 +167,14 @@ class Level:
                   "components": {"LuckTransform": {"plScript": "Santa", "jjjump": True, "jumpSpeed": -8,
                                                    "OffMeshSanta": True, "SantaMesh": "Santa/visibleChar/Model"}}})
         self.beam(x + 3.5, bottom=1.9)
+
+    def conveyor(self, x, length=10, z=3.6, prizes=6):
+        """A belt behind the track feeding gifts along; the pause switches it off."""
+        n = self.name("Conveyor")
+        self.add({"name": n, "prefab": "Conveyor", "args": {"length": length, "prizes": prizes}, "position": [r(x), 0, r(z)],
+                  "components": {"ConveerPrizeSpawn": {"Prizes": [f"{n}/Prize{i}" for i in range(1, prizes + 1)],
+                                                        "PointChange": [f"{n}/Point1", f"{n}/PointEnd"], "speedPrizes": 1.2}}})
+        return n
 
     def machine(self, x, kind, z=4.5):
         n = self.name("Machine")

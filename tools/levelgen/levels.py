@@ -317,4 +317,53 @@ def level4():
     return L
 
 
-ALL = {1: level1, 2: level2, 3: level3, 4: level4}
+def level5():
+    """The gift warehouse: Santa comes in at a slant off the loading bay, straightens out, and runs
+    the aisles past belts of gifts, under racks and over crates, to the dispatch door."""
+    L = Level(5, a=339, b=408, sky="#3E4A5E", fog="#4D5A70", sun="#F4F0E6", ambient="#5B6478", sun_rot=[55, 25, 0],
+              place={"title": "the gift warehouse", "hills": "#55606F", "farhills": "#465160"}, gift_target=round(1.12 * 409))
+    S = "Santa"
+    L.length = 600
+    L.santa_extra = {"cntrlOn": False}
+    # He comes in from the bay's far side and the slant brings him onto the aisle's line.
+    L.santa_start = {"position": [0, 0.1, 2.0]}
+    L.trigger("StartSlant", 2, {"Level5_Na4alo": {"na4alo1": True}}, size=(0.5, 6, 6))
+    L.trigger("StartStraight", 6, {"Level5_Na4alo": {"na4alo2": True, "bxCol1": "StartSlant1"}}, size=(0.5, 6, 6))
+
+    L.floor(-12, 614, side="Wood", depth=6)
+    belts = []
+    for x in range(10, 590, 26):
+        belts.append(L.conveyor(x))
+    L.flow_extra = {"Level5Stop": True, "convPrize": belts}
+
+    x = 22
+    pattern = ["low", "beam", "low", "low", "beam", "ceiling", "low", "beam", "low", "beam", "low", "ceiling"]
+    for i, kind in enumerate(pattern * 2):
+        if x > 545:
+            break
+        if kind == "low":
+            L.low_wall(x); x += 10
+        elif kind == "beam":
+            L.beam(x); x += 12
+        else:
+            L.ceiling(x, x + 56)
+            L.tall_wall(x + 10)
+            L.ceiling_hurdle(x + 22)
+            L.ceiling_hurdle(x + 34)
+            L.ceiling_hurdle(x + 46)
+            x += 70
+    L.act("Finish", 584, finishTrg=True, ActObj="Main Camera")
+    L.trigger("Bow", 586, {"EndTrigLevel5": {}})
+    L.gift_free.append((582, 800))
+
+    L.add({"name": "BackWall", "mesh": "box", "material": "#5E6A7C", "position": [r(L.length / 2), 4.5, 10], "scale": [r(L.length + 60), 10, 0.4]})
+    for rx in range(0, L.length, 12):
+        L.add({"name": L.name("Rack"), "mesh": "box", "material": "#8C6A3E", "position": [rx, 2.5, 8.5], "scale": [0.2, 5, 1.2]})
+    L.add({"name": "RackShelf", "mesh": "box", "material": "#9B7848", "position": [r(L.length / 2), 2.6, 8.5], "scale": [r(L.length + 20), 0.12, 1.2]})
+    L.dress(houses=False, fences=False, snow=False, trees=False)
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
+
+
+ALL = {1: level1, 2: level2, 3: level3, 4: level4, 5: level5}

@@ -108,6 +108,22 @@ public sealed class StoryLevelPlayTests
         Assert.NotEqual(turned, gear.LocalRotation);
     }
 
+    [Fact]
+    public void Pausing_level_5_switches_its_belts_off_and_resuming_back_on()
+    {
+        var w = Play("Level5", g => g.Find("Santa")!.Transform.Position.X > 40f);
+        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        var belts = flow.convPrize!;
+        Assert.True(belts.Length > 15);
+        Assert.All(belts, b => Assert.True(b.Enabled));
+        flow.PausedGame();
+        Frames(w, 10);
+        Assert.All(belts, b => Assert.False(b.Enabled));
+        flow.UNPausedGame();
+        Frames(w, 60);
+        Assert.All(belts, b => Assert.True(b.Enabled));
+    }
+
     [Theory]
     [InlineData("Level2", "Hurdle")]
     [InlineData("Level3", "Hurdle")]
