@@ -103,7 +103,8 @@ class Level:
         """A parked car that pulls out when Santa reaches start and vanishes drive seconds later."""
         self.add({"name": name, "prefab": "Car", "args": {"colour": colour}, "active": False,
                   "position": [r(x), 0, r(z)], "rotation": [0, yaw, 0],
-                  "components": {"CarAI": {"speedC": 0.12, "speedW": 9, "stopCar": drive,
+                  "components": {"BlobShadow": {"Size": 4.2, "MaxDistance": 3, "Surfaces": {"Value": 257}},
+                                 "CarAI": {"speedC": 0.12, "speedW": 9, "stopCar": drive,
                                            "wheels": [f"{name}/{w}" for w in ("WheelFL", "WheelFR", "WheelRL", "WheelRR")]}}})
         self.act("CarGo", start if start is not None else x - 14, car=True, ActObj=name)
 
@@ -112,7 +113,8 @@ class Level:
         The wagons ride as the locomotive's children; a tree on each wagon follows it."""
         self.add({"name": name, "prefab": "Locomotive", "active": False,
                   "position": [r(x), 0, r(z0)], "rotation": [0, 180, 0],
-                  "components": {"TraineLvl2": {"speed": speed, "rot": [0, 180, 0], "rotSpeed": 0.05, "go": False}}})
+                  "components": {"BlobShadow": {"Size": 5, "MaxDistance": 3, "Surfaces": {"Value": 257}},
+                                 "TraineLvl2": {"speed": speed, "rot": [0, 180, 0], "rotSpeed": 0.05, "go": False}}})
         for i in range(1, wagons + 1):
             w = f"{name}Wagon{i}"
             self.add({"name": w, "prefab": "Wagon", "parent": name, "position": [0, 0, r(-5.2 * i)]})
@@ -138,7 +140,8 @@ class Level:
             self.add({"name": self.name("HandcarRail"), "mesh": "box", "material": "#7A7F88",
                       "position": [r((x + trench_to) / 2), -0.74, dz], "scale": [r(trench_to - x), 0.08, 0.1]})
         self.add({"name": name, "prefab": "Handcar", "position": [r(x + 1.15), -0.78, 0],
-                  "components": {"Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
+                  "components": {"BlobShadow": {"Size": 2.4, "MaxDistance": 3, "Surfaces": {"Value": 257}},
+                                 "Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
                                              "wheels": [f"{name}/Wheel{i}" for i in range(1, 5)], "speedW": 3, "SantaPL": "Santa"}}})
         self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
                   "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
