@@ -72,12 +72,16 @@ internal sealed class SceneBuild
     {
         for (int k = 0; k < go.ComponentCount; k++)
         {
-            if (go.GetComponentAt(k) is not ILoadChecked c) continue;
-            LoadFault? fault;
-            try { fault = c.CheckLoaded(); }
+            var component = go.GetComponentAt(k);
+            LoadFault? fault = null;
+            try
+            {
+                if (component is ILoadChecked c) fault = c.CheckLoaded();
+                if (fault == null && component is ISceneChecked sc) fault = sc.CheckScene(_objects);
+            }
             catch (Exception e) { fault = new LoadFault("", $"check failed: {e.GetType().Name}: {e.Message}"); }
             if (fault is { } f)
-                throw new SceneLoadException($"{new SceneSpot(_plan.FileName, p, c.GetType().Name, f.Field)}: {f.Problem}");
+                throw new SceneLoadException($"{new SceneSpot(_plan.FileName, p, component.GetType().Name, f.Field)}: {f.Problem}");
         }
     }
 

@@ -222,6 +222,27 @@ public sealed class TrigActiveTests
 [Collection(PhysicsCollection.Name)]
 public sealed class TrigActiveFileTests
 {
+    [Fact]
+    public void A_level_file_with_a_train_and_no_track_triggers_is_refused_naming_the_train()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "santaflip-train-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string path = Path.Combine(dir, "NoTrack.json");
+        File.WriteAllText(path, """
+        { "objects": [ { "name": "Train1", "prefab": "Locomotive", "components": { "TraineLvl2": { "speed": 9 } } } ] }
+        """);
+        var log = new Engine.Platform.Log();
+        var sink = new Engine.Platform.MemoryLogSink();
+        log.AddSink(sink);
+        var catalog = new Engine.SceneFiles.SceneCatalog().AddFile(0, "NoTrack", path, GameScenes.CreateRegistries());
+        var world = new Engine.World(new Engine.WorldOptions { Seed = 3, Log = log, Catalog = catalog });
+        world.Scenes.LoadScene(0);
+        for (int i = 0; i < 3; i++) world.Frame(0.02f);
+        Directory.Delete(dir, true);
+        Assert.Null(world.Find("Train1"));
+        Assert.Contains(sink.Lines, l => l.Contains("NoTrack.json") && l.Contains("'Train1'") && l.Contains("TraineLvl2") && l.Contains("no track trigger"));
+    }
+
     [Theory]
     [InlineData("\"car\": true", "'car' is set but there is no object to act on")]
     [InlineData("\"door\": true, \"ActObj\": \"Lamp\"", "'door' needs a OpenDoors on 'Lamp'")]
