@@ -36,36 +36,14 @@ public class StoryLevelRenderTests
     {
         var bot = new Autoplayer.Autoplayer();
         var inputs = new List<BotInput>();
-        var held = new HashSet<Key>();
-        Vector2? lift = null;
+        var devices = new DirectInput();
         for (int f = 1; f <= frames && world.Find("Santa")!.Transform.Position.X < untilX; f++)
         {
             inputs.Clear();
             bot.Decide(world, f, inputs);
-            world.Input.BeginFrame();
-            if (lift is { } up) { world.Input.AddTouch(new Touch(1000, TouchPhase.Ended, up, Vector2.Zero)); lift = null; }
-            foreach (var e in inputs)
-            {
-                if (e.Kind == BotInputKind.Key) { if (e.Down) held.Add(e.Key); else held.Remove(e.Key); }
-                // A click is a tap where the button is on screen, lifted the next frame.
-                if (e.Kind == BotInputKind.Click && Find(world, e.Target!) is { } target
-                    && world.ScreenPoints != null && world.ScreenPoints.TryGetScreenPoint(target, out var pixel))
-                {
-                    world.Input.AddTouch(new Touch(1000, TouchPhase.Began, pixel, Vector2.Zero));
-                    lift = pixel;
-                }
-            }
-            foreach (var k in Enum.GetValues<Key>())
-                if (k != Key.None && k != Key.Count) world.Input.SetKey(k, held.Contains(k));
+            devices.Apply(world, inputs);
             world.Frame(0.02f);
         }
-    }
-
-    private static Engine.Objects.GameObject? Find(World world, string path)
-    {
-        int slash = path.IndexOf('/');
-        if (slash < 0) return world.FindIncludingInactive(path);
-        return world.FindIncludingInactive(path[..slash])?.Transform.Find(path[(slash + 1)..])?.GameObject;
     }
 
     private void Check(World world, string level, string when)

@@ -69,18 +69,9 @@ public sealed class InputPlayer
         _touches[at] = (id, p, phase, p - old.Pos);
     }
 
-    // A name, or a path from a named object down through its children ("Prompts/HelpPanel/Close").
-    private static Engine.Objects.GameObject? Resolve(World game, string target)
-    {
-        int slash = target.IndexOf('/');
-        if (slash < 0) return game.FindIncludingInactive(target);
-        var root = game.FindIncludingInactive(target[..slash]);
-        return root?.Transform.Find(target[(slash + 1)..])?.GameObject;
-    }
-
     private void Click(World game, InputEvent e, int frame)
     {
-        var target = Resolve(game, e.Target!);
+        var target = Autoplayer.DirectInput.FindTarget(game, e.Target!);
         if (target == null) throw new UsageException($"input line {e.Line}: click target '{e.Target}' is not in the scene at frame {frame}");
         if (game.ScreenPoints == null || !game.ScreenPoints.TryGetScreenPoint(target, out var pixel))
             throw new UsageException($"input line {e.Line}: '{e.Target}' is not an interface object that can be clicked");

@@ -46,6 +46,7 @@ public sealed class SimRunner
             var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform(),
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
+            _watched = null;
             var loadClock = Stopwatch.StartNew();
             try
             {
@@ -114,12 +115,16 @@ public sealed class SimRunner
         }
     }
 
-    private static bool UntilReached(string? until, World game, string startScene)
+    // Looked at every frame: Santa is found again only when the one watched has gone.
+    private Game.player.SantaGo? _watched;
+
+    private bool UntilReached(string? until, World game, string startScene)
     {
         if (until == null) return false;
         if (until == "scene-change") return game.Scenes.ActiveName != startScene;
-        var s = SantaReport.Of(game);
-        return s != null && (until == "dead" ? s.Dead : s.Finished);
+        if (_watched == null || _watched.IsDestroyed) _watched = SantaReport.Find(game);
+        if (_watched == null) return false;
+        return until == "dead" ? _watched.death : SantaReport.HasFinished(game, _watched);
     }
 
     private sealed class WriterSink(TextWriter w) : ILogSink

@@ -1,13 +1,34 @@
 using System.Numerics;
 using SantaFlip.Engine.Math;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.Physics;
 
 namespace SantaFlip.Game.levels;
 
-/// <summary>The turn of Santa toward the camera at a level's end: a tenth of the way each step, for good.</summary>
-internal static class EndTurn
+/// <summary>
+/// A level's finishing trigger: once Santa is in, he turns a tenth of the way toward the camera
+/// (yaw 270) every step, for good.
+/// </summary>
+public abstract class EndTurn : Behaviour
 {
-    public static readonly Quaternion Facing = Rotations.Euler(0f, 270f, 0f);
+    internal static readonly Quaternion Facing = Rotations.Euler(0f, 270f, 0f);
 
-    public static void Step(Transform santa) => santa.Rotation = Rotations.Slerp(santa.Rotation, Facing, 0.1f);
+    public Transform? pl;
+    public bool go;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag("Player")) return;
+        pl = other.Transform;
+        go = true;
+        Entered(other.GameObject);
+    }
+
+    /// <summary>What this level's finish adds once Santa is in.</summary>
+    protected virtual void Entered(GameObject santa) { }
+
+    protected override void OnFixedStep()
+    {
+        if (go && pl != null) pl.Rotation = Rotations.Slerp(pl.Rotation, Facing, 0.1f);
+    }
 }

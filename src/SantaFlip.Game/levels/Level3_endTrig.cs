@@ -1,23 +1,6 @@
-using SantaFlip.Engine.Physics;
-using SantaFlip.Engine.Objects;
-
 namespace SantaFlip.Game.levels;
 
 /// <summary>Level 3's finish: Santa turns to face the camera.</summary>
-public sealed class Level3_endTrig : Behaviour
+public sealed class Level3_endTrig : EndTurn
 {
-    public Transform? pl;
-    public bool go;
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.GameObject.CompareTag("Player")) return;
-        pl = other.Transform;
-        go = true;
-    }
-
-    protected override void OnFixedStep()
-    {
-        if (go && pl != null) EndTurn.Step(pl);
-    }
 }

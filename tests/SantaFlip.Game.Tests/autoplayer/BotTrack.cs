@@ -18,8 +18,7 @@ internal sealed class BotTrack
     public readonly Autoplayer.Autoplayer Bot;
     public int Presses;
     private readonly List<BotInput> _inputs = new();
-    private readonly HashSet<Key> _held = new();
-    private readonly List<Touch> _touches = new();
+    private readonly DirectInput _devices = new();
     private int _frame;
 
     public BotTrack(float skill = 1f, int seed = 1)
@@ -66,24 +65,8 @@ internal sealed class BotTrack
             _frame++;
             _inputs.Clear();
             Bot.Decide(W, _frame, _inputs);
-            W.Input.BeginFrame();
-            _touches.RemoveAll(t => t.Phase is TouchPhase.Ended);
-            for (int t = 0; t < _touches.Count; t++) _touches[t] = _touches[t] with { Phase = TouchPhase.Stationary };
-            foreach (var e in _inputs)
-            {
-                if (e.Kind == BotInputKind.Key)
-                {
-                    if (e.Down) { _held.Add(e.Key); Presses++; } else _held.Remove(e.Key);
-                }
-                else if (e.Kind == BotInputKind.Touch)
-                {
-                    _touches.RemoveAll(t => t.FingerId == 0);
-                    _touches.Add(new Touch(0, e.Phase, e.Position, Vector2.Zero));
-                }
-            }
-            foreach (var k in Enum.GetValues<Key>())
-                if (k != Key.None && k != Key.Count) W.Input.SetKey(k, _held.Contains(k));
-            foreach (var t in _touches) W.Input.AddTouch(t);
+            foreach (var e in _inputs) if (e.Kind == BotInputKind.Key && e.Down) Presses++;
+            _devices.Apply(W, _inputs);
             W.Frame(0.02f);
             if (Bot.Verbose && _frame % 5 == 0)
             {

@@ -22,16 +22,12 @@ public sealed class StoryLevelPlayTests
         w.Scenes.LoadNow(w.Scenes.Catalog.Find(level)!);
         var bot = new Autoplayer.Autoplayer(skill, 3);
         var inputs = new List<BotInput>();
-        var held = new HashSet<Key>();
+        var devices = new DirectInput();
         for (int f = 1; f <= maxFrames && !until(w); f++)
         {
             inputs.Clear();
             bot.Decide(w, f, inputs);
-            w.Input.BeginFrame();
-            foreach (var e in inputs)
-                if (e.Kind == BotInputKind.Key) { if (e.Down) held.Add(e.Key); else held.Remove(e.Key); }
-            foreach (var k in Enum.GetValues<Key>())
-                if (k != Key.None && k != Key.Count) w.Input.SetKey(k, held.Contains(k));
+            devices.Apply(w, inputs);
             w.Frame(0.02f);
         }
         return w;
