@@ -188,6 +188,10 @@ class Level:
         return self.add({"name": self.name(base), "position": [r(x), r(y), 0],
                          "components": dict({"BoxCollider": {"Size": list(size), "IsTrigger": True}}, **comps)})
 
+    def speed_zone(self, x, speed):
+        """From x on Santa runs at this speed (until his next slide leaves him at 3.5)."""
+        return self.trigger("Faster", x, {"SpeedZone": {"speedRun": speed}})
+
     def act(self, base, x, **switches):
         sw = dict(switches)
         return self.trigger(base, x, {"TrigActive": sw})

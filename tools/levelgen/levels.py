@@ -367,3 +367,13 @@ def level5():
 
 
 ALL = {1: level1, 2: level2, 3: level3, 4: level4, 5: level5}
+
+# Levels 6-10 live in files of their own (level6.py ...), each with a function of the same name.
+for _n in range(6, 11):
+    try:
+        _m = __import__(f"level{_n}")
+    except ModuleNotFoundError as _e:
+        if _e.name != f"level{_n}":
+            raise
+        continue
+    ALL[_n] = getattr(_m, f"level{_n}")
