@@ -40,8 +40,8 @@ public partial class MenuPause
         for (int n = 1; n <= SavedKeys.LevelCount; n++) allStars += SavedKeys.LevelStars(n).Get(prefs);
 
         bool enough = allStars >= LevelStarstoNext;
-        bool last = ReferenceEquals(starsKey, SavedKeys.LevelStars(SavedKeys.LevelCount));
-        NextlvlBut!.GameObject.SetActive(enough && !last);
+        // After the last level the next button closes the story: it leads back to the main menu.
+        NextlvlBut!.GameObject.SetActive(enough);
         if (enough) SetTitle(TitleCompleate, coloured: true);
         else SetTitle(TitleFailed, coloured: false);
 

@@ -55,7 +55,7 @@ public sealed class ResultsTests
     [InlineData("LevelStars3", 6, 5, false, "Failed")]    // 5 stored elsewhere + 0 this run < 6
     [InlineData("LevelStars3", 6, 6, true, "Compleate")]
     [InlineData("LevelStars3", 0, 0, true, "Compleate")]
-    [InlineData("LevelStars10", 0, 9, false, "Compleate")] // the last level never offers a next one
+    [InlineData("LevelStars10", 0, 9, true, "Compleate")] // the last level's next button ends the story
     public void The_total_of_stars_gates_the_next_level_button_and_the_title(string key, int needed, int storedElsewhere, bool nextShown, string title)
     {
         var rig = new FlowRig(FlowScene.Text(gifts: 0, endX: 200f, stars: key, prefix: key == "LevelStars10" ? "Level10" : "Level3", next: needed),
