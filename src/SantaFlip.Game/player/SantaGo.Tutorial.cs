@@ -41,6 +41,9 @@ public partial class SantaGo
             }
         }
         if (tootor <= 5) cntrlOn = true;
+        // On later plays no prompt opens, so no stage may stay behind: a stage left at 5 by the
+        // quick-time trigger would make the next flip "answer" it and restore a stale freeze.
+        if (SavedKeys.PerviuZapusk.Get(Prefs) > 1) tootor = 0;
     }
 
     /// <summary>The tutorial's quick-time button.</summary>

@@ -55,6 +55,20 @@ public sealed class SimBotTests : IDisposable
     }
 
     [Fact]
+    public void Level_1_played_again_after_its_tutorial_runs_to_the_finish_with_three_stars()
+    {
+        string data = File("data");
+        Run("--scene", "3", "--seconds", "40", "--frame-dt", "0.02", "--data", data);
+        var first = Run("--scene", "Level1", "--seconds", "300", "--frame-dt", "0.02", "--bot", "--until", "finished", "--data", data);
+        Assert.True(first.Santa!.Finished);
+        // The second time no prompt opens; every flip must still be a flip.
+        var again = Run("--scene", "Level1", "--seconds", "300", "--frame-dt", "0.02", "--bot", "--until", "finished", "--data", data);
+        Assert.Equal(0, again.Exceptions);
+        Assert.True(again.Santa!.Finished, $"x {again.Santa.X} dead {again.Santa.Dead}");
+        Assert.Equal(3, again.Santa.Stars);
+    }
+
+    [Fact]
     public void A_recorded_run_replays_to_the_same_trace_step_for_step()
     {
         const string watch = "Santa.position,Santa/SantaGo.speed,Santa/SantaGo.gravity,Santa/SantaGo.death,Santa/SantaGo.CoinGft";

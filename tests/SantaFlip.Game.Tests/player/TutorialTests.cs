@@ -68,7 +68,7 @@ public sealed class TutorialTests
     [InlineData(2, 0, true)]
     [InlineData(5, 4, true)]
     [InlineData(2, 6, false)]
-    public void Once_the_tutorial_is_done_a_prompt_point_only_turns_input_on_up_to_stage_5(int done, int stage, bool on)
+    public void Once_the_tutorial_is_done_a_prompt_point_turns_input_on_up_to_stage_5_and_leaves_no_stage_open(int done, int stage, bool on)
     {
         var c = new SantaCase();
         c.Step(5);
@@ -77,7 +77,7 @@ public sealed class TutorialTests
         c.S.cntrlOn = false;
         c.S.tootor = stage;
         c.S.TootorialCheck();
-        Assert.Equal(stage, c.S.tootor);
+        Assert.Equal(0, c.S.tootor);
         Assert.Equal(on, c.S.cntrlOn);
         Assert.True(ui.GameUI!.ActiveSelf);
         Assert.True(c.S.speed > 0f);
