@@ -26,6 +26,10 @@ public sealed partial class Autoplayer
     private int _calm;
     private int _calmUntil;
     private readonly Prediction.Outcome[,] _outcomes = new Prediction.Outcome[3, Delays.Length];
+    // Carrying on and each single plan, kept so later plans start where they part from them.
+    private readonly Trajectory _stayPath = new();
+    private readonly Trajectory[,] _singlePaths = CreatePaths();
+    private int _stamp;
     private static readonly Move[] Moves = { Move.Jump, Move.Slide, Move.Flip };
     private const int Horizon = 110;
 
@@ -33,8 +37,8 @@ public sealed partial class Autoplayer
     private readonly Random _random;
     private readonly TrackSense _sense = new();
     private readonly Prediction _prediction = new();
-    private readonly List<BotInput> _releaseNext = new();
-    private readonly Queue<(int Frame, BotInput Input)> _scheduled = new();
+    private readonly List<BotInput> _releaseNext = new(4);
+    private readonly Queue<(int Frame, BotInput Input)> _scheduled = new(16);
     private SantaGo? _santa;
     private float _lastY;
     private float _lastTime = -1f;
@@ -110,6 +114,14 @@ public sealed partial class Autoplayer
         _holdOffUntil = frame + 3;
     }
 
+    private static Trajectory[,] CreatePaths()
+    {
+        var a = new Trajectory[3, Delays.Length];
+        for (int m = 0; m < 3; m++)
+            for (int d = 0; d < Delays.Length; d++) a[m, d] = new Trajectory();
+        return a;
+    }
+
     private static SantaGo? FindSanta(World world) =>
         world.Find("Santa")?.GetComponent<SantaGo>() ?? world.FindObjectOfType<SantaGo>();
 
@@ -161,7 +173,9 @@ public sealed partial class Autoplayer
 
     private Move Choose(in RunState now)
     {
-        var stay = _prediction.Run(_sense, now, Move.None, 0, Horizon);
+        _stamp++;
+        _stayPath.Clear(_stamp);
+        var stay = _prediction.Record(_sense, now, Horizon, _stayPath);
         if (Verbose) Trace?.Invoke($"bot~ x {now.X:0.00} y {now.Y:0.00} g {now.Gravity} grounded {now.Grounded} ceil {_sense.CeilingAt(now.X):0.00} floor {_sense.FloorAt(now.X):0.00} stay dies {stay.Dies}@{stay.DeathStep} gifts {stay.Gifts}");
         // Carrying on is safe and picks up every gift in reach: nothing to weigh.
         if (!stay.Dies && stay.Gifts >= GiftsWithin(now.X + now.Speed * Horizon * RunnerModel.Step)) { _calm = 5; return Move.None; }
@@ -182,7 +196,10 @@ public sealed partial class Autoplayer
                 if (stay.Dies && delay >= stay.DeathStep) { _outcomes[m, d] = new Prediction.Outcome(true, 0, 0); continue; }
                 // Only moves the runner could start at their moment are worth playing.
                 if (delay == 0 && !Prediction.CanAct(in now, Moves[m])) { _outcomes[m, d] = new Prediction.Outcome(true, 0, 0); continue; }
-                var o = _prediction.Run(_sense, now, Moves[m], delay, delay + Horizon, passX);
+                var path = _singlePaths[m, d];
+                path.Clear(_stamp);
+                // Until its move the plan is carrying on.
+                var o = _prediction.Branch(_sense, _stayPath, delay, Moves[m], delay, Move.None, -1, delay + Horizon, passX, path);
                 _outcomes[m, d] = o;
                 if (!o.Dies && o.Gifts > maxGifts) maxGifts = o.Gifts;
                 float sc = Score(o, Moves[m], delay);
@@ -274,7 +291,11 @@ public sealed partial class Autoplayer
                     for (int j = 0; j < SecondAfter.Length; j++)
                     {
                         int at = delay + SecondAfter[j];
-                        var o = _prediction.Run(_sense, now, Moves[m], delay, Moves[m2], at, at + Horizon, _passX);
+                        var single = _singlePaths[m, d];
+                        // Until the second move the plan is the single one.
+                        var o = single.Stamp == _stamp
+                            ? _prediction.Branch(_sense, single, at, Moves[m], delay, Moves[m2], at, at + Horizon, _passX, null)
+                            : _prediction.Run(_sense, now, Moves[m], delay, Moves[m2], at, at + Horizon, _passX);
                         float sc = Score(o, Moves[m], delay) - 1f;
                         if (sc > bestScore)
                         {
@@ -309,3 +330,4 @@ public sealed partial class Autoplayer
         _releaseNext.Add(BotInput.KeyUp(k));
     }
 }
+

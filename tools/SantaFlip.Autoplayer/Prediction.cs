@@ -20,35 +20,103 @@ internal sealed class Prediction
     /// Plays up to two moves, each at its step, for steps steps and on, if need be, until the
     /// runner is past passX (a slower plan must still clear the place where carrying on dies).
     /// </summary>
-    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, Move second, int secondAt, int steps, float passX = float.NegativeInfinity)
+    public Outcome Run(TrackSense sense, RunState s, Move move, int delay, Move second, int secondAt, int steps, float passX = float.NegativeInfinity) =>
+        Play(sense, s, s.Y, move, delay, second, secondAt, steps, passX, null, 0, null);
+
+    /// <summary>Plays carrying on from s for steps steps, kept into record.</summary>
+    public Outcome Record(TrackSense sense, RunState s, int steps, Trajectory record) =>
+        Play(sense, s, s.Y, Move.None, 0, Move.None, -1, steps, float.NegativeInfinity, null, 0, record);
+
+    /// <summary>
+    /// The same plan, given that it makes the same moves as one already played (from) up to step
+    /// branch: it starts there from that plan's state. The plan can be kept into record.
+    /// </summary>
+    public Outcome Branch(TrackSense sense, Trajectory from, int branch, Move move, int delay, Move second, int secondAt, int steps, float passX, Trajectory? record)
+    {
+        // The plan it follows ended before the branch: nothing after it can differ.
+        if (branch >= from.Started)
+        {
+            if (record != null)
+            {
+                CopyTaken(from, int.MaxValue, record);
+                record.Started = from.Started;
+                record.Result = from.Result;
+            }
+            return from.Result;
+        }
+        return Play(sense, from.States[branch], from.States[0].Y, move, delay, second, secondAt, steps, passX, from, branch, record);
+    }
+
+    private static void CopyTaken(Trajectory from, int before, Trajectory to)
+    {
+        for (int k = 0; k < from.TakenCount; k++)
+        {
+            if (from.TakenAt[k] >= before) continue;
+            to.TakenGift[to.TakenCount] = from.TakenGift[k];
+            to.TakenAt[to.TakenCount++] = from.TakenAt[k];
+        }
+    }
+
+    private Outcome Play(TrackSense sense, RunState s, float startY, Move move, int delay, Move second, int secondAt, int steps,
+        float passX, Trajectory? from, int first, Trajectory? record)
     {
         steps = Math.Max(steps, 0);
         var gifts = sense.Gifts;
         int giftCount = Math.Min(gifts.Count, _taken.Length);
         Array.Clear(_taken, 0, giftCount);
         int got = 0;
-        float startY = s.Y;
-        int limit = steps * 2;
-        for (int i = 0; i < limit && (i < steps || s.X < passX); i++)
+        if (from != null)
         {
+            for (int k = 0; k < from.TakenCount; k++)
+            {
+                if (from.TakenAt[k] >= first) continue;
+                _taken[from.TakenGift[k]] = true;
+                got++;
+            }
+            if (record != null) CopyTaken(from, first, record);
+        }
+        int limit = steps * 2;
+        int giftFrom = 0;
+        int i = first;
+        for (; i < limit && (i < steps || s.X < passX); i++)
+        {
+            if (record != null && i < Trajectory.Kept) record.States[i] = s;
             if (i == delay && move != Move.None) Act(ref s, move);
             if (i == secondAt && second != Move.None) Act(ref s, second);
             Advance(ref s, sense);
             // A portal entrance takes over from here: what it does is the level's, not a move's.
-            if (InPortal(in s, sense)) return new Outcome(false, i, got);
-            if (!Safe(in s, sense, startY)) return new Outcome(true, i, got);
+            if (InPortal(in s, sense)) return End(record, i + 1, new Outcome(false, i, got));
+            if (!Safe(in s, sense, startY)) return End(record, i + 1, new Outcome(true, i, got));
             var (lo, hi) = Body(in s);
-            for (int g = 0; g < giftCount; g++)
+            float left = s.X - RunnerModel.Radius, right = s.X + RunnerModel.Radius;
+            // Gifts come sorted by their left edge, and the runner only goes forward.
+            while (giftFrom < giftCount && gifts[giftFrom].Max.X < left) giftFrom++;
+            for (int g = giftFrom; g < giftCount; g++)
             {
-                if (_taken[g]) continue;
                 var b = gifts[g];
-                if (b.Max.X < s.X - RunnerModel.Radius || b.Min.X > s.X + RunnerModel.Radius) continue;
+                if (b.Min.X > right) break;
+                if (_taken[g] || b.Max.X < left) continue;
                 if (b.Max.Y < lo || b.Min.Y > hi) continue;
                 _taken[g] = true;
                 got++;
+                if (record != null)
+                {
+                    record.TakenGift[record.TakenCount] = g;
+                    record.TakenAt[record.TakenCount++] = i;
+                }
             }
         }
-        return new Outcome(false, Math.Max(steps, 0), got);
+        return End(record, i, new Outcome(false, steps, got));
+    }
+
+    private static Outcome End(Trajectory? record, int started, Outcome o)
+    {
+        if (record != null)
+        {
+            record.Started = started;
+            record.Result = o;
+        }
+        return o;
     }
 
     /// <summary>Whether the move can start at this step (else the key does nothing).</summary>
@@ -177,10 +245,13 @@ internal sealed class Prediction
     {
         var (lo, hi) = Body(in s);
         var hazards = sense.Hazards;
+        float right = s.X + RunnerModel.Radius;
+        // Hazards come sorted by their left edge.
         for (int i = 0; i < hazards.Count; i++)
         {
             Bounds h = hazards[i];
-            if (h.Max.X < s.X - RunnerModel.Radius || h.Min.X > s.X + RunnerModel.Radius) continue;
+            if (h.Min.X > right) break;
+            if (h.Max.X < s.X - RunnerModel.Radius) continue;
             if (h.Max.Y < lo || h.Min.Y > hi) continue;
             return false;
         }

@@ -16,11 +16,11 @@ public sealed class TrackSense
     private const int ProbeCount = 160;
     private const float NoSurface = float.NaN;
 
-    private readonly List<StenaDeath> _walls = new();
-    private readonly List<Coins_Gift> _gifts = new();
+    private readonly List<StenaDeath> _walls = new(256);
+    private readonly List<Coins_Gift> _gifts = new(1024);
     private readonly List<Bounds> _hazards = new(64);
     private readonly List<Bounds> _giftBoxes = new(128);
-    private readonly List<LuckTransform> _portals = new();
+    private readonly List<LuckTransform> _portals = new(32);
     private readonly List<Bounds> _portalBoxes = new(8);
     private readonly float[] _floor = new float[ProbeCount];
     private readonly float[] _ceiling = new float[ProbeCount];
@@ -91,7 +91,26 @@ public sealed class TrackSense
             if (b.Max.X < p.X - 1f || b.Min.X > p.X + ahead) continue;
             _giftBoxes.Add(b);
         }
+        // Sorted by left edge, the prediction stops looking at the first box past the runner.
+        SortByLeft(_hazards);
+        SortByLeft(_giftBoxes);
         ProbeSurfaces(world, santa, p);
+    }
+
+    // Insertion sort: the scene lists things mostly in track order already.
+    private static void SortByLeft(List<Bounds> boxes)
+    {
+        for (int i = 1; i < boxes.Count; i++)
+        {
+            var b = boxes[i];
+            int j = i - 1;
+            while (j >= 0 && boxes[j].Min.X > b.Min.X)
+            {
+                boxes[j + 1] = boxes[j];
+                j--;
+            }
+            boxes[j + 1] = b;
+        }
     }
 
     // Surfaces are probed lazily, one cell of x at a time, and kept until the cell is reused

@@ -10,7 +10,7 @@ public sealed class BotDriver
     private readonly Autoplayer.Autoplayer? _bot;
     private readonly Monkey? _monkey;
     private readonly InputTimeline _timeline;
-    private readonly List<BotInput> _inputs = new();
+    private readonly List<BotInput> _inputs = new(8);
     private readonly System.Diagnostics.Stopwatch _clock = new();
 
     /// <summary>Wall-clock milliseconds spent deciding, over the whole run.</summary>

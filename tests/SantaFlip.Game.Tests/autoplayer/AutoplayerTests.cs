@@ -54,6 +54,19 @@ public sealed class AutoplayerTests
     }
 
     [Fact]
+    public void Deciding_allocates_nothing_once_the_run_is_going()
+    {
+        var t = new BotTrack().Floor(-5, 20).Floor(34, 120).Ceiling(-5, 120, 4.5f)
+            .Wall(50, 0f, 0.7f).Wall(62, 1.15f, 4.5f).Wall(74, 0f, 0.7f);
+        // Its move log is for people; the decisions themselves must not make garbage.
+        t.Bot.Trace = null;
+        t.Run(16);
+        Assert.False(t.Santa.death);
+        Assert.True(t.Presses >= 4, $"only {t.Presses} presses: the track asked for little");
+        Assert.Equal(0, t.DecideBytes);
+    }
+
+    [Fact]
     public void Low_skill_misses_on_purpose_and_the_same_seed_dies_at_the_same_place()
     {
         float? first = null;

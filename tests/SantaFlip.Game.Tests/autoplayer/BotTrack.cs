@@ -17,7 +17,9 @@ internal sealed class BotTrack
     public readonly MemoryLogSink Log = new();
     public readonly Autoplayer.Autoplayer Bot;
     public int Presses;
-    private readonly List<BotInput> _inputs = new();
+    /// <summary>Bytes the autoplayer allocated while deciding, after its first second.</summary>
+    public long DecideBytes;
+    private readonly List<BotInput> _inputs = new(8);
     private readonly DirectInput _devices = new();
     private int _frame;
 
@@ -64,7 +66,9 @@ internal sealed class BotTrack
         {
             _frame++;
             _inputs.Clear();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Bot.Decide(W, _frame, _inputs);
+            if (_frame > 50) DecideBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             foreach (var e in _inputs) if (e.Kind == BotInputKind.Key && e.Down) Presses++;
             _devices.Apply(W, _inputs);
             W.Frame(0.02f);
