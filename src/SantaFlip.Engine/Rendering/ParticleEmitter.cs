@@ -44,7 +44,9 @@ public sealed class ParticleEmitter : Behaviour
     private Vector3[] _velocity = Array.Empty<Vector3>();
     private float[] _age = Array.Empty<float>();
     private float[] _life = Array.Empty<float>();
-    private float[] _phase = Array.Empty<float>();
+    // Each particle's sway phase, kept as sines and cosines so a step needs no trigonometry per particle.
+    private float[] _sinP = Array.Empty<float>(), _cosP = Array.Empty<float>();
+    private float[] _sinQ = Array.Empty<float>(), _cosQ = Array.Empty<float>();
     private float _spawnDebt;
     private GameRandom? _random;
     private bool _burstDone;
@@ -84,7 +86,10 @@ public sealed class ParticleEmitter : Behaviour
         _velocity = Array.Empty<Vector3>();
         _age = Array.Empty<float>();
         _life = Array.Empty<float>();
-        _phase = Array.Empty<float>();
+        _sinP = Array.Empty<float>();
+        _cosP = Array.Empty<float>();
+        _sinQ = Array.Empty<float>();
+        _cosQ = Array.Empty<float>();
         Count = 0;
         _spawnDebt = 0;
         _burstDone = false;
@@ -131,7 +136,9 @@ public sealed class ParticleEmitter : Behaviour
             _velocity[i] = Vector3.Transform(d, rot) * rnd.Range(SpeedMin, SpeedMax);
             _age[i] = 0f;
             _life[i] = MathF.Max(0.01f, rnd.Range(LifetimeMin, LifetimeMax));
-            _phase[i] = rnd.Range(0f, MathF.Tau);
+            float phase = rnd.Range(0f, MathF.Tau);
+            (_sinP[i], _cosP[i]) = MathF.SinCos(phase);
+            (_sinQ[i], _cosQ[i]) = MathF.SinCos(phase * 0.7f);
         }
     }
 
@@ -146,7 +153,10 @@ public sealed class ParticleEmitter : Behaviour
         Array.Resize(ref _velocity, cap);
         Array.Resize(ref _age, cap);
         Array.Resize(ref _life, cap);
-        Array.Resize(ref _phase, cap);
+        Array.Resize(ref _sinP, cap);
+        Array.Resize(ref _cosP, cap);
+        Array.Resize(ref _sinQ, cap);
+        Array.Resize(ref _cosQ, cap);
         if (Count > cap) Count = cap;
     }
 
@@ -154,7 +164,11 @@ public sealed class ParticleEmitter : Behaviour
     {
         var g = new Vector3(0, -Gravity * dt, 0);
         float sway = Turbulence;
-        float clock = Time.Seconds;
+        // The sway is sin(phase + c) across and cos(0.7 (phase + c)) in depth, with c = 1.3 t.
+        float c = Time.Seconds * 1.3f;
+        var (sinC, cosC) = MathF.SinCos(c);
+        var (sinD, cosD) = MathF.SinCos(c * 0.7f);
+        float across = sway * dt;
         for (int i = 0; i < Count; i++)
         {
             _age[i] += dt;
@@ -166,7 +180,10 @@ public sealed class ParticleEmitter : Behaviour
                 _velocity[i] = _velocity[last];
                 _age[i] = _age[last];
                 _life[i] = _life[last];
-                _phase[i] = _phase[last];
+                _sinP[i] = _sinP[last];
+                _cosP[i] = _cosP[last];
+                _sinQ[i] = _sinQ[last];
+                _cosQ[i] = _cosQ[last];
                 i--;
                 continue;
             }
@@ -174,9 +191,8 @@ public sealed class ParticleEmitter : Behaviour
             var p = _position[i] + _velocity[i] * dt;
             if (sway != 0f)
             {
-                float ph = _phase[i] + clock * 1.3f;
-                p.X += MathF.Sin(ph) * sway * dt;
-                p.Z += MathF.Cos(ph * 0.7f) * sway * dt;
+                p.X += (_sinP[i] * cosC + _cosP[i] * sinC) * across;
+                p.Z += (_cosQ[i] * cosD - _sinQ[i] * sinD) * across;
             }
             _position[i] = p;
         }
