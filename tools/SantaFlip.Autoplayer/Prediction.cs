@@ -150,6 +150,8 @@ internal sealed class Prediction
                 s.SettleGravity = toInverted ? -20f : 20f;
                 s.JumpSpeed = toInverted ? -10f : 10f;
                 s.FlipPull = RunnerModel.FlipPullSeconds;
+                // He flips from standing: whatever speed brought him onto the surface is gone.
+                s.Vy = 0f;
                 s.Grounded = false;
                 break;
         }

@@ -68,6 +68,20 @@ public sealed class SimBotTests : IDisposable
         Assert.Equal(3, again.Santa.Stars);
     }
 
+    // Seeds whose first rooms ask for a flip back down the moment Santa lands on the ceiling.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(14)]
+    [InlineData(16)]
+    public void The_bot_keeps_running_through_the_first_minute_of_runner_rooms(int seed)
+    {
+        var s = Run("--scene", "12", "--seconds", "60", "--frame-dt", "0.02", "--bot", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--until", "dead", "--data", File("data"));
+        Assert.Equal(0, s.Exceptions);
+        Assert.False(s.Santa!.Dead, $"died at x {s.Santa.X} after {s.GameTime} s");
+    }
+
     [Fact]
     public void A_recorded_run_replays_to_the_same_trace_step_for_step()
     {
