@@ -149,6 +149,12 @@ public sealed class QTEScriptQTE : Behaviour
         Ended?.Invoke();
     }
 
+    // A ring left showing by leaving the level must not leave the next scene at half speed.
+    protected override void OnDestroyed()
+    {
+        if (str) Time.TimeScale = 1f;
+    }
+
     private void ResetImg()
     {
         Time.TimeScale = 1f;

@@ -9,6 +9,7 @@ namespace SantaFlip.Game.player;
 public sealed class TutorialHelp : Behaviour
 {
     private bool r;
+    private bool _holding;
     /// <summary>Seconds of game time before the panels open.</summary>
     public float Timee;
     public GameObject[] Active = Array.Empty<GameObject>();
@@ -42,6 +43,13 @@ public sealed class TutorialHelp : Behaviour
         for (int i = 0; i < Active.Length; i++) Active[i]?.SetActive(true);
         r = true;
         Time.TimeScale = 0f;
+        _holding = true;
+    }
+
+    // Time stopped for the panels must not stay stopped in the scene the player leaves for.
+    protected override void OnDestroyed()
+    {
+        if (_holding) Time.TimeScale = 1f;
     }
 
     /// <summary>A close button on the panels: hides them and lets time run again.</summary>
@@ -49,5 +57,6 @@ public sealed class TutorialHelp : Behaviour
     {
         for (int i = 0; i < Active.Length; i++) Active[i]?.SetActive(false);
         Time.TimeScale = 1f;
+        _holding = false;
     }
 }
