@@ -15,6 +15,7 @@ def pass_house(L, name, x0, x1, height=CEILING_Y, ceiling_run=None):
     (the room's own floor is what shows), the front fades see-through as he goes in and back as he
     comes out. ceiling_run=(c0, c1) adds a ceiling inside for running upside down."""
     w = x1 - x0
+    L.house_spans.append((x0, x1))
     L.add({"name": name, "prefab": "PassHouse", "args": {"size": [r(w), r(height), 6]}, "position": [r((x0 + x1) / 2), 0, 0]})
     L.floors.append((x0, x1, 0.0))
     L.add({"name": f"{name}Ground", "layer": 8, "position": [r((x0 + x1) / 2), -0.5, 0],
@@ -44,7 +45,8 @@ def village(L):
         L.add({"name": L.name("AuroraHigh"), "prefab": "Aurora", "args": {"length": 200, "look": (i + 1) % 2}, "position": [x + 60, 27, 120]})
     x = 10
     while x < n + 10:
-        L.add({"name": L.name("Cane"), "prefab": "CandyCane", "args": {"height": 2.4}, "position": [x, 0, 2.4]})
+        if not any(a - 1 <= x <= b + 1 for a, b in L.house_spans):
+            L.add({"name": L.name("Cane"), "prefab": "CandyCane", "args": {"height": 2.4}, "position": [x, 0, 2.4]})
         x += 20
     for sx in (70, 290, 455):
         L.add({"name": L.name("Stable"), "prefab": "Stable", "position": [sx, 0, 8.5]})
@@ -53,8 +55,14 @@ def village(L):
         L.add({"name": L.name("Pine"), "prefab": "ChristmasTree", "args": {"height": r(5 + L.rng.random() * 4), "decorated": False},
                "position": [r(x), 0, r(24 + L.rng.random() * 10)]})
         x += 7 + L.rng.random() * 9
-    L.add({"name": "SantasHome", "prefab": "House", "args": {"size": [14, 6, 7]}, "position": [n + 6, 0, 7]})
-    L.add({"name": "HomeTree", "prefab": "ChristmasTree", "args": {"height": 4.5, "decorated": True}, "position": [n - 4, 0, 5]})
+    # Santa's own house, the biggest in the village, right behind where he stops.
+    home = L.finish_x
+    L.add({"name": "SantasHome", "prefab": "House", "args": {"size": [16, 6.5, 7]}, "position": [home + 2, 0, 7.5]})
+    L.add({"name": "HomeTree", "prefab": "ChristmasTree", "args": {"height": 5.5, "decorated": True}, "position": [home - 9, 0, 5.5]})
+    for dx in (-5, 9):
+        L.add({"name": L.name("HomeLamp"), "prefab": "LampPost", "position": [home + dx, 0, 3.4]})
+    for dx in (-2.5, 6.5):
+        L.add({"name": L.name("HomeCane"), "prefab": "CandyCane", "args": {"height": 3.2}, "position": [home + dx, 0, 3.6]})
     L.add({"name": "IceField", "mesh": "box", "material": "#C8DAF0", "position": [r(n / 2), -0.5, 60], "scale": [r(n + 400), 0.1, 40]})
 
 
@@ -63,6 +71,8 @@ def level10():
               place={"title": "the North Pole village", "hills": "#2B3D66", "farhills": "#22335A"}, gift_target=round(1.12 * 528))
     S = "Santa"
     L.length = 640
+    L.house_spans = []
+    L.finish_x = 614
     L.flow_extra = {"Level3Stop": True, "Level4Stop": True, "drezlvl3": "Handcar",
                     "Car1": "Car1", "Car2": "Car2", "tr1": "Train1", "tr2": "Train2"}
     L.cam_extra = {"Camera": {"FieldOfView": 50, "ClearColor": NIGHT_SKY, "Fog": True, "FogColor": NIGHT_FOG,
@@ -139,8 +149,9 @@ def level10():
     L.beam(582)
     L.speed_zone(589, 8)
     L.low_wall(598)
-    L.act("Finish", 614, finishTrg=True, ActObj="Main Camera")
-    L.trigger("HomeTurn", 616, {"EndTrigLevel10": {}})
+    L.act("Finish", L.finish_x, finishTrg=True, ActObj="Main Camera")
+    # Beside the finish, not after it: the finish stops Santa where he stands, and he turns there.
+    L.trigger("HomeTurn", L.finish_x, {"EndTrigLevel10": {}})
     L.gift_free.append((612, 812))
 
     L.dress(houses=True, lamps=False, trees=True, fences=True, garlands=True, snow=True)
