@@ -34,6 +34,13 @@ def pass_house(L, name, x0, x1, height=CEILING_Y, ceiling_run=None):
     L.gift_free.append((x0 - 0.5, x0 + 3))
 
 
+def gap(L, x0, x1):
+    """A gap in the lane with dark ice-water at its bottom, so the camera never looks into nothing."""
+    L.pit(x0, x1)
+    L.add({"name": L.name("IceWater"), "mesh": "box", "material": {"color": "#3A6BA5", "emission": 0.25},
+           "position": [r((x0 + x1) / 2), -1.3, 0], "scale": [r(x1 - x0 + 0.4), 0.1, 4.2]})
+
+
 def village(L):
     """The place: elf cottages and workshops behind, candy-cane poles and pines along the lane,
     reindeer stables, the aurora over the snowfield, and Santa's own house at the end."""
@@ -84,7 +91,7 @@ def level10():
     L.beam(30)
     L.speed_zone(38, 6.5)
     L.low_wall(48)
-    L.pit(60, 63)
+    gap(L, 60, 63)
     L.floor(63, 126)
     L.low_wall(76)
     L.beam(88)
@@ -93,7 +100,7 @@ def level10():
     L.ceiling(100, 160)
     L.tall_wall(110)
     L.ceiling_hurdle(120)
-    L.pit(126, 140)
+    gap(L, 126, 140)
     L.ceiling_hurdle(148)
     L.floor(140, 194)
     L.car("Car1", 150, 6.5, 90, colour=1, start=132)
@@ -143,7 +150,7 @@ def level10():
     # --- the sprint home ------------------------------------------------------------------------
     L.train("Train2", 532, wagons=2, start_at=514)
     L.low_wall(544)
-    L.pit(556, 559)
+    gap(L, 556, 559)
     L.floor(559, 654)
     L.low_wall(570)
     L.beam(582)
