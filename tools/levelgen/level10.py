@@ -135,6 +135,8 @@ def level10():
     L.ceiling(364, 430)
     L.ceiling_hurdle(402)
     L.ceiling_hurdle(414)
+    # Under the shed roof the floor has its own hurdle: neither way through is free.
+    L.low_wall(424)
     L.speed_zone(436, 7.5)
     L.car("Car2", 470, 6.5, 270, colour=2, start=446)
     L.low_wall(444)
@@ -148,6 +150,7 @@ def level10():
     L.speed_zone(518, 8)
 
     # --- the sprint home ------------------------------------------------------------------------
+    L.low_wall(524)
     L.train("Train2", 532, wagons=2, start_at=514)
     L.low_wall(544)
     gap(L, 556, 559)
