@@ -41,6 +41,40 @@ def gap(L, x0, x1):
            "position": [r((x0 + x1) / 2), -1.3, 0], "scale": [r(x1 - x0 + 0.4), 0.1, 4.2]})
 
 
+def snowfall(L, portals=()):
+    """Falling snow over the whole lane, one emitter every 60 m, in groups of three that LoadParts
+    switches on well ahead of Santa (the flakes need seconds to fall into view) and off once they
+    are far behind him, so only a few emitters run at a time."""
+    group, per = 0, 3
+    x = 15
+    emitters = []
+    while x < L.length + 40:
+        emitters.append(x)
+        x += 60
+    for i in range(0, len(emitters), per):
+        group += 1
+        name = f"SnowPart{group}"
+        first, last = emitters[i], emitters[min(i + per, len(emitters)) - 1]
+        on_at, off_at = first - 30 - 70, last + 30 + 35
+        L.add({"name": name, "active": on_at < 10})
+        for ex in emitters[i:i + per]:
+            L.add({"name": L.name("Snow"), "prefab": "Snow", "args": {"area": [60, 10, 24]}, "position": [ex, 10, 6], "parent": name})
+        if on_at >= 10:
+            on_at = clear_of(on_at, portals)
+            L.trigger("SnowAhead", on_at, {"LoadParts": {"X_One": on_at, "Activate": [name]}})
+        if off_at < L.length:
+            off_at = clear_of(off_at, portals)
+            L.trigger("SnowBehind", off_at, {"LoadParts": {"X_One": off_at, "Deactivate": [name]}})
+
+
+def clear_of(x, spans):
+    """x moved before any span Santa is carried over (a portal's jump), where he would not pass it."""
+    for a, b in spans:
+        if a - 1 <= x <= b + 1:
+            return a - 2
+    return x
+
+
 def village(L):
     """The place: elf cottages and workshops behind, candy-cane poles and pines along the lane,
     reindeer stables, the aurora over the snowfield, and Santa's own house at the end."""
@@ -164,7 +198,8 @@ def level10():
     L.trigger("HomeTurn", L.finish_x, {"EndTrigLevel10": {}})
     L.gift_free.append((612, 812))
 
-    L.dress(houses=True, lamps=False, trees=True, fences=True, garlands=True, snow=True)
+    L.dress(houses=True, lamps=False, trees=True, fences=True, garlands=True, snow=False)
+    snowfall(L, portals=[(270, 276), (312, 320)])
     village(L)
     n = L.gifts_from_path()
     L.place["_gifts"] = f"{n} gifts"

@@ -130,6 +130,34 @@ public sealed class Level10PlayTests
         Assert.Equal(0, r.W.ExceptionCount);
     }
 
+    [Fact]
+    public void Snow_falls_all_round_Santa_the_whole_way_while_the_far_emitters_are_switched_off()
+    {
+        var r = new Run();
+        var snow = new List<ParticleEmitter>();
+        for (int part = 1; r.W.FindIncludingInactive($"SnowPart{part}") is { } group; part++)
+            group.GetComponentsInChildren(snow, includeInactive: true);
+        Assert.True(snow.Count >= 10);
+        int most = 0;
+        for (int f = 0; f < 9000 && !r.Flow.HasEnded; f += 25)
+        {
+            r.Frames(25);
+            float x = r.X;
+            int on = 0;
+            foreach (var e in snow)
+            {
+                bool active = e.GameObject.ActiveInHierarchy;
+                if (active) on++;
+                // Every emitter over what the camera sees (its 60 m area reaching within 25 m of Santa) is snowing.
+                if (MathF.Abs(e.Transform.Position.X - x) < 30f + 25f)
+                    Assert.True(active, $"the snow over x {e.Transform.Position.X} is off with Santa at x {x}");
+            }
+            most = Math.Max(most, on);
+        }
+        Assert.True(r.Flow.HasEnded && !r.Santa.death, "the run went to the end");
+        Assert.InRange(most, 2, 6);
+    }
+
     // (where the player stops playing, what he then runs into)
     [Theory]
     [InlineData(12f, "Hurdle")]
