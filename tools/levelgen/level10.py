@@ -91,6 +91,8 @@ def village(L):
         x += 20
     for sx in (70, 290, 455):
         L.add({"name": L.name("Stable"), "prefab": "Stable", "position": [sx, 0, 8.5]})
+        L.add({"name": L.name("Reindeer"), "prefab": "Reindeer", "position": [sx - 2.6, 0, 6.2], "rotation": [0, 20, 0]})
+        L.add({"name": L.name("Reindeer"), "prefab": "Reindeer", "position": [sx + 3.2, 0, 6.4], "rotation": [0, 160, 0]})
     x = -6.0
     while x < n + 40:
         L.add({"name": L.name("Pine"), "prefab": "ChristmasTree", "args": {"height": r(5 + L.rng.random() * 4), "decorated": False},
@@ -102,6 +104,9 @@ def village(L):
     L.add({"name": "HomeTree", "prefab": "ChristmasTree", "args": {"height": 5.5, "decorated": True}, "position": [home - 9, 0, 5.5]})
     for dx in (-5, 9):
         L.add({"name": L.name("HomeLamp"), "prefab": "LampPost", "position": [home + dx, 0, 3.4]})
+    # The team waiting by the house, the red nose in front.
+    for i in range(4):
+        L.add({"name": L.name("HomeReindeer"), "prefab": "Reindeer", "args": {"rednose": i == 3}, "position": [home + 11 + 1.9 * i, 0, 5]})
     for dx in (-2.5, 6.5):
         L.add({"name": L.name("HomeCane"), "prefab": "CandyCane", "args": {"height": 3.2}, "position": [home + dx, 0, 3.6]})
     L.add({"name": "IceField", "mesh": "box", "material": "#C8DAF0", "position": [r(n / 2), -0.5, 60], "scale": [r(n + 400), 0.1, 40]})

@@ -20,6 +20,7 @@ public static class VillageProps
         r.Register("Aurora", (w, a) => Aurora(w, null, a.Get<float>("length"), a.Get<int>("look")),
             PrefabParameter.Optional("length", 200f), PrefabParameter.Optional("look", 0));
         r.Register("Stable", (w, _) => Stable(w, null));
+        r.Register("Reindeer", (w, a) => Reindeer(w, null, a.Get<bool>("rednose")), PrefabParameter.Optional("rednose", false));
     }
 
     /// <summary>A house as <see cref="HouseProp"/> builds it, with "Room" switched off: it shows once Santa is in.</summary>
@@ -162,4 +163,53 @@ public static class VillageProps
     private static Mesh LanternMesh() => new MeshBuilder()
         .Cylinder(new Vector3(0, -0.15f, 0), new Vector3(0, 0.15f, 0), 0.12f, 0.14f, Color.White, 8)
         .Build("StableLantern");
+
+    private static readonly Color Hide = new(0.48f, 0.3f, 0.17f);
+    private static readonly Color Belly = new(0.82f, 0.7f, 0.52f);
+    private static readonly Color Antler = new(0.86f, 0.78f, 0.62f);
+
+    /// <summary>A reindeer standing on its origin, facing +x; one of them has the glowing red nose.</summary>
+    public static GameObject Reindeer(World world, Transform? parent, bool redNose)
+    {
+        var root = PropKit.Node(world, parent, "Reindeer");
+        PropKit.Part(world, root.Transform, "Body", "Reindeer", ReindeerMesh);
+        var cache = world.GetSystem<ModelCache>();
+        var nose = redNose ? PropKit.Glow(world, "ReindeerNoseRed", new Color(1f, 0.12f, 0.1f), 1f) : cache.VertexColored;
+        PropKit.Drawn(world, root.Transform, "Nose", cache.Mesh("ReindeerNose", () => new MeshBuilder().Sphere(Vector3.Zero, 0.075f, redNose ? Color.White : Palette.Boot, 6, 8).Build("ReindeerNose")),
+            nose, new Vector3(1.1f, 1.52f, 0));
+        return root;
+    }
+
+    private static Mesh ReindeerMesh()
+    {
+        var mb = new MeshBuilder()
+            .Sphere(new Vector3(0, 1.0f, 0), new Vector3(0.62f, 0.34f, 0.3f), Hide, 8, 14)
+            .Sphere(new Vector3(0.05f, 0.9f, 0), new Vector3(0.5f, 0.22f, 0.26f), Belly, 6, 12)
+            .Cylinder(new Vector3(0.42f, 1.12f, 0), new Vector3(0.72f, 1.5f, 0), 0.16f, 0.12f, Hide, 10)
+            .Sphere(new Vector3(0.84f, 1.56f, 0), new Vector3(0.24f, 0.14f, 0.13f), Hide, 6, 10)
+            .Sphere(new Vector3(1.0f, 1.52f, 0), new Vector3(0.12f, 0.09f, 0.09f), Belly, 5, 8)
+            .Sphere(new Vector3(-0.6f, 1.12f, 0), new Vector3(0.08f, 0.1f, 0.07f), Palette.Fur, 5, 8);
+        // Eyes and ears.
+        for (int e = -1; e <= 1; e += 2)
+        {
+            mb.Sphere(new Vector3(0.9f, 1.63f, e * 0.1f), 0.025f, Palette.Eye, 4, 6)
+              .Cylinder(new Vector3(0.74f, 1.64f, e * 0.08f), new Vector3(0.68f, 1.72f, e * 0.2f), 0.04f, 0.01f, Hide, 6);
+        }
+        // Legs with dark hooves.
+        foreach (var (x, z) in new[] { (0.42f, 0.14f), (0.42f, -0.14f), (-0.42f, 0.14f), (-0.42f, -0.14f) })
+        {
+            mb.Cylinder(new Vector3(x, 0.9f, z), new Vector3(x, 0.1f, z), 0.07f, 0.05f, Hide, 8)
+              .Cylinder(new Vector3(x, 0.1f, z), new Vector3(x, 0f, z), 0.055f, 0.06f, Palette.Boot, 8);
+        }
+        // Antlers: a beam each side with two tines.
+        for (int e = -1; e <= 1; e += 2)
+        {
+            var b = new Vector3(0.78f, 1.68f, e * 0.06f);
+            var top = b + new Vector3(-0.18f, 0.42f, e * 0.22f);
+            mb.Cylinder(b, top, 0.03f, 0.02f, Antler, 6)
+              .Cylinder(b + new Vector3(-0.06f, 0.16f, e * 0.08f), b + new Vector3(0.1f, 0.34f, e * 0.1f), 0.02f, 0.012f, Antler, 5)
+              .Cylinder(b + new Vector3(-0.12f, 0.3f, e * 0.15f), b + new Vector3(0.0f, 0.52f, e * 0.2f), 0.018f, 0.01f, Antler, 5);
+        }
+        return mb.Build("Reindeer");
+    }
 }
