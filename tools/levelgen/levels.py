@@ -227,7 +227,7 @@ def level3():
     L.beam(482)
     L.low_wall(494)
     L.act("Finish", 506, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 508, {"Level3_endTrig": {}})
+    L.trigger("Bow", 506, {"Level3_endTrig": {}})
     L.gift_free.append((504, 600))
 
     L.dress()
@@ -246,11 +246,13 @@ def level4():
     L.santa_extra = {"cntrlOn": False}
     L.santa_start = {"position": [0, 0.1, -1.4], "rotation": [0, -20, 0]}
     # The run-in: a leap off the ramp, straightening out between two rails, then the handover.
-    L.add({"name": "RunInRail1", "position": [6, 1, -2.3], "components": {"BoxCollider": {"Size": [14, 2, 0.2]}}})
-    L.add({"name": "RunInRail2", "position": [6, 1, 2.3], "components": {"BoxCollider": {"Size": [14, 2, 0.2]}}})
+    # The far rail hangs under the near one, so the handover switches both off with one slot; its
+    # other slot switches the straightening off, whose turn would otherwise fight the closing one.
+    L.add({"name": "RunInRail1", "position": [6, 1, -2.3], "components": {"BoxCollider": {"Size": [14, 2, 0.2]}},
+           "children": [{"name": "RunInRail2", "position": [0, 0, 4.6], "components": {"BoxCollider": {"Size": [14, 2, 0.2]}}}]})
     L.trigger("StartLeap", 1.5, {"Level4Na4alo": {"na4alo1": True}}, size=(0.5, 6, 6))
     L.trigger("StartStraighten", 3.5, {"Level4Na4alo": {"na4alo2": True}}, size=(0.5, 6, 6))
-    L.trigger("StartHandover", 11, {"Level4Na4alo": {"na4alo3": True, "bxCol1": "RunInRail1", "bxCol2": "RunInRail2"}}, size=(0.5, 6, 6))
+    L.trigger("StartHandover", 11, {"Level4Na4alo": {"na4alo3": True, "bxCol1": "RunInRail1", "bxCol2": "StartStraighten1"}}, size=(0.5, 6, 6))
 
     L.floor(-12, 614, side="Wood")
     machines = []
@@ -305,7 +307,7 @@ def level4():
     L.low_wall(552)
     L.beam(564)
     L.act("Finish", 584, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 586, {"EndTrigerLeve4": {}})
+    L.trigger("Bow", 584, {"EndTrigerLeve4": {}})
     L.gift_free.append((582, 700))
 
     # Inside: the workshop's back wall, shelves of toys and lamps instead of a street.
@@ -353,7 +355,7 @@ def level5():
             L.ceiling_hurdle(x + 46)
             x += 70
     L.act("Finish", 584, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 586, {"EndTrigLevel5": {}})
+    L.trigger("Bow", 584, {"EndTrigLevel5": {}})
     L.gift_free.append((582, 800))
 
     L.add({"name": "BackWall", "mesh": "box", "material": "#5E6A7C", "position": [r(L.length / 2), 4.5, 10], "scale": [r(L.length + 60), 10, 0.4]})

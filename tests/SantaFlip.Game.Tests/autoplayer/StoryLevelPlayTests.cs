@@ -138,6 +138,20 @@ public sealed class StoryLevelPlayTests
         Assert.StartsWith(what, NearestObstacle(w, santa.Transform.Position.X));
     }
 
+    [Theory]
+    [InlineData("Level3")]
+    [InlineData("Level4")]
+    [InlineData("Level5")]
+    public void At_the_finish_Santa_turns_to_face_the_camera(string level)
+    {
+        var w = Play(level, g => g.Find("Main Camera")!.GetComponent<MenuPause>()!.HasEnded, maxFrames: 9000);
+        Frames(w, 100);
+        var santa = w.Find("Santa")!;
+        Assert.False(santa.GetComponent<SantaGo>()!.death);
+        float facing = MathF.Abs(System.Numerics.Quaternion.Dot(santa.Transform.Rotation, Engine.Math.Rotations.Euler(0f, 270f, 0f)));
+        Assert.True(facing > 0.99f, $"he turned only to yaw {santa.Transform.EulerAngles.Y:0}");
+    }
+
     private static string NearestObstacle(World w, float x)
     {
         var walls = new List<StenaDeath>();
