@@ -20,6 +20,7 @@ public static class GameScenes
         catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
         catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
+        catalog.AddFile(10, "Level9", ScenePath("Level9.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
@@ -50,6 +51,7 @@ public static class GameScenes
         // The story levels' own pieces, beside the kit's props.
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
+        ParkPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
     }

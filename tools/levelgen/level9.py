@@ -1,0 +1,170 @@
+"""Story level 9: the town park at night and the drawbridge over its canal."""
+from levelgen import Level, CEILING_Y, r
+
+BRIDGE_SPAN = 7.0
+# Metres before the canal where the button lies: at 7 m/s the leaf is down 1.5 s before Santa arrives.
+BUTTON_LEAD = 28.0
+
+
+def fast_beam(L, x, speed):
+    """A beam to slide under, and the stretch's speed given back once the slide is over."""
+    L.beam(x)
+    L.speed_zone(x + 8, speed)
+
+
+def drawbridge(L, x0, button_x):
+    """A canal from x0 with a one-leaf bridge standing up on the far bank, and the floor button at
+    button_x that lowers it. Unpressed, the gap is a fall into the canal."""
+    x1 = x0 + BRIDGE_SPAN
+    L.pit(x0, x1)
+    L.add({"name": "Drawbridge", "prefab": "Drawbridge", "args": {"span": BRIDGE_SPAN}, "position": [r(x0), 0, 0],
+           "components": {"lvl9AnitionStop": {},
+                          "BlobShadow": {"Size": 3, "MaxDistance": 2, "Surfaces": {"Value": 257}}}})
+    # The signal by the canal: red while the bridge is up, green once the button is pressed.
+    L.add({"name": "BridgeSignal", "mesh": "box", "material": "#2A2E36", "position": [r(x0 - 1.2), 1.4, 2.3], "scale": [0.14, 2.8, 0.14]})
+    L.add({"name": "SignalRed", "mesh": "box", "material": {"color": "#FF2A1E", "emission": 1.0}, "position": [r(x0 - 1.2), 2.95, 2.2], "scale": [0.34, 0.34, 0.2]})
+    L.add({"name": "SignalGreen", "mesh": "box", "material": {"color": "#3CFF6A", "emission": 1.0}, "active": False,
+           "position": [r(x0 - 1.2), 2.55, 2.2], "scale": [0.34, 0.34, 0.2]})
+    L.add({"name": "BridgeButton", "prefab": "FloorButton", "position": [r(button_x), 0, 0],
+           "components": {
+               # Tall, so that a jump over the cap or a run upside down still presses it.
+               "BoxCollider": {"Size": [1.2, 6, 3], "Center": [0, 3, 0]},
+               "AudioSource": {"Clip": "button-click", "Volume": 0.8},
+               "lvl9_Knopka": {"Knopka": "BridgeButton/Knopka", "posTarget": "BridgeButton/PosTarget",
+                               "objectOFF": True, "offObjct": "SignalRed", "objectON": True, "onObjct": "SignalGreen",
+                               "AnimationStop": True, "AnimationStart": True, "scriptStop": "Drawbridge"}}})
+    L.gift_free.append((x0 - 0.5, x1 + 0.5))
+    # The canal itself, running across the park under the bridge, between stone banks.
+    L.add({"name": "Canal", "mesh": "box", "material": {"color": "#152B48", "emission": 0.05}, "position": [r((x0 + x1) / 2), -0.52, 30], "scale": [r(BRIDGE_SPAN), 0.1, 110]})
+    L.add({"name": "CanalDeep", "mesh": "box", "material": "#0E1E34", "position": [r((x0 + x1) / 2), -2.4, 0], "scale": [r(BRIDGE_SPAN), 0.1, 30]})
+    for i, bx in enumerate((x0 - 0.25, x1 + 0.25)):
+        L.add({"name": f"CanalBank{i + 1}", "mesh": "box", "material": "#7C7F88", "position": [r(bx), -1.3, 30], "scale": [0.5, 2.6, 110]})
+    for k, z in enumerate((8, 20, 34)):
+        L.add({"name": f"IceFloe{k + 1}", "mesh": "box", "material": "#DCEBF7", "position": [r(x0 + 1.5 + k * 1.6), -0.46, z], "scale": [1.6, 0.06, 1.1]})
+
+
+def sleigh_ride(L, x, trench_to):
+    """The handcar on its track, dressed as a sleigh."""
+    L.handcar(x, trench_to)
+    L.add({"name": "HandcarSleigh", "prefab": "Sleigh", "parent": "Handcar", "position": [0, 0.02, 0]})
+
+
+def flock(L, x, y, z, count, radius=2.5, speed=30.0):
+    n = L.name("FlockCentre")
+    L.add({"name": n, "parent": "Flocks", "position": [r(x), r(y), r(z)], "components": {"SwarmCenter": {"speed": speed}}})
+    L.add({"name": n + "Swarm", "parent": n, "position": [r(radius + 2), 0, 0],
+           "components": {"Swarm": {"bird": "BirdTemplate", "birdsCount": count, "swarmRadius": radius, "birdsDistance": 0.7,
+                                    "amplitude": 0.6, "speed": 50}}})
+
+
+def dress_park(L):
+    L.dress(houses=False, fences=False, garlands=True)
+    rng = L.rng
+    # The town beyond the park.
+    x = -20.0
+    while x < L.length + 30:
+        w = rng.choice([7, 8, 9])
+        L.add({"name": L.name("House"), "prefab": "House", "args": {"size": [w, rng.choice([5, 6, 7]), 5]},
+               "position": [r(x), 0, r(44 + rng.random() * 6)]})
+        x += w + 2 + rng.random() * 5
+    # Big old trees, benches along the path, lamps deeper in the park.
+    x = 10.0
+    while x < L.length + 20:
+        L.add({"name": L.name("OldTree"), "prefab": "OldTree", "args": {"look": rng.randrange(3)},
+               "position": [r(x), 0, r(10 + rng.random() * 8)], "rotation": [0, rng.randrange(360), 0]})
+        x += 14 + rng.random() * 12
+    x = 14.0
+    while x < L.length:
+        L.add({"name": L.name("Bench"), "prefab": "ParkBench", "position": [r(x), 0, 2.7], "rotation": [0, 180, 0]})
+        x += 26 + rng.random() * 10
+    x = 30.0
+    while x < L.length:
+        L.add({"name": L.name("ParkLamp"), "prefab": "LampPost", "position": [r(x), 0, r(13 + rng.random() * 4)]})
+        x += 24
+    L.add({"name": "Bandstand", "prefab": "Bandstand", "position": [120, 0, 22]})
+    L.add({"name": "Pond", "prefab": "Pond", "args": {"radius": 9}, "position": [60, -0.48, 26]})
+    L.add({"name": "Pond2", "prefab": "Pond", "args": {"radius": 6}, "position": [430, -0.48, 24]})
+    # The skating rink: ice inside low boards, a string of lights over it.
+    rx, rz = 330, 24
+    L.add({"name": "RinkIce", "mesh": "box", "material": {"color": "#CFE8F8", "emission": 0.12}, "position": [rx, -0.48, rz], "scale": [30, 0.06, 12]})
+    for i, (px, pz, sx, sz) in enumerate(((rx, rz - 6, 30, 0.2), (rx, rz + 6, 30, 0.2), (rx - 15, rz, 0.2, 12), (rx + 15, rz, 0.2, 12))):
+        L.add({"name": f"RinkBoard{i + 1}", "mesh": "box", "material": "#B8322C", "position": [px, 0, pz], "scale": [sx, 1.0, sz]})
+    L.add({"name": "RinkLights", "prefab": "Garland", "args": {"length": 28, "bulbs": 30}, "position": [rx, 3.2, rz - 6]})
+    # Flocks circling over the park.
+    L.head_extra.append({"name": "BirdTemplate", "prefab": "ParkBird", "active": False, "position": [0, -20, 0]})
+    L.head_extra.append({"name": "Flocks"})
+    for fx, fy, fz, n in ((40, 9, 14, 7), (150, 10, 18, 9), (260, 8.5, 12, 8), (380, 10, 16, 9), (500, 9, 14, 8)):
+        flock(L, fx, fy, fz, n)
+
+
+def level9():
+    """The park at night: benches, lamps, old trees, a frozen pond and a rink under the snow; a
+    canal crossed by a drawbridge that only Santa's run over its button lowers; a sleigh ride on
+    the park's little railway; faster stretches and long runs upside down under the arbours."""
+    L = Level(9, a=499, b=551, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
+              place={"title": "the park and the drawbridge", "hills": "#22335E", "farhills": "#1A2850"},
+              gift_target=round(1.12 * 552))
+    L.length = 620
+    canal = 196.0
+    ride = 262.0
+    L.flow_extra = {"Level3Stop": True, "drezlvl3": "Handcar"}
+    L.cam_extra = {"PauseHold": {"holds": ["Drawbridge", "Handcar", "Flocks", "BridgeButton"]}}
+
+    L.floor(-12, 126)
+    L.pit(126, 140)
+    L.floor(140, canal)
+    drawbridge(L, canal, canal - BUTTON_LEAD)
+    # Up to the cart's deck, so Santa steps on at full speed without dropping into the trench.
+    L.floor(canal + BRIDGE_SPAN, ride)
+    sleigh_ride(L, ride, ride + 45)
+    L.floor(ride + 45, 446)
+    L.pit(446, 464)
+    L.floor(464, L.length + 14)
+
+    # The way in: the path past the pond.
+    L.low_wall(22)
+    fast_beam(L, 34, 6)
+    L.low_wall(48)
+    L.low_wall(58)
+    fast_beam(L, 70, 6)
+    # Under the arbour: a long run upside down over the frozen ditch.
+    L.ceiling(80, 152)
+    L.tall_wall(90)
+    L.ceiling_hurdle(102)
+    L.ceiling_hurdle(113)
+    L.ceiling_hurdle(124)
+    L.ceiling_hurdle(135)
+    L.speed_zone(158, 7)
+    # The button and the bridge, alone.
+    L.low_wall(216)
+    fast_beam(L, 228, 7)
+    L.low_wall(243)
+    # The sleigh ride; the arbour over its end is the way off before it breaks.
+    L.ceiling(ride + 18, ride + 84)
+    L.ceiling_hurdle(ride + 56)
+    L.ceiling_hurdle(ride + 68)
+    L.speed_zone(ride + 90, 7)
+    L.low_wall(366)
+    fast_beam(L, 378, 8)
+    L.low_wall(394)
+    # The long arbour: fast, upside down, over the second ditch.
+    L.ceiling(404, 486)
+    L.tall_wall(414)
+    L.ceiling_hurdle(428)
+    L.ceiling_hurdle(441)
+    L.ceiling_hurdle(454)
+    L.ceiling_hurdle(467)
+    L.speed_zone(492, 8)
+    L.low_wall(504)
+    fast_beam(L, 518, 8)
+    L.low_wall(534)
+    L.low_wall(547)
+    fast_beam(L, 560, 8)
+    L.low_wall(576)
+    L.act("Finish", 600, finishTrg=True, ActObj="Main Camera")
+    L.gift_free.append((598, 800))
+
+    dress_park(L)
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
