@@ -2,8 +2,19 @@
 from levelgen import Level, CEILING_Y, r
 
 BRIDGE_SPAN = 7.0
-# Metres before the canal where the button lies: at 7 m/s the leaf is down 1.5 s before Santa arrives.
-BUTTON_LEAD = 28.0
+# Metres before the canal where the button lies: at 6 m/s Santa sees the leaf coming down and
+# it lies across 1.2 s before he arrives.
+BUTTON_LEAD = 21.0
+
+
+def ditch(L, x0, x1):
+    """A gap in the path over a frozen ditch: falling in trips Santa on the ice below."""
+    L.pit(x0, x1)
+    L.add({"name": L.name("DitchIce"), "mesh": "box", "material": {"color": "#9FB8D8", "emission": 0.08},
+           "position": [r((x0 + x1) / 2), -1.3, 0], "scale": [r(x1 - x0 + 1), 0.1, 4.2]})
+    for i, z in enumerate((-2.05, 2.05)):
+        L.add({"name": L.name("DitchBank"), "mesh": "box", "material": "#DDE6F2",
+               "position": [r((x0 + x1) / 2), -0.9, z], "scale": [r(x1 - x0 + 1), 0.8, 0.1]})
 
 
 def fast_beam(L, x, speed):
@@ -108,17 +119,19 @@ def level9():
     canal = 196.0
     ride = 262.0
     L.flow_extra = {"Level3Stop": True, "drezlvl3": "Handcar"}
-    L.cam_extra = {"PauseHold": {"holds": ["Drawbridge", "Handcar", "Flocks", "BridgeButton"]}}
+    # A faster level looks a little further ahead: Santa sits more to the left of the picture.
+    L.cam_extra = {"CameraScript": {"activeCam": True, "pl": "Santa", "v": [4.5, 0, 0], "MinX": 0, "MaxX": r(L.length - 6)},
+                   "PauseHold": {"holds": ["Drawbridge", "Handcar", "Flocks", "BridgeButton"]}}
 
     L.floor(-12, 126)
-    L.pit(126, 140)
+    ditch(L, 126, 140)
     L.floor(140, canal)
     drawbridge(L, canal, canal - BUTTON_LEAD)
     # Up to the cart's deck, so Santa steps on at full speed without dropping into the trench.
     L.floor(canal + BRIDGE_SPAN, ride)
     sleigh_ride(L, ride, ride + 45)
     L.floor(ride + 45, 446)
-    L.pit(446, 464)
+    ditch(L, 446, 464)
     L.floor(464, L.length + 14)
 
     # The way in: the path past the pond.
@@ -134,8 +147,9 @@ def level9():
     L.ceiling_hurdle(113)
     L.ceiling_hurdle(124)
     L.ceiling_hurdle(135)
-    L.speed_zone(158, 7)
-    # The button and the bridge, alone.
+    L.speed_zone(158, 6)
+    # The button and the bridge, alone; faster once across.
+    L.speed_zone(canal + BRIDGE_SPAN + 3, 7)
     L.low_wall(216)
     fast_beam(L, 228, 7)
     L.low_wall(243)

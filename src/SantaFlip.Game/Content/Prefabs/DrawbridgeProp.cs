@@ -19,7 +19,7 @@ public static class DrawbridgeProp
 {
     public const string LowerClip = "DrawbridgeLower";
     /// <summary>Seconds the leaf takes to come down at speed 1.</summary>
-    public const float LowerSeconds = 2.4f;
+    public const float LowerSeconds = 2.3f;
     /// <summary>Degrees the raised leaf stands up from the horizontal.</summary>
     public const float RaisedAngle = 80f;
     public const float DeckWidth = 3.2f;
