@@ -68,8 +68,22 @@ def flock(L, x, y, z, count, radius=2.5, speed=30.0):
                                     "amplitude": 0.6, "speed": 50}}})
 
 
+def snow_in_parts(L):
+    """Only the snowfall around Santa falls: two emitters ahead of him switch on as he passes each
+    emitter's middle, and the one behind him off (the snow takes its time to reach the ground)."""
+    snows = [o for o in L.objects if o.get("prefab") == "Snow"]
+    for i, o in enumerate(snows):
+        if i > 2:
+            o["active"] = False
+    for i, o in enumerate(snows[1:], start=1):
+        on = [snows[j]["name"] for j in (i + 2,) if j < len(snows)]
+        off = [snows[i - 1]["name"]]
+        L.trigger("SnowPart", o["position"][0], {"LoadParts": {"X_One": o["position"][0], "Activate": on, "Deactivate": off}})
+
+
 def dress_park(L):
     L.dress(houses=False, fences=False, garlands=True)
+    snow_in_parts(L)
     rng = L.rng
     # The town beyond the park.
     x = -20.0
