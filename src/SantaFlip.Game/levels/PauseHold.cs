@@ -5,9 +5,10 @@ using SantaFlip.Game.level;
 namespace SantaFlip.Game.levels;
 
 /// <summary>
-/// Holds what moves under <see cref="holds"/> still while the level is paused: every clip keeps
-/// its pose at speed 0 and every flock, flock centre, bird and button cap stops; resuming gives each clip back
-/// the speed it had (a bridge still waiting for its button stays waiting) and sets the flocks going.
+/// Holds what moves under <see cref="holds"/> still while the level is paused: every clip and
+/// animator keeps its pose at speed 0 and every flock, flock centre, bird and button cap stops;
+/// resuming gives each clip and animator back the speed it had (a bridge still waiting for its
+/// button stays waiting) and sets the flocks going.
 /// </summary>
 public sealed class PauseHold : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class PauseHold : Behaviour
     private readonly List<ClipPlayer> _players = new();
     private readonly List<ClipState> _states = new();
     private readonly List<float> _speeds = new();
+    private readonly List<Animator> _animators = new();
+    private readonly List<Animator> _heldAnimators = new();
+    private readonly List<float> _animatorSpeeds = new();
     private readonly List<Behaviour> _stopped = new();
     private readonly List<Swarm> _swarms = new();
     private readonly List<SwarmCenter> _centres = new();
@@ -45,6 +49,8 @@ public sealed class PauseHold : Behaviour
         _states.Clear();
         _speeds.Clear();
         _stopped.Clear();
+        _heldAnimators.Clear();
+        _animatorSpeeds.Clear();
         for (int i = 0; i < holds.Length; i++)
         {
             var root = holds[i];
@@ -62,6 +68,14 @@ public sealed class PauseHold : Behaviour
                     _speeds.Add(state.Speed);
                     state.Speed = 0f;
                 }
+            }
+            _animators.Clear();
+            root.GetComponentsInChildren(_animators, includeInactive: true);
+            for (int a = 0; a < _animators.Count; a++)
+            {
+                _heldAnimators.Add(_animators[a]);
+                _animatorSpeeds.Add(_animators[a].Speed);
+                _animators[a].Speed = 0f;
             }
             _swarms.Clear();
             root.GetComponentsInChildren(_swarms, includeInactive: true);
@@ -89,10 +103,14 @@ public sealed class PauseHold : Behaviour
     {
         _held = false;
         for (int i = 0; i < _states.Count; i++) _states[i].Speed = _speeds[i];
+        for (int i = 0; i < _heldAnimators.Count; i++)
+            if (!_heldAnimators[i].IsDestroyed) _heldAnimators[i].Speed = _animatorSpeeds[i];
         for (int i = 0; i < _stopped.Count; i++)
             if (!_stopped[i].IsDestroyed) _stopped[i].Enabled = true;
         _states.Clear();
         _speeds.Clear();
         _stopped.Clear();
+        _heldAnimators.Clear();
+        _animatorSpeeds.Clear();
     }
 }

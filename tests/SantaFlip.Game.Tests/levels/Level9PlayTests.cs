@@ -103,12 +103,14 @@ public sealed class Level9PlayTests
         var log = Path.Combine(Path.GetTempPath(), $"santaflip-level9-{Guid.NewGuid():N}.log");
         try
         {
-            var s = runner.Run(SimOptions.Parse(new[] { "--scene", "Level9", "--seconds", "3", "--frame-dt", "0.02", "--log", log }), TextWriter.Null);
+            var s = runner.Run(SimOptions.Parse(new[] { "--scene", "Level9", "--seconds", "8", "--frame-dt", "0.02", "--log", log }), TextWriter.Null);
             Assert.False(s.LoadFailed);
             Assert.Equal(0, s.Exceptions);
             Assert.InRange(s.LoadMs, 0, 1000);
-            // The services' two greetings, and nothing refused, missing or warned of.
-            Assert.All(File.ReadAllLines(log), l => Assert.Contains(l, new[] { "LoginOK", "GPSStarted!" }));
+            // The services' two greetings and the birds' choices of flight, and nothing refused, missing or warned of.
+            var lines = File.ReadAllLines(log);
+            Assert.All(lines, l => Assert.True(l is "LoginOK" or "GPSStarted!" || l.StartsWith("Bird anim: ", StringComparison.Ordinal), l));
+            Assert.Contains(lines, l => l.StartsWith("Bird anim: ", StringComparison.Ordinal));
         }
         finally { File.Delete(log); }
     }
@@ -248,13 +250,14 @@ public sealed class Level9PlayTests
         var centre = run.World.Find("FlockCentre1")!.Transform;
         var bird = swarm.GetChild(0);
         var wing = bird.Find("WingL")!;
-        var (swarmAt, centreTurn, wingAt) = (swarm.Position, centre.Rotation, wing.LocalRotation);
+        var (swarmAt, centreTurn, wingAt, birdAt) = (swarm.Position, centre.Rotation, wing.LocalRotation, bird.Position);
         var santaAt = run.Santa.Transform.Position;
         run.Frames(100);
         Assert.Equal(angle, LeafAngle(run));
         Assert.Equal(swarmAt, swarm.Position);
         Assert.Equal(centreTurn, centre.Rotation);
         Assert.Equal(wingAt, wing.LocalRotation);
+        Assert.Equal(birdAt, bird.Position);
         Assert.Equal(santaAt, run.Santa.Transform.Position);
         Assert.True(angle > 5f, "the bridge was already down when paused");
 
@@ -264,6 +267,7 @@ public sealed class Level9PlayTests
         Assert.True(LeafAngle(run) < angle - 5f, "the bridge did not go on coming down");
         Assert.NotEqual(centreTurn, centre.Rotation);
         Assert.NotEqual(wingAt, wing.LocalRotation);
+        Assert.NotEqual(birdAt, bird.Position);
         run.Until(r => r.Santa.Transform.Position.X > Canal + Span + 2f);
         Assert.False(run.Santa.death);
     }

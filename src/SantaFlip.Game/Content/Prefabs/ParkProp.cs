@@ -9,12 +9,13 @@ namespace SantaFlip.Game.Content.Prefabs;
 
 /// <summary>
 /// The town park's furniture: a snowy bench, a round bandstand, a big bare old tree, a frozen pond,
-/// a small bird that flaps on a looping clip (the flock's template) and the sleigh shell that
+/// a small bird whose animator picks a new flight after each wing beat (the flock's template) and the sleigh shell that
 /// dresses a handcar. None of them collides: they stand beside the track.
 /// </summary>
 public static class ParkProp
 {
-    public const string FlapClip = "BirdFlap";
+    /// <summary>The bird's flights, numbered as its "AnimNum" picks them: 0 flapping, 1 gliding, 2 slow beats.</summary>
+    public static readonly string[] Flights = { "BirdFlap", "BirdGlide", "BirdSlow" };
 
     public static GameObject Bench(World world, Transform? parent)
     {
@@ -134,13 +135,47 @@ public static class ParkProp
             .Box(new Vector3(0, 0, 0.16f), new Vector3(0.14f, 0.015f, 0.3f), PropKit.Shade(PropPalette.Iron, 1.3f)).Build("ParkBirdWing"));
         PropKit.Drawn(world, root.Transform, "WingL", wing, cache.VertexColored, new Vector3(0, 0.04f, 0.05f));
         PropKit.Drawn(world, root.Transform, "WingR", wing, cache.VertexColored, new Vector3(0, 0.04f, -0.05f), new Vector3(0, 180, 0));
-        var player = root.AddComponent<ClipPlayer>();
-        var clip = world.GetSystem<PropClipCache>().Get(FlapClip, () => new AnimationClip(FlapClip, 0f, WrapMode.Loop)
-            .Rotation("WingL", Interpolation.Smooth, (0f, new Vector3(-35, 0, 0)), (0.14f, new Vector3(40, 0, 0)), (0.28f, new Vector3(-35, 0, 0)))
-            .Rotation("WingR", Interpolation.Smooth, (0f, new Vector3(-35, 180, 0)), (0.14f, new Vector3(40, 180, 0)), (0.28f, new Vector3(-35, 180, 0))));
-        player.DefaultClip = clip;
-        player.AddClip(clip);
+        root.AddComponent<Animator>().Controller = world.GetSystem<ModelCache>().Controller("ParkBird", () => BirdController(world));
         return root;
+    }
+
+    // "NewAnim" is one wing beat between flights; from it "AnimNum" chooses the next flight, and
+    // each flight comes back to it at its end.
+    private static AnimatorController BirdController(World world)
+    {
+        var clips = world.GetSystem<PropClipCache>();
+        var c = new AnimatorController("ParkBird").AddInt("AnimNum");
+        var beat = c.AddState("NewAnim", clips.Get("BirdBeat", () => Beat("BirdBeat", 0.28f, 1)), loop: false);
+        var flights = new[]
+        {
+            clips.Get(Flights[0], () => Beat(Flights[0], 0.24f, 12)),
+            clips.Get(Flights[1], () => new AnimationClip(Flights[1])
+                .Rotation("WingL", Interpolation.Smooth, (0f, new Vector3(-10, 0, 0)), (1.5f, new Vector3(5, 0, 0)), (3f, new Vector3(-10, 0, 0)))
+                .Rotation("WingR", Interpolation.Smooth, (0f, new Vector3(-10, 180, 0)), (1.5f, new Vector3(5, 180, 0)), (3f, new Vector3(-10, 180, 0)))),
+            clips.Get(Flights[2], () => Beat(Flights[2], 0.5f, 6)),
+        };
+        c.DefaultState = beat;
+        for (int i = 0; i < flights.Length; i++)
+        {
+            var state = c.AddState(Flights[i], flights[i], loop: false);
+            beat.To(state).When("AnimNum", ConditionMode.Equals, i).AfterExitTime(1f);
+            state.To(beat).AfterExitTime(1f);
+        }
+        return c;
+    }
+
+    // Wing beats of a given length, up and down.
+    private static AnimationClip Beat(string name, float seconds, int beats)
+    {
+        var l = new (float, Vector3)[beats * 2 + 1];
+        var r = new (float, Vector3)[beats * 2 + 1];
+        for (int i = 0; i <= beats * 2; i++)
+        {
+            float t = i * seconds * 0.5f, a = i % 2 == 0 ? -35f : 40f;
+            l[i] = (t, new Vector3(a, 0, 0));
+            r[i] = (t, new Vector3(a, 180, 0));
+        }
+        return new AnimationClip(name).Rotation("WingL", Interpolation.Smooth, l).Rotation("WingR", Interpolation.Smooth, r);
     }
 
     /// <summary>A red sleigh body with gold trim and curled runners, to sit over a handcar's deck.</summary>
