@@ -116,11 +116,11 @@ def dress_park(L):
         L.add({"name": f"RinkBoard{i + 1}", "mesh": "box", "material": "#B8322C", "position": [px, 0, pz], "scale": [sx, 1.0, sz]})
     L.add({"name": "RinkLights", "prefab": "Garland", "args": {"length": 28, "bulbs": 30}, "position": [rx, 3.2, rz - 6]})
     # Flocks circling over the park.
-    L.head_extra.append({"name": "BirdTemplate", "prefab": "ParkBird", "active": False, "position": [0, -20, 0],
+    L.head_extra.append({"name": "BirdTemplate", "prefab": "ParkBird", "active": False, "position": [0, -20, 0], "scale": 1.8,
                          "components": {"Bird": {"animCount": 2, "speedX": 35, "speedY": 70, "speedZ": 25,
                                                  "amplitudeX": 0.25, "amplitudeY": 0.3, "amplitudeZ": 0.25}}})
     L.head_extra.append({"name": "Flocks"})
-    for fx, fy, fz, n in ((40, 9, 14, 7), (150, 10, 18, 9), (260, 8.5, 12, 8), (380, 10, 16, 9), (500, 9, 14, 8)):
+    for fx, fy, fz, n in ((40, 6.5, 9, 7), (150, 7.5, 12, 9), (260, 6.5, 9, 8), (380, 7.5, 11, 9), (500, 7, 10, 8)):
         flock(L, fx, fy, fz, n)
 
 
