@@ -2,9 +2,9 @@
 from levelgen import Level, CEILING_Y, r
 
 BRIDGE_SPAN = 7.0
-# Metres before the canal where the button lies: at 6 m/s Santa sees the leaf coming down and
-# it lies across 1.2 s before he arrives.
-BUTTON_LEAD = 21.0
+# Seconds before Santa reaches the canal that he runs over its button: he sees the leaf coming
+# down, and it lies across 1.2 s before he arrives.
+BUTTON_LEAD_SECONDS = 3.5
 
 
 def ditch(L, x0, x1):
@@ -23,35 +23,37 @@ def fast_beam(L, x, speed):
     L.speed_zone(x + 8, speed)
 
 
-def drawbridge(L, x0, button_x):
+def drawbridge(L, x0, button_x, n=""):
     """A canal from x0 with a one-leaf bridge standing up on the far bank, and the floor button at
-    button_x that lowers it. Unpressed, the gap is a fall into the canal."""
+    button_x that lowers it. Unpressed, the gap is a fall into the canal. n tells a second apart."""
     x1 = x0 + BRIDGE_SPAN
+    bridge, button, red, green = f"Drawbridge{n}", f"BridgeButton{n}", f"SignalRed{n}", f"SignalGreen{n}"
     L.pit(x0, x1)
-    L.add({"name": "Drawbridge", "prefab": "Drawbridge", "args": {"span": BRIDGE_SPAN}, "position": [r(x0), 0, 0],
+    L.add({"name": bridge, "prefab": "Drawbridge", "args": {"span": BRIDGE_SPAN}, "position": [r(x0), 0, 0],
            "components": {"lvl9AnitionStop": {},
                           "BlobShadow": {"Size": 3, "MaxDistance": 2, "Surfaces": {"Value": 257}}}})
     # The signal by the canal: red while the bridge is up, green once the button is pressed.
-    L.add({"name": "BridgeSignal", "mesh": "box", "material": "#2A2E36", "position": [r(x0 - 1.2), 1.4, 2.3], "scale": [0.14, 2.8, 0.14]})
-    L.add({"name": "SignalRed", "mesh": "box", "material": {"color": "#FF2A1E", "emission": 1.0}, "position": [r(x0 - 1.2), 2.95, 2.2], "scale": [0.34, 0.34, 0.2]})
-    L.add({"name": "SignalGreen", "mesh": "box", "material": {"color": "#3CFF6A", "emission": 1.0}, "active": False,
+    L.add({"name": f"BridgeSignal{n}", "mesh": "box", "material": "#2A2E36", "position": [r(x0 - 1.2), 1.4, 2.3], "scale": [0.14, 2.8, 0.14]})
+    L.add({"name": red, "mesh": "box", "material": {"color": "#FF2A1E", "emission": 1.0}, "position": [r(x0 - 1.2), 2.95, 2.2], "scale": [0.34, 0.34, 0.2]})
+    L.add({"name": green, "mesh": "box", "material": {"color": "#3CFF6A", "emission": 1.0}, "active": False,
            "position": [r(x0 - 1.2), 2.55, 2.2], "scale": [0.34, 0.34, 0.2]})
-    L.add({"name": "BridgeButton", "prefab": "FloorButton", "position": [r(button_x), 0, 0],
+    L.add({"name": button, "prefab": "FloorButton", "position": [r(button_x), 0, 0],
            "components": {
                # Tall, so that a jump over the cap or a run upside down still presses it.
                "BoxCollider": {"Size": [1.2, 6, 3], "Center": [0, 3, 0]},
                "AudioSource": {"Clip": "button-click", "Volume": 0.8},
-               "lvl9_Knopka": {"Knopka": "BridgeButton/Knopka", "posTarget": "BridgeButton/PosTarget",
-                               "objectOFF": True, "offObjct": "SignalRed", "objectON": True, "onObjct": "SignalGreen",
-                               "AnimationStop": True, "AnimationStart": True, "scriptStop": "Drawbridge"}}})
+               "lvl9_Knopka": {"Knopka": f"{button}/Knopka", "posTarget": f"{button}/PosTarget",
+                               "objectOFF": True, "offObjct": red, "objectON": True, "onObjct": green,
+                               "AnimationStop": True, "AnimationStart": True, "scriptStop": bridge}}})
     L.gift_free.append((x0 - 0.5, x1 + 0.5))
     # The canal itself, running across the park under the bridge, between stone banks.
-    L.add({"name": "Canal", "mesh": "box", "material": {"color": "#152B48", "emission": 0.05}, "position": [r((x0 + x1) / 2), -0.52, 30], "scale": [r(BRIDGE_SPAN), 0.1, 110]})
-    L.add({"name": "CanalDeep", "mesh": "box", "material": "#0E1E34", "position": [r((x0 + x1) / 2), -2.4, 0], "scale": [r(BRIDGE_SPAN), 0.1, 30]})
+    L.add({"name": f"Canal{n}", "mesh": "box", "material": {"color": "#152B48", "emission": 0.05}, "position": [r((x0 + x1) / 2), -0.52, 30], "scale": [r(BRIDGE_SPAN), 0.1, 110]})
+    L.add({"name": f"CanalDeep{n}", "mesh": "box", "material": "#0E1E34", "position": [r((x0 + x1) / 2), -2.4, 0], "scale": [r(BRIDGE_SPAN), 0.1, 30]})
     for i, bx in enumerate((x0 - 0.25, x1 + 0.25)):
-        L.add({"name": f"CanalBank{i + 1}", "mesh": "box", "material": "#7C7F88", "position": [r(bx), -1.3, 30], "scale": [0.5, 2.6, 110]})
+        L.add({"name": f"CanalBank{n}{i + 1}", "mesh": "box", "material": "#7C7F88", "position": [r(bx), -1.3, 30], "scale": [0.5, 2.6, 110]})
     for k, z in enumerate((8, 20, 34)):
-        L.add({"name": f"IceFloe{k + 1}", "mesh": "box", "material": "#DCEBF7", "position": [r(x0 + 1.5 + k * 1.6), -0.46, z], "scale": [1.6, 0.06, 1.1]})
+        L.add({"name": f"IceFloe{n}{k + 1}", "mesh": "box", "material": "#DCEBF7", "position": [r(x0 + 1.5 + k * 1.6), -0.46, z], "scale": [1.6, 0.06, 1.1]})
+    return [bridge, button]
 
 
 def sleigh_ride(L, x, trench_to):
@@ -131,24 +133,28 @@ def level9():
     L = Level(9, a=499, b=551, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
               place={"title": "the park and the drawbridge", "hills": "#22335E", "farhills": "#1A2850"},
               gift_target=round(1.12 * 552))
-    L.length = 620
-    canal = 196.0
+    L.length = 650
+    canal, canal2 = 196.0, 568.0
     ride = 262.0
     L.flow_extra = {"Level3Stop": True, "drezlvl3": "Handcar"}
-    # A faster level looks a little further ahead: Santa sits more to the left of the picture.
-    L.cam_extra = {"CameraScript": {"activeCam": True, "pl": "Santa", "v": [4.5, 0, 0], "MinX": 0, "MaxX": r(L.length - 6)},
-                   "PauseHold": {"holds": ["Drawbridge", "Handcar", "Flocks", "BridgeButton"]}}
 
     L.floor(-12, 126)
     ditch(L, 126, 140)
     L.floor(140, canal)
-    drawbridge(L, canal, canal - BUTTON_LEAD)
+    # At 6 m/s.
+    held = drawbridge(L, canal, canal - 6 * BUTTON_LEAD_SECONDS)
     # Up to the cart's deck, so Santa steps on at full speed without dropping into the trench.
     L.floor(canal + BRIDGE_SPAN, ride)
     sleigh_ride(L, ride, ride + 45)
     L.floor(ride + 45, 446)
     ditch(L, 446, 464)
-    L.floor(464, L.length + 14)
+    L.floor(464, canal2)
+    # At 8 m/s.
+    held += drawbridge(L, canal2, canal2 - 8 * BUTTON_LEAD_SECONDS, n="2")
+    L.floor(canal2 + BRIDGE_SPAN, L.length + 14)
+    # A faster level looks a little further ahead: Santa sits more to the left of the picture.
+    L.cam_extra = {"CameraScript": {"activeCam": True, "pl": "Santa", "v": [4.5, 0, 0], "MinX": 0, "MaxX": r(L.length - 6)},
+                   "PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
 
     # The way in: the path past the pond.
     L.low_wall(22)
@@ -174,25 +180,25 @@ def level9():
     L.ceiling_hurdle(ride + 56)
     L.ceiling_hurdle(ride + 68)
     L.speed_zone(ride + 90, 7)
-    L.low_wall(366)
-    fast_beam(L, 378, 8)
-    L.low_wall(394)
+    L.low_wall(364)
+    fast_beam(L, 376, 8)
     # The long arbour: fast, upside down, over the second ditch.
-    L.ceiling(404, 486)
-    L.tall_wall(414)
+    L.ceiling(396, 486)
+    L.tall_wall(412)
     L.ceiling_hurdle(428)
     L.ceiling_hurdle(441)
     L.ceiling_hurdle(454)
     L.ceiling_hurdle(467)
     L.speed_zone(492, 8)
-    L.low_wall(504)
-    fast_beam(L, 518, 8)
-    L.low_wall(534)
-    L.low_wall(547)
-    fast_beam(L, 560, 8)
-    L.low_wall(576)
-    L.act("Finish", 600, finishTrg=True, ActObj="Main Camera")
-    L.gift_free.append((598, 800))
+    # The home straight at full speed, and the second bridge among the hazards.
+    L.low_wall(503)
+    fast_beam(L, 515, 8)
+    L.low_wall(530)
+    L.low_wall(590)
+    fast_beam(L, 602, 8)
+    L.low_wall(617)
+    L.act("Finish", 634, finishTrg=True, ActObj="Main Camera")
+    L.gift_free.append((632, 800))
 
     dress_park(L)
     n = L.gifts_from_path()

@@ -39,8 +39,6 @@ public sealed class Level9PlayTests
 
         public SantaGo Santa => World.Find("Santa")!.GetComponent<SantaGo>()!;
         public MenuPause Flow => World.Find("Main Camera")!.GetComponent<MenuPause>()!;
-        public Transform Leaf => World.Find("Drawbridge")!.Transform.Find("Leaf")!;
-        public ClipState BridgeClip => World.Find("Drawbridge")!.GetComponent<ClipPlayer>()![DrawbridgeProp.LowerClip]!;
 
         public void Until(Func<Run, bool> done, int maxFrames = 9000)
         {
@@ -77,21 +75,18 @@ public sealed class Level9PlayTests
     }
 
     // Degrees the leaf stands up from lying across the canal.
-    private static float LeafAngle(Run run) => Rotations.Angle(Quaternion.Identity, run.Leaf.LocalRotation);
+    private static float LeafAngle(Run run, string n = "") =>
+        Rotations.Angle(Quaternion.Identity, run.World.Find("Drawbridge" + n)!.Transform.Find("Leaf")!.LocalRotation);
+
+    private static ClipState BridgeClip(Run run, string n) =>
+        run.World.Find("Drawbridge" + n)!.GetComponent<ClipPlayer>()![DrawbridgeProp.LowerClip]!;
 
     // The running surface a ray from above meets in the middle of the canal, or null for none above the water.
-    private static float? SurfaceOverCanal(Run run)
+    private static float? SurfaceOverCanal(Run run, float canal = Canal)
     {
         var physics = run.World.GetSystem<PhysicsWorld>();
-        bool hit = physics.Raycast(new Vector3(Canal + Span * 0.5f, 1.3f, 0), -Vector3.UnitY, out var h, 1.5f, run.Santa.grndMask);
+        bool hit = physics.Raycast(new Vector3(canal + Span * 0.5f, 1.3f, 0), -Vector3.UnitY, out var h, 1.5f, run.Santa.grndMask);
         return hit ? h.Point.Y : null;
-    }
-
-    private static string Hit(Run run)
-    {
-        var physics = run.World.GetSystem<PhysicsWorld>();
-        physics.Raycast(new Vector3(Canal + Span * 0.5f, 1.3f, 0), -Vector3.UnitY, out var h, 1.5f, run.Santa.grndMask);
-        return h.Collider == null ? "nothing" : $"{h.GameObject.Name} at {h.Point}";
     }
 
     private static int Presses(Run run) => run.Log.Lines.Count(l => l == "66");
@@ -115,35 +110,41 @@ public sealed class Level9PlayTests
         finally { File.Delete(log); }
     }
 
-    [Fact]
-    public void The_bridge_stands_up_until_santa_runs_over_the_button_then_lies_across_before_he_arrives_and_carries_him()
+    // (which bridge, its canal, its button, Santa's speed there): the first alone at 6 m/s, the second among the hazards at 8.
+    [Theory]
+    [InlineData("", Canal, ButtonX, 6f)]
+    [InlineData("2", 568f, 540f, 8f)]
+    public void The_bridge_stands_up_until_santa_runs_over_the_button_then_lies_across_before_he_arrives_and_carries_him(
+        string n, float canal, float buttonX, float speed)
     {
         var run = Load();
         run.Frames(5);
-        Assert.InRange(LeafAngle(run), DrawbridgeProp.RaisedAngle - 1f, DrawbridgeProp.RaisedAngle + 1f);
-        Assert.True(SurfaceOverCanal(run) == null, Hit(run));
-        Assert.True(run.World.FindIncludingInactive("SignalRed")!.ActiveSelf);
+        Assert.InRange(LeafAngle(run, n), DrawbridgeProp.RaisedAngle - 1f, DrawbridgeProp.RaisedAngle + 1f);
+        Assert.Null(SurfaceOverCanal(run, canal));
+        Assert.True(run.World.FindIncludingInactive("SignalRed" + n)!.ActiveSelf);
 
-        run.Until(r => r.Santa.Transform.Position.X > ButtonX + 0.6f);
-        var button = run.World.Find("BridgeButton")!.GetComponent<lvl9_Knopka>()!;
-        Assert.True(button.najat);
-        Assert.Equal(1, Presses(run));
+        run.Until(r => r.Santa.Transform.Position.X > buttonX - 2f);
+        int before = Presses(run);
+        Assert.InRange(LeafAngle(run, n), DrawbridgeProp.RaisedAngle - 1f, DrawbridgeProp.RaisedAngle + 1f);
+        run.Until(r => r.Santa.Transform.Position.X > buttonX + 0.6f);
+        Assert.True(run.World.Find("BridgeButton" + n)!.GetComponent<lvl9_Knopka>()!.najat);
+        Assert.Equal(before + 1, Presses(run));
         // The level's own pace up to the canal.
-        Assert.Equal(6f, run.Santa.speed);
-        Assert.False(run.World.FindIncludingInactive("SignalRed")!.ActiveSelf);
-        Assert.True(run.World.FindIncludingInactive("SignalGreen")!.ActiveSelf);
+        Assert.Equal(speed, run.Santa.speed);
+        Assert.False(run.World.FindIncludingInactive("SignalRed" + n)!.ActiveSelf);
+        Assert.True(run.World.FindIncludingInactive("SignalGreen" + n)!.ActiveSelf);
         run.Frames(10);
-        Assert.InRange(LeafAngle(run), 5f, DrawbridgeProp.RaisedAngle - 2f);
+        Assert.InRange(LeafAngle(run, n), 5f, DrawbridgeProp.RaisedAngle - 2f);
 
         // Down, and still, with more than a second to spare.
-        run.Until(r => r.Santa.Transform.Position.X > Canal - 6f);
-        Assert.True(LeafAngle(run) < 0.5f, $"leaf still at {LeafAngle(run)} degrees");
-        Assert.Equal(0f, run.BridgeClip.Speed);
-        var top = SurfaceOverCanal(run);
+        run.Until(r => r.Santa.Transform.Position.X > canal - speed);
+        Assert.True(LeafAngle(run, n) < 0.5f, $"leaf still at {LeafAngle(run, n)} degrees");
+        Assert.Equal(0f, BridgeClip(run, n).Speed);
+        var top = SurfaceOverCanal(run, canal);
         Assert.NotNull(top);
         Assert.InRange(top!.Value, -0.05f, 0.05f);
 
-        run.Until(r => r.Santa.Transform.Position.X > Canal + Span + 2f);
+        run.Until(r => r.Santa.Transform.Position.X > canal + Span + 2f);
         Assert.False(run.Santa.death);
     }
 
@@ -176,7 +177,7 @@ public sealed class Level9PlayTests
 
         Assert.Equal(1, Presses(run));
         Assert.True(LeafAngle(run) < 0.5f, "the bridge moved again");
-        Assert.Equal(0f, run.BridgeClip.Speed);
+        Assert.Equal(0f, BridgeClip(run, "").Speed);
         Assert.False(run.World.FindIncludingInactive("SignalRed")!.ActiveSelf);
         Assert.True(run.World.FindIncludingInactive("SignalGreen")!.ActiveSelf);
     }
@@ -234,7 +235,7 @@ public sealed class Level9PlayTests
         run.Frames(60);
         run.BotPlays = true;
         Assert.InRange(LeafAngle(run), DrawbridgeProp.RaisedAngle - 1f, DrawbridgeProp.RaisedAngle + 1f);
-        Assert.Equal(0f, run.BridgeClip.Speed);
+        Assert.Equal(0f, BridgeClip(run, "").Speed);
     }
 
     [Fact]
