@@ -46,6 +46,19 @@ public sealed class Level9PlayTests
             Assert.True(done(this), $"not reached in {maxFrames} frames; Santa at x {Santa.Transform.Position.X}, dead {Santa.death}");
         }
 
+        /// <summary>A player's tap on a named interface object: down in one frame, up in the next.</summary>
+        public void Click(string name)
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                Frame++;
+                Inputs.Clear();
+                if (i == 0) Inputs.Add(BotInput.ClickOn(name));
+                Devices.Apply(World, Inputs);
+                World.Frame(0.02f);
+            }
+        }
+
         public void Frames(int n)
         {
             for (int i = 0; i < n; i++) Step();
@@ -244,7 +257,8 @@ public sealed class Level9PlayTests
         var run = Load();
         run.Until(r => r.Santa.Transform.Position.X > ButtonX + 3f);
         run.BotPlays = false;
-        run.Flow.PausedGame();
+        run.Click("PausedButtt");
+        Assert.True(run.Flow.IsPaused);
         run.Frames(3);
         float angle = LeafAngle(run);
         var swarm = run.World.Find("FlockCentre1Swarm")!.Transform;
@@ -262,7 +276,7 @@ public sealed class Level9PlayTests
         Assert.Equal(santaAt, run.Santa.Transform.Position);
         Assert.True(angle > 5f, "the bridge was already down when paused");
 
-        run.Flow.UNPausedGame();
+        run.Click("ResumeButton");
         run.Frames(60);
         run.BotPlays = true;
         Assert.True(LeafAngle(run) < angle - 5f, "the bridge did not go on coming down");
