@@ -30,8 +30,7 @@ def drawbridge(L, x0, button_x, n=""):
     bridge, button, red, green = f"Drawbridge{n}", f"BridgeButton{n}", f"SignalRed{n}", f"SignalGreen{n}"
     L.pit(x0, x1)
     L.add({"name": bridge, "prefab": "Drawbridge", "args": {"span": BRIDGE_SPAN}, "position": [r(x0), 0, 0],
-           "components": {"lvl9AnitionStop": {},
-                          "BlobShadow": {"Size": 3, "MaxDistance": 2, "Surfaces": {"Value": 257}}}})
+           "components": {"lvl9AnitionStop": {}}})
     # The signal by the canal: red while the bridge is up, green once the button is pressed.
     L.add({"name": f"BridgeSignal{n}", "mesh": "box", "material": "#2A2E36", "position": [r(x0 - 1.2), 1.4, 2.3], "scale": [0.14, 2.8, 0.14]})
     L.add({"name": red, "mesh": "box", "material": {"color": "#FF2A1E", "emission": 1.0}, "position": [r(x0 - 1.2), 2.95, 2.2], "scale": [0.34, 0.34, 0.2]})
