@@ -73,9 +73,8 @@ def snow_in_parts(L):
     """Only the snowfall around Santa falls: two emitters ahead of him switch on as he passes each
     emitter's middle, and the one behind him off (the snow takes its time to reach the ground)."""
     snows = [o for o in L.objects if o.get("prefab") == "Snow"]
-    for i, o in enumerate(snows):
-        if i > 2:
-            o["active"] = False
+    # All fall for the first moment, so each emitter has its flakes ready before play settles.
+    L.trigger("SnowStart", 1.5, {"LoadParts": {"X_One": 1.5, "Activate": [], "Deactivate": [o["name"] for o in snows[3:]]}})
     for i, o in enumerate(snows[1:], start=1):
         on = [snows[j]["name"] for j in (i + 2,) if j < len(snows)]
         off = [snows[i - 1]["name"]]
