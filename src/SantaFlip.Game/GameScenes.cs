@@ -20,6 +20,7 @@ public static class GameScenes
         catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
         catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
+        catalog.AddFile(10, "Level9", ScenePath("Level9.json"), registries);
         catalog.AddFile(11, "Level10", ScenePath("Level10.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
@@ -52,6 +53,7 @@ public static class GameScenes
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
         VillageProps.Register(r.Prefabs);
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
+        ParkPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
     }

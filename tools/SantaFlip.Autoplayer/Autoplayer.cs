@@ -94,6 +94,7 @@ public sealed partial class Autoplayer
 
         // Nothing can need a move before the calm the last look found has passed.
         if (frame < _calmUntil) return;
+        WatchBridges(world);
         _sense.Refresh(world, santa, _sense.ProbedAhead);
         var now = Now(santa);
         _calm = 0;

@@ -143,6 +143,9 @@ public sealed class TrackSense
         return floor ? _floor[slot] : _ceiling[slot];
     }
 
+    /// <summary>Drops every probed surface: the track ahead has moved.</summary>
+    public void Forget() => Array.Fill(_cellOf, int.MinValue);
+
     /// <summary>Floor height at x (NaN over a gap).</summary>
     public float FloorAt(float x) => Probe((int)MathF.Round(x / ProbeStep), true);
 

@@ -5,7 +5,7 @@ using SantaFlip.Game.player;
 
 namespace SantaFlip.Game.levels;
 
-/// <summary>The floor button Santa presses by running over it; it switches what the level asks and stays down.</summary>
+/// <summary>The floor button Santa presses by running over it; it switches what the level asks once and stays down.</summary>
 public sealed class lvl9_Knopka : Behaviour
 {
     public Transform? Knopka;
@@ -31,6 +31,8 @@ public sealed class lvl9_Knopka : Behaviour
         if (santa == null) return;
         Log.Line("55");
         if (santa.death) return;
+        // Pressed once only: a second run over it (or a second runner) changes nothing more.
+        if (najat) return;
         Log.Line("66");
         var sound = GetComponent<AudioSource>();
         sound?.PlayOneShot(sound.Clip);
