@@ -20,6 +20,7 @@ public static class GameScenes
         catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
         catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
+        catalog.AddFile(7, "Level6", ScenePath("Level6.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
