@@ -222,7 +222,7 @@ def level6():
     L.ceiling_hurdle(296)
     L.ceiling_hurdle(308)
     L.ceiling_hurdle(320)
-    bridge(L, 330, 440, stone=True, lamps=False)
+    bridge(L, 330, 388, stone=True, lamps=False)
 
     # Off the roof onto the deck under a beam, then the fast stretch: 7 m/s over hurdles and gaps.
     L.beam(352)
