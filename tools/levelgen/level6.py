@@ -60,11 +60,11 @@ def ice_cave(L, c0, c1, k):
     L.ceiling(c0, c1, side="Brick")
     w = c1 - c0
     mid = (c0 + c1) / 2
-    L.add({"name": f"CaveBack{k}", "mesh": "box", "material": "#8FB8D8", "position": [r(mid), 2.6, 2.6], "scale": [r(w), 8.6, 0.5]})
+    L.add({"name": f"CaveBack{k}", "mesh": "box", "material": {"color": "#3C6A92", "unlit": True}, "position": [r(mid), 2.6, 2.6], "scale": [r(w), 8.6, 0.5]})
     L.add({"name": f"CaveRoof{k}", "mesh": "box", "material": "#E3ECF6", "position": [r(mid), 6.9, 0.2], "scale": [r(w + 2), 2.8, 5.4]})
     for i, (dx, h) in enumerate(((0.0, 3.5), (w * 0.3, 4.5), (w * 0.62, 3.8), (w, 4.2))):
-        L.add({"name": f"CaveDrift{k}_{i}", "mesh": "box", "material": "#F0F5FB", "position": [r(c0 + dx), r(6 + h / 2), 1.2],
-               "rotation": [0, 0, r(18 - 12 * i)], "scale": [6, r(h), 4]})
+        L.add({"name": f"CaveDrift{k}_{i}", "mesh": "box", "material": "#F0F5FB", "position": [r(c0 + dx), r(5.6 + h / 2), 1.6],
+               "rotation": [0, 0, r(6 - 4 * i)], "scale": [6, r(h), 3]})
     # Icicles along the back wall, clear of the track.
     ix = c0 + 2
     while ix < c1 - 1:
@@ -119,7 +119,7 @@ def lanterns(L, trigger_x, spots, k):
         n = f"Lantern{k}_{i + 1}"
         names.append(n)
         far = [r(x + 30 + 6 * i), r(12 + 3 * i), r(95 + 8 * i)]
-        L.add({"name": n, "position": [r(x), r(WATER_Y + 0.12), r(z)],
+        L.add({"name": n, "position": [r(x), r(WATER_Y + 0.5), r(z)],
                "components": {"KeyDstr": {"Timetostart": wait, "TimespeedLerp": 20, "Pos": far}},
                "children": [
                    {"name": "Float", "mesh": "box", "material": "#3B2A1F", "position": [0, 0, 0], "scale": [0.55, 0.08, 0.55]},
@@ -155,20 +155,20 @@ def banks(L, x0, x1):
     while x < x1:
         w = 6 + rng.random() * 14
         L.add({"name": L.name("Ice"), "mesh": "box", "material": "#D5E4F1",
-               "position": [r(x + w / 2), r(WATER_Y + 0.12), r(24 + rng.random() * 4)], "scale": [r(w), 0.2, r(5 + rng.random() * 4)]})
+               "position": [r(x + w / 2), r(WATER_Y + 0.35), r(24 + rng.random() * 4)], "scale": [r(w), 0.3, r(5 + rng.random() * 4)]})
         x += w + 2 + rng.random() * 6
     x = x0
     while x < x1:
         w = 2 + rng.random() * 5
         L.add({"name": L.name("Floe"), "mesh": "box", "material": "#C6D9EA",
-               "position": [r(x), r(WATER_Y + 0.1), r(-5 - rng.random() * 9)], "rotation": [0, r(rng.random() * 40 - 20), 0],
+               "position": [r(x), r(WATER_Y + 0.36), r(-5 - rng.random() * 9)], "rotation": [0, r(rng.random() * 40 - 20), 0],
                "scale": [r(w), 0.16, r(1.5 + rng.random() * 3)]})
         x += 8 + rng.random() * 14
     x = x0 + 6
     while x < x1:
         w = 2 + rng.random() * 4
         L.add({"name": L.name("Floe"), "mesh": "box", "material": "#C6D9EA",
-               "position": [r(x), r(WATER_Y + 0.1), r(5 + rng.random() * 12)], "rotation": [0, r(rng.random() * 40 - 20), 0],
+               "position": [r(x), r(WATER_Y + 0.36), r(5 + rng.random() * 12)], "rotation": [0, r(rng.random() * 40 - 20), 0],
                "scale": [r(w), 0.16, r(1.5 + rng.random() * 3)]})
         x += 10 + rng.random() * 14
 
@@ -201,7 +201,7 @@ def level6():
     L.ceiling_hurdle(140)
     L.ceiling_hurdle(154)
     L.speed_zone(176, 6.5)
-    lanterns(L, 176, [(196, -6.5, 2.0), (201, -9.0, 3.0), (208, 6.0, 2.5), (214, -7.5, 3.5)], 1)
+    lanterns(L, 176, [(196, -3.0, 2.0), (201, -4.5, 3.0), (208, 6.0, 2.5), (214, -3.5, 3.5)], 1)
 
     # A quicker bridge: hurdles and gaps at 6.5 m/s.
     L.low_wall(182)
@@ -227,7 +227,7 @@ def level6():
     # Off the roof onto the deck under a beam, then the fast stretch: 7 m/s over hurdles and gaps.
     L.beam(352)
     L.speed_zone(360, 7)
-    lanterns(L, 362, [(382, -6.0, 2.0), (388, -8.5, 2.5), (396, 5.5, 3.0), (404, -7.0, 2.0), (410, 7.5, 3.5)], 2)
+    lanterns(L, 362, [(382, -3.0, 2.0), (388, -4.5, 2.5), (396, 5.5, 3.0), (404, -3.5, 2.0), (410, 7.5, 3.5)], 2)
     L.low_wall(374)
     gap(L, 388, 391)
     bridge(L, 391, 418)
@@ -249,7 +249,7 @@ def level6():
     bridge(L, 526, 568, stone=True, lamps=False)
 
     # Home over the last bridge to the far quay.
-    lanterns(L, 552, [(572, -6.0, 1.5), (578, -8.0, 2.5), (584, 6.5, 2.0)], 3)
+    lanterns(L, 552, [(572, -3.0, 1.5), (578, -4.5, 2.5), (584, 6.5, 2.0)], 3)
     L.low_wall(558)
     gap(L, 568, 570.5)
     bridge(L, 570.5, 592)
