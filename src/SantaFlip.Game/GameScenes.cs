@@ -50,6 +50,8 @@ public static class GameScenes
         runner.RunnerRooms.Register(r.Prefabs);
         // The story levels' own pieces, beside the kit's props.
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
+        r.Prefabs.Register(RiverWaterProp.Name, (w, a) => RiverWaterProp.Build(w, null, a.Get<float>("width"), a.Get<float>("depth"), a.Get<float>("spacing")),
+            PrefabParameter.Optional("width", 20f), PrefabParameter.Optional("depth", 8f), PrefabParameter.Optional("spacing", 0.5f));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;

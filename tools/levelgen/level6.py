@@ -20,9 +20,10 @@ def water(L, x0, x1, tile=64.0):
     x = x0
     while x < x1:
         n = L.name("Water")
-        L.add({"name": n, "prefab": "Water", "args": {"width": r(tile / 4), "depth": r(depth / 4), "spacing": 0.5},
+        L.add({"name": n, "prefab": "RiverWater", "args": {"width": r(tile / 4), "depth": r(depth / 4), "spacing": 1.0},
                "position": [r(x + tile / 2), WATER_Y, r((z0 + z1) / 2)], "scale": [4, 0.1, 4],
-               "components": {"WaterSc": {"speedX": 0.02, "speedY": 0.01}}})
+               # No texture drift: the host batches by texture offset, and a moving one would make a new batch every frame.
+               "components": {"WaterSc": {"speedX": 0, "speedY": 0}}})
         names.append(n)
         x += tile
     return names
