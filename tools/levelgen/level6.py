@@ -11,7 +11,7 @@ BANK_Z = 30.0
 LANTERN_BODY = {"color": "#FFB35C", "emission": 0.9, "unlit": True}
 
 
-def water(L, x0, x1, tile=64.0):
+def water(L, x0, x1, tile=64.0, spans=None):
     """The river: heaving water tiles, each its own mesh (a small grid stretched wide and flat,
     so the waves are broad swells a few centimetres high rather than metre-high spikes)."""
     names = []
@@ -25,6 +25,8 @@ def water(L, x0, x1, tile=64.0):
                # No texture drift: the host batches by texture offset, and a moving one would make a new batch every frame.
                "components": {"WaterSc": {"speedX": 0, "speedY": 0}}})
         names.append(n)
+        if spans is not None:
+            spans.append((n, x, x + tile))
         x += tile
     return names
 
@@ -96,7 +98,7 @@ def portal_up(L, x, exit_x, ceil=CEILING_Y):
     L.tall_wall(x + 3.5)
 
 
-def snow_outdoors(L, spans, x0, x1):
+def snow_outdoors(L, spans, x0, x1, parts=None):
     """Falling snow everywhere the caves are not."""
     edges = [x0]
     for (a, b) in spans:
@@ -108,7 +110,10 @@ def snow_outdoors(L, spans, x0, x1):
         while x < b:
             w = min(60.0, b - x)
             if w > 4:
-                L.add({"name": L.name("Snow"), "prefab": "Snow", "args": {"area": [r(w), 9, 30]}, "position": [r(x + w / 2), 8, 6]})
+                n = L.name("Snow")
+                L.add({"name": n, "prefab": "Snow", "args": {"area": [r(w), 9, 30]}, "position": [r(x + w / 2), 8, 6]})
+                if parts is not None:
+                    parts.append((n, x, x + w, 110.0))
             x += 60
 
 
@@ -128,6 +133,27 @@ def lanterns(L, trigger_x, spots, k):
                    {"name": "Cap", "mesh": "box", "material": "#3B2A1F", "position": [0, 0.6, 0], "scale": [0.3, 0.06, 0.3]}]})
     L.trigger("LanternsGo", trigger_x, {"LanternRelease": {"lanterns": names}})
     return names
+
+
+def load_parts(L, spans, ahead=80.0, behind=40.0):
+    """Keeps the heavy moving parts (the water tiles that heave every step, the snow that falls
+    every frame) switched on only near Santa: each of spans (name, x0, x1[, ahead]) is on from
+    `ahead` metres before it until `behind` metres past it. Snow comes on further ahead, so its
+    flakes have filled the air by the time it is in sight."""
+    switches = {}
+    for span in spans:
+        name, a, b = span[:3]
+        on, off = round(a - (span[3] if len(span) > 3 else ahead)), round(b + behind)
+        if on > 0:
+            switches.setdefault(on, ([], []))[0].append(name)
+        switches.setdefault(off, ([], []))[1].append(name)
+        if on > 0:
+            next(o for o in L.objects if o["name"] == name)["active"] = False
+    for x in sorted(switches):
+        if x >= L.length:
+            continue
+        on, off = switches[x]
+        L.trigger("NearParts", x, {"LoadParts": {"X_One": x, "Activate": on, "Deactivate": off}})
 
 
 def banks(L, x0, x1):
@@ -260,8 +286,10 @@ def level6():
     L.trigger("Bow", 604, {"EndTrigLevel6": {}})
     L.gift_free.append((600, 800))
 
-    waters = water(L, -60, L.length + 80)
-    snow_outdoors(L, caves, -20, L.length + 40)
+    parts = [(f"CaveSnow{k + 1}", a - 5, b + 5, 110.0) for k, (a, b) in enumerate(caves)]
+    waters = water(L, -60, L.length + 80, spans=parts)
+    snow_outdoors(L, caves, -20, L.length + 40, parts)
+    load_parts(L, parts)
     banks(L, -60, L.length + 80)
     frozen = {"manuP": "Main Camera", "water": waters,
               "lanterns": [o["name"] for o in L.objects if o["name"].startswith("Lantern") and "KeyDstr" in o.get("components", {})],

@@ -176,7 +176,7 @@ public sealed class Level6PlayTests
     {
         var w = NewWorld();
         var front = w.Find("CaveFront2")!;
-        var snow = w.Find("CaveSnow2")!.GetComponent<ParticleEmitter>()!;
+        var snow = w.FindIncludingInactive("CaveSnow2")!.GetComponent<ParticleEmitter>()!;
         Assert.True(front.ActiveSelf);
         Assert.Equal(50f, snow.RateOverTime);
 
@@ -191,6 +191,40 @@ public sealed class Level6PlayTests
         Assert.True(front.ActiveSelf);
         Assert.Equal(1f, front.GetComponent<MeshRenderer>()!.Material!.Color.A);
         Assert.Equal(50f, snow.RateOverTime);
+    }
+
+    [Fact]
+    public void Only_the_water_and_snow_near_santa_are_switched_on_and_the_rest_comes_on_before_it_is_in_sight()
+    {
+        var w = NewWorld();
+        // The pause's lists hold every tile, switched on or not.
+        var freezer = w.Find("Main Camera")!.GetComponent<FreezeOnPause>()!;
+        Assert.True(freezer.water.Length > 8 && freezer.snow.Length > 8);
+        void Check(float x)
+        {
+            int on = 0;
+            foreach (var water in freezer.water)
+            {
+                float mid = water.Transform.Position.X;
+                bool active = water.GameObject.ActiveInHierarchy;
+                // A tile is 64 m wide; at the far bank the picture reaches about 40 m to each side of Santa.
+                if (MathF.Abs(mid - x) < 32f + 40f) Assert.True(active, $"the water at {mid} is off with Santa at {x}");
+                if (active) on++;
+            }
+            Assert.InRange(on, 2, 4);
+            foreach (var snow in freezer.snow)
+            {
+                float half = snow.ShapeSize.X * 0.5f, mid = snow.Transform.Position.X;
+                if (x > mid - half - 45f && x < mid + half + 35f) Assert.True(snow.GameObject.ActiveInHierarchy, $"the snow at {mid} is off with Santa at {x}");
+            }
+            Assert.Contains(freezer.snow, s => !s.GameObject.ActiveInHierarchy);
+        }
+        Check(SantaX(w));
+        foreach (float x in new[] { 150f, 300f, 450f, 590f })
+        {
+            Play(g => SantaX(g) > x, world: w);
+            Check(SantaX(w));
+        }
     }
 
     [Fact]
