@@ -144,6 +144,26 @@ public sealed class Level6PlayTests
         throw new InvalidOperationException("no gift ahead");
     }
 
+    [Fact]
+    public void A_lantern_whose_wait_runs_out_during_the_pause_sets_off_gently_from_the_resume()
+    {
+        var w = Play(g => g.Find("Lantern1_4")?.GetComponent<KeyDstr>() is { GoLerp: false, GoLerp1: false } k && k.Zpos != default);
+        var lantern = w.Find("Lantern1_4")!.GetComponent<KeyDstr>()!;
+        Flow(w).PausedGame();
+        Frames(w, 2);
+        var held = lantern.Transform.Position;
+        Frames(w, (int)(lantern.Timetostart / 0.02f) + 50);
+        Assert.Equal(held, lantern.Transform.Position);
+
+        Flow(w).UNPausedGame();
+        UntilResumed(w);
+        var target = lantern.Pos;
+        float before = Vector3.Distance(lantern.Transform.LocalPosition, target);
+        Frames(w, 1);
+        float after = Vector3.Distance(lantern.Transform.LocalPosition, target);
+        Assert.InRange(before - after, 0.001f, 0.5f);
+    }
+
     private static Vector3 Step(World w, KeyDstr lantern)
     {
         Frames(w, 1);
