@@ -20,6 +20,7 @@ public static class GameScenes
         catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
         catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
+        catalog.AddFile(7, "Level6", ScenePath("Level6.json"), registries);
         catalog.AddFile(10, "Level9", ScenePath("Level9.json"), registries);
         catalog.AddFile(11, "Level10", ScenePath("Level10.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
@@ -52,6 +53,8 @@ public static class GameScenes
         // The story levels' own pieces, beside the kit's props.
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
         VillageProps.Register(r.Prefabs);
+        r.Prefabs.Register(RiverWaterProp.Name, (w, a) => RiverWaterProp.Build(w, null, a.Get<float>("width"), a.Get<float>("depth"), a.Get<float>("spacing")),
+            PrefabParameter.Optional("width", 20f), PrefabParameter.Optional("depth", 8f), PrefabParameter.Optional("spacing", 0.5f));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         ParkPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);

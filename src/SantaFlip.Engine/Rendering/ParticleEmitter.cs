@@ -39,6 +39,8 @@ public sealed class ParticleEmitter : Behaviour
     public bool Emitting = true;
     /// <summary>0..1: how much the particles glow regardless of light.</summary>
     public float Emission;
+    /// <summary>While set the particles hold where they are and none are born (a paused game).</summary>
+    public bool Paused;
 
     private Vector3[] _position = Array.Empty<Vector3>();
     private Vector3[] _velocity = Array.Empty<Vector3>();
@@ -99,6 +101,7 @@ public sealed class ParticleEmitter : Behaviour
     protected internal override void OnFrame()
     {
         EnsureCapacity();
+        if (Paused) return;
         if (!_burstDone)
         {
             _burstDone = true;

@@ -24,6 +24,8 @@ public sealed class WaterSc : Behaviour
     public Sequence? corStart;
     public float[] flList = Array.Empty<float>();
     public Vector3[]? baseHeight;
+    /// <summary>Seconds the game spent paused, left out of the waves' clock so they go on where they stopped.</summary>
+    public float pausedTime;
 
     private Mesh? _mesh;
 
@@ -46,7 +48,7 @@ public sealed class WaterSc : Behaviour
 
     protected override void OnFixedStep()
     {
-        float t = Time.Seconds;
+        float t = Time.Seconds - pausedTime;
         if (wMat != null) wMat.TextureOffset = new Vector2(t * speedX, t * speedY);
         if (_mesh == null) return;
         var verts = _mesh.Vertices;
