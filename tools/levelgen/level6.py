@@ -291,13 +291,14 @@ def level6():
     snow_outdoors(L, caves, -20, L.length + 40, parts)
     load_parts(L, parts)
     banks(L, -60, L.length + 80)
-    frozen = {"manuP": "Main Camera", "water": waters,
-              "lanterns": [o["name"] for o in L.objects if o["name"].startswith("Lantern") and "KeyDstr" in o.get("components", {})],
-              "covers": [o["name"] for o in L.objects if "TransportMaterialTrg" in o.get("components", {})],
-              "snow": [o["name"] for o in L.objects if o.get("prefab") == "Snow"]}
+    # What the pause holds still: the water, the lanterns, the caves' covers, the snow and the gifts.
+    held = (list(waters)
+            + [o["name"] for o in L.objects if o["name"].startswith("Lantern") and "KeyDstr" in o.get("components", {})]
+            + [o["name"] for o in L.objects if "TransportMaterialTrg" in o.get("components", {})]
+            + [o["name"] for o in L.objects if o.get("prefab") == "Snow"])
     n = L.gifts_from_path()
     if n:
-        frozen["gifts"] = "Gifts"
-    L.cam_extra = {"FreezeOnPause": frozen}
+        held.append("Gifts")
+    L.cam_extra = {"PauseHold": {"flow": "Main Camera", "holds": held}}
     L.place["_gifts"] = f"{n} gifts"
     return L

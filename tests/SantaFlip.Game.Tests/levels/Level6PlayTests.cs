@@ -2,6 +2,7 @@ using System.Numerics;
 using SantaFlip.Autoplayer;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game.level;
@@ -100,13 +101,13 @@ public sealed class Level6PlayTests
         var water = WaterNear(w, SantaX(w));
         var snow = w.Find("Snow4")!.GetComponent<ParticleEmitter>()!;
         var gift = GiftAhead(w);
-        var freezer = w.Find("Main Camera")!.GetComponent<FreezeOnPause>()!;
+        var freezer = w.Find("Main Camera")!.GetComponent<PauseHold>()!;
         Frames(w, 3);
         var glideStep = Vector3.Distance(lantern.Transform.Position, Step(w, lantern));
 
         Flow(w).PausedGame();
         Frames(w, 2);
-        Assert.True(freezer.frozen);
+        Assert.True(freezer.Held);
         var surface = Surface(water);
         var lanternAt = lantern.Transform.Position;
         var flake = snow.GetPosition(0);
@@ -121,7 +122,7 @@ public sealed class Level6PlayTests
 
         Flow(w).UNPausedGame();
         UntilResumed(w);
-        Assert.False(freezer.frozen);
+        Assert.False(freezer.Held);
         // The glide goes on where it stopped: three seconds of pause do not count toward its pace.
         var resumedStep = Vector3.Distance(lantern.Transform.Position, Step(w, lantern));
         Assert.InRange(resumedStep, glideStep * 0.5f, glideStep * 1.6f);
@@ -218,12 +219,14 @@ public sealed class Level6PlayTests
     {
         var w = NewWorld();
         // The pause's lists hold every tile, switched on or not.
-        var freezer = w.Find("Main Camera")!.GetComponent<FreezeOnPause>()!;
-        Assert.True(freezer.water.Length > 8 && freezer.snow.Length > 8);
+        var holds = w.Find("Main Camera")!.GetComponent<PauseHold>()!.holds;
+        var waters = Held<WaterSc>(holds);
+        var snows = Held<ParticleEmitter>(holds);
+        Assert.True(waters.Count > 8 && snows.Count > 8);
         void Check(float x)
         {
             int on = 0;
-            foreach (var water in freezer.water)
+            foreach (var water in waters)
             {
                 float mid = water.Transform.Position.X;
                 bool active = water.GameObject.ActiveInHierarchy;
@@ -232,12 +235,12 @@ public sealed class Level6PlayTests
                 if (active) on++;
             }
             Assert.InRange(on, 2, 4);
-            foreach (var snow in freezer.snow)
+            foreach (var snow in snows)
             {
                 float half = snow.ShapeSize.X * 0.5f, mid = snow.Transform.Position.X;
                 if (x > mid - half - 45f && x < mid + half + 35f) Assert.True(snow.GameObject.ActiveInHierarchy, $"the snow at {mid} is off with Santa at {x}");
             }
-            Assert.Contains(freezer.snow, s => !s.GameObject.ActiveInHierarchy);
+            Assert.Contains(snows, s => !s.GameObject.ActiveInHierarchy);
         }
         Check(SantaX(w));
         foreach (float x in new[] { 150f, 300f, 450f, 590f })
@@ -245,6 +248,19 @@ public sealed class Level6PlayTests
             Play(g => SantaX(g) > x, world: w);
             Check(SantaX(w));
         }
+    }
+
+    private static List<T> Held<T>(GameObject[] roots) where T : class
+    {
+        var all = new List<T>();
+        var some = new List<T>();
+        foreach (var root in roots)
+        {
+            some.Clear();
+            root.GetComponentsInChildren(some, includeInactive: true);
+            all.AddRange(some);
+        }
+        return all;
     }
 
     [Fact]
