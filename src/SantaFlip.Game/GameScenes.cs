@@ -20,6 +20,7 @@ public static class GameScenes
         catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
         catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
+        catalog.AddFile(8, "Level7", ScenePath("Level7.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
@@ -49,6 +50,11 @@ public static class GameScenes
         runner.RunnerRooms.Register(r.Prefabs);
         // The story levels' own pieces, beside the kit's props.
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
+        r.Prefabs.Register("TowerGear", (w, a) => ClockTowerProp.Gear(w, null, a.Get<float>("radius"), a.Get<bool>("reverse")),
+            PrefabParameter.Optional("radius", 1f), PrefabParameter.Optional("reverse", false));
+        r.Prefabs.Register("TowerPendulum", (w, a) => ClockTowerProp.Pendulum(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 4f));
+        r.Prefabs.Register("TowerDial", (w, a) => ClockTowerProp.Dial(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 3f));
+        r.Prefabs.Register("Moon", (w, a) => ClockTowerProp.Moon(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 4f));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;
