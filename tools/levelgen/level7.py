@@ -39,6 +39,23 @@ def back_wall(L, x0, x1):
         x += WINDOW_EVERY
 
 
+def indoors(L, x0, x1):
+    """Stone flags over the floor's snow, timber under the ceilings, and the tower's masonry below
+    the floor down out of sight: no snow and no sky inside the tower."""
+    mid, span = (x0 + x1) / 2, x1 - x0
+    box(L, "Flags", (mid, -0.59, 0), (span, 1.2, 4.3), "#6F665E")
+    # A kerb along the front hides the slab's snowy lip.
+    box(L, "FlagEdge", (mid, 0.0, -2.1), (span, 0.22, 0.36), "#4E4640")
+    box(L, "Foundation", (mid, -5.0, 0.2), (span, 8.4, 4.4), STONE_DARK)
+    for y in (-1.6, -2.8, -4.0):
+        box(L, "Course", (mid, y, -2.03), (span, 0.06, 0.06), "#3A3430")
+    for y in (0.6, 7.6, 9.2, 10.8, 12.4):
+        box(L, "WallCourse", (mid, y, WALL_Z - 0.31), (span, 0.07, 0.04), STONE_DARK)
+    for (c0, c1, y) in L.ceilings:
+        box(L, "CeilingBoards", ((c0 + c1) / 2, y + 0.5, 0), (c1 - c0, 1.04, 4.3), "#5A3E26")
+        box(L, "CeilingEdge", ((c0 + c1) / 2, y + 0.08, -2.17), (c1 - c0, 0.1, 0.06), "#3E2A18")
+
+
 def works(L, x0, x1):
     """Beams, gears and pendulums behind the track: the clock's works, all on looping clips."""
     players = []
@@ -47,6 +64,8 @@ def works(L, x0, x1):
     while x < x1:
         # Timber posts and a cross beam just behind the track.
         box(L, "Post", (x, 4.5, 2.6), (0.35, 9, 0.35), BEAM)
+        box(L, "Lantern", (x, 3.3, 2.38), (0.26, 0.36, 0.1), {"color": "#FFC766", "emission": 1.0})
+        box(L, "LanternCap", (x, 3.53, 2.38), (0.34, 0.1, 0.14), "#2A2220")
         box(L, "CrossBeam", (x + 6, 9.0, 2.6), (12.4, 0.4, 0.4), BEAM)
         if i % 2 == 0:
             g = L.add({"name": L.name("Gear"), "prefab": "TowerGear", "args": {"radius": 1.6}, "position": [r(x + 3), 8.4, r(WALL_Z - 0.5)]})
@@ -81,7 +100,7 @@ def outside(L):
     while x < Ln + 40:
         L.add({"name": L.name("Snow"), "prefab": "Snow", "args": {"area": [60, 16, 12]}, "position": [r(x), 6, 16]})
         x += 60
-    L.add({"name": "Moon", "prefab": "Moon", "args": {"radius": 5}, "position": [40, 24, 110],
+    L.add({"name": "Moon", "prefab": "Moon", "args": {"radius": 3}, "position": [40, 10, 60],
            "components": {"FollowAlongX": {"Target": "Main Camera", "Parallax": 0.94}}})
 
 
@@ -193,6 +212,7 @@ def level7():
     L.gift_free.append((624, 700))
 
     back_wall(L, -24, L.length + 40)
+    indoors(L, -14, L.length + 14)
     players = works(L, -12, L.length + 20)
     L.flow_extra = {"Level4Stop": True, "animationsStop": players + ["ClockFace"]}
     outside(L)

@@ -58,6 +58,8 @@ public sealed class PuzzleDoorLock : Behaviour
         var santa = other.GameObject.GetComponent<SantaGo>();
         if (santa == null || santa.death) return;
         _santa = santa;
+        // He waits standing, not frozen mid-stride.
+        santa.Anim?.SetBool("go", false);
         active = true;
         SetBoard(true);
         if (_camera != null)
