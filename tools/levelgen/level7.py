@@ -13,6 +13,20 @@ WINDOW_W = 5.0
 WINDOW_Y0, WINDOW_Y1 = 1.8, 6.6
 
 
+def stone_floor(L, x0, x1, y=0.0):
+    """A floor that is only its solid box on the ground layer: the tower's flags (indoors) are its look."""
+    L.floors.append((x0, x1, y))
+    L.add({"name": L.name("Floor"), "layer": 8, "position": [r((x0 + x1) / 2), r(y), 0],
+           "components": {"BoxCollider": {"Size": [r(x1 - x0), 1, 4], "Center": [0, -0.5, 0]}}})
+
+
+def timber_ceiling(L, x0, x1, y=CEILING_Y):
+    """A ceiling to run on upside down: a solid box on the ground layer, boarded over by indoors."""
+    L.ceilings.append((x0, x1, y))
+    L.add({"name": L.name("Ceiling"), "layer": 8, "position": [r((x0 + x1) / 2), r(y), 0],
+           "components": {"BoxCollider": {"Size": [r(x1 - x0), 1, 4], "Center": [0, 0.5, 0]}}})
+
+
 def box(L, base, at, size, material, **extra):
     o = {"name": L.name(base), "mesh": "box", "material": material, "position": [r(v) for v in at], "scale": [r(v) for v in size]}
     o.update(extra)
@@ -40,11 +54,11 @@ def back_wall(L, x0, x1):
 
 
 def indoors(L, x0, x1):
-    """Stone flags over the floor's snow, timber under the ceilings, and the tower's masonry below
-    the floor down out of sight: no snow and no sky inside the tower."""
+    """Stone flags on the floor, timber under the ceilings, and the tower's masonry below the
+    floor down out of sight: no snow and no sky inside the tower."""
     mid, span = (x0 + x1) / 2, x1 - x0
-    box(L, "Flags", (mid, -0.59, 0), (span, 1.2, 4.3), "#6F665E")
-    # A kerb along the front hides the slab's snowy lip.
+    box(L, "Flags", (mid, -0.6, 0), (span, 1.2, 4.3), "#6F665E")
+    # A kerb along the front edge of the flags.
     box(L, "FlagEdge", (mid, 0.0, -2.1), (span, 0.22, 0.36), "#4E4640")
     box(L, "Foundation", (mid, -5.0, 0.2), (span, 8.4, 4.4), STONE_DARK)
     for y in (-1.6, -2.8, -4.0):
@@ -52,7 +66,7 @@ def indoors(L, x0, x1):
     for y in (0.6, 7.6, 9.2, 10.8, 12.4):
         box(L, "WallCourse", (mid, y, WALL_Z - 0.31), (span, 0.07, 0.04), STONE_DARK)
     for (c0, c1, y) in L.ceilings:
-        box(L, "CeilingBoards", ((c0 + c1) / 2, y + 0.5, 0), (c1 - c0, 1.04, 4.3), "#5A3E26")
+        box(L, "CeilingBoards", ((c0 + c1) / 2, y + 0.5, 0), (c1 - c0, 1.0, 4.3), "#5A3E26")
         box(L, "CeilingEdge", ((c0 + c1) / 2, y + 0.08, -2.17), (c1 - c0, 0.1, 0.06), "#3E2A18")
 
 
@@ -85,21 +99,21 @@ def outside(L):
     """What the windows look out on: the snowy town below the tower, hills, the moon and falling snow."""
     Ln = L.length
     box(L, "TownSnow", (Ln / 2, -3.1, 60), (Ln + 300, 0.2, 100), "#DCE4F2")
-    box(L, "Hills", (Ln / 2, 4, 115), (Ln + 400, 16, 2), "#26345A")
-    box(L, "FarHills", (Ln / 2, 9, 140), (Ln + 500, 26, 2), "#1C2748")
+    box(L, "Hills", (Ln / 2, 1, 115), (Ln + 400, 8, 2), "#26345A")
+    # One house shape and two trees: like meshes are drawn together, which keeps the town cheap.
     x = -20.0
     while x < Ln + 30:
-        w = L.rng.choice([6, 7, 8])
-        L.add({"name": L.name("House"), "prefab": "House", "args": {"size": [w, L.rng.choice([4.5, 5, 6]), 5]},
+        w, h = 7, 5.5
+        L.add({"name": L.name("House"), "prefab": "House", "args": {"size": [w, h, 5]},
                "position": [r(x), -3, r(30 + L.rng.random() * 10)]})
-        if L.rng.random() < 0.6:
-            L.add({"name": L.name("Tree"), "prefab": "ChristmasTree", "args": {"height": r(3 + L.rng.random() * 2), "decorated": L.rng.random() < 0.5},
+        if L.rng.random() < 0.35:
+            L.add({"name": L.name("Tree"), "prefab": "ChristmasTree", "args": {"height": L.rng.choice([3.5, 4.5]), "decorated": L.rng.random() < 0.5},
                    "position": [r(x + w / 2 + 2), -3, r(24 + L.rng.random() * 4)]})
-        x += w + 5 + L.rng.random() * 7
-    x = 10.0
-    while x < Ln + 40:
-        L.add({"name": L.name("Snow"), "prefab": "Snow", "args": {"area": [60, 16, 12]}, "position": [r(x), 6, 16]})
-        x += 60
+        x += w + 9 + L.rng.random() * 8
+    # Two snowfalls that keep with the camera cover every window in view.
+    for dx in (-30, 30):
+        L.add({"name": L.name("Snow"), "prefab": "Snow", "args": {"area": [60, 9, 6]}, "position": [r(3 + dx), 9, 11],
+               "components": {"FollowAlongX": {"Target": "Main Camera", "Parallax": 1}}})
     L.add({"name": "Moon", "prefab": "Moon", "args": {"radius": 3}, "position": [40, 10, 60],
            "components": {"FollowAlongX": {"Target": "Main Camera", "Parallax": 0.94}}})
 
@@ -148,7 +162,7 @@ def level7():
     L.length = 640
     L.trigger("Opening", 2, {"IntroLevel3": {"PL": S}})
     L.act("GiveControl", 14, unblockControl=True, ActObj=S)
-    L.floor(-14, 654, side="Brick")
+    stone_floor(L, -14, 654)
 
     # Below the door: the tower's lower works at a good pace.
     L.low_wall(26)
@@ -158,7 +172,7 @@ def level7():
     L.low_wall(63)
     L.beam(75)
     L.speed_zone(79, 6.5)
-    L.ceiling(88, 152)
+    timber_ceiling(L, 88, 152)
     L.tall_wall(98)
     L.ceiling_hurdle(110)
     L.ceiling_hurdle(122)
@@ -167,7 +181,7 @@ def level7():
     L.beam(174)
     L.speed_zone(178, 6.5)
     L.low_wall(188)
-    L.ceiling(198, 240)
+    timber_ceiling(L, 198, 240)
     L.tall_wall(208)
     L.ceiling_hurdle(220)
     L.ceiling_hurdle(230)
@@ -181,7 +195,7 @@ def level7():
     L.beam(304)
     L.speed_zone(308, 7)
     L.low_wall(318)
-    L.ceiling(328, 412)
+    timber_ceiling(L, 328, 412)
     L.tall_wall(338)
     L.ceiling_hurdle(350)
     L.ceiling_hurdle(360)
@@ -195,7 +209,7 @@ def level7():
     L.low_wall(457)
     L.beam(468)
     L.speed_zone(472, 7)
-    L.ceiling(482, 552)
+    timber_ceiling(L, 482, 552)
     L.tall_wall(492)
     L.ceiling_hurdle(504)
     L.ceiling_hurdle(514)

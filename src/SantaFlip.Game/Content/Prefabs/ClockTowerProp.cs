@@ -104,10 +104,10 @@ public static class ClockTowerProp
     {
         float rim = radius * 0.16f;
         var mb = new MeshBuilder()
-            .Torus(Vector3.Zero, Vector3.UnitZ, radius - rim * 0.5f, rim * 0.55f, Brass, 32, 8)
+            .Torus(Vector3.Zero, Vector3.UnitZ, radius - rim * 0.5f, rim * 0.55f, Brass, 24, 6)
             .Cylinder(new Vector3(0, 0, -0.12f), new Vector3(0, 0, 0.12f), radius * 0.2f, radius * 0.2f, BrassDark, 16)
             .Sphere(new Vector3(0, 0, -0.12f), radius * 0.08f, Palette.Gold, 5, 8);
-        int teeth = Math.Clamp((int)(radius * 14f), 10, 48);
+        int teeth = Math.Clamp((int)(radius * 12f), 10, 32);
         for (int i = 0; i < teeth; i++)
         {
             float a = i / (float)teeth * MathF.Tau;
