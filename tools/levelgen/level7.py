@@ -147,7 +147,8 @@ def locked_door(L, xd):
     L.add({"name": "PuzzleView", "position": [r(xd - 0.6), 2.3, -2.86]})
     L.trigger("DoorStop", xd - 2.4, {"TrigActive": {"stopSanta": True}, "BlockControl": {},
                                      "PuzzleDoorLock": {"puzzle": "DoorPuzzle", "controls": "DoorPuzzle", "tiles": "DoorPuzzle/Tiles",
-                                                        "door": "LockedDoor", "view": "PuzzleView", "viewDistance": 5.6, "shuffleMoves": 40}})
+                                                        "door": "LockedDoor", "view": "PuzzleView", "viewDistance": 5.6, "shuffleMoves": 40,
+                                                        "hint": "Prompts/GameUI/Keys/Label"}})
     L.act("DoorWay", xd + 0.5, door=True, ActObj="LockedDoor")
     L.act("GiveControl", xd + 3, unblockControl=True, ActObj=S)
     L.gift_free.append((xd - 6, xd + 3))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.UI;
 using SantaFlip.Game.level;
 using SantaFlip.Game.player;
 
@@ -27,6 +28,9 @@ public sealed class PuzzleDoorLock : Behaviour
     public Transform? view;
     /// <summary>The camera's distance from <see cref="view"/> while the board is played.</summary>
     public float viewDistance = 5f;
+    /// <summary>The controls line of the screen, told how the board is played while it is.</summary>
+    public Text? hint;
+    public string hintText = "← → ↑ ↓: slide a tile into the gap     (or touch a tile and swipe it)";
     /// <summary>The board is being played.</summary>
     public bool active;
     /// <summary>The board was solved and Santa let go.</summary>
@@ -37,6 +41,7 @@ public sealed class PuzzleDoorLock : Behaviour
     private CameraScript? _follow;
     private MenuPause? _flow;
     private Vector3 _cameraHome;
+    private string? _runHint;
     private bool _returning;
     private bool _paused;
     private float _pausedAt;
@@ -62,6 +67,11 @@ public sealed class PuzzleDoorLock : Behaviour
         santa.Anim?.SetBool("go", false);
         active = true;
         SetBoard(true);
+        if (hint != null)
+        {
+            _runHint = hint.Value;
+            hint.Value = hintText;
+        }
         if (_camera != null)
         {
             _cameraHome = _camera.Position;
@@ -77,6 +87,7 @@ public sealed class PuzzleDoorLock : Behaviour
         active = false;
         opened = true;
         SetBoard(false);
+        if (hint != null && _runHint != null) hint.Value = _runHint;
         if (door != null)
         {
             door.open = true;
@@ -139,6 +150,9 @@ public sealed class PuzzleDoorLock : Behaviour
             // The pause only holds the board; what it was doing goes on after.
             if (!_paused) puzzle.on = on && !puzzle.IsMoving;
         }
-        if (controls != null) controls.Enabled = on;
+        if (controls == null) return;
+        controls.Enabled = on;
+        // Switched off, the controls no longer move their marker: it goes with them.
+        if (!on && !_paused && controls.highlight != null) controls.highlight.SetActive(false);
     }
 }

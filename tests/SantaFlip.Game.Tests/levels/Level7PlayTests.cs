@@ -129,6 +129,8 @@ public sealed class Level7PlayTests
         var top = cam.WorldToScreenPoint(board + new Vector3(0, 0.84f, 0));
         var bottom = cam.WorldToScreenPoint(board - new Vector3(0, 0.84f, 0));
         Assert.True(top.Y - bottom.Y > run.W.Platform.ScreenHeight * 0.25f, "the board is too small to play");
+        // The controls line tells how the board is played.
+        Assert.Contains("slide a tile", run.W.Find("Prompts")!.Transform.Find("GameUI/Keys/Label")!.GetComponent<Engine.UI.Text>()!.Value);
     }
 
     [Theory]
@@ -179,6 +181,8 @@ public sealed class Level7PlayTests
             widest = MathF.Max(widest, MathF.Abs(Mathx.DeltaAngle(door.Transform.EulerAngles.Y, door.StartRot.Y)));
         }
         Assert.True(widest > 60f, $"the door opened only {widest} degrees");
+        Assert.False(run.W.FindIncludingInactive("PuzzleMarker")!.ActiveSelf);
+        Assert.Contains("jump", run.W.Find("Prompts")!.Transform.Find("GameUI/Keys/Label")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.True(santa.Transform.Position.X > stoppedAt + 8f, "Santa did not run on");
         Assert.True(santa.cntrlOn);
         Assert.False(santa.death);
