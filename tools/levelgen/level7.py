@@ -149,7 +149,8 @@ def locked_door(L, xd):
                                      "PuzzleDoorLock": {"puzzle": "DoorPuzzle", "controls": "DoorPuzzle", "tiles": "DoorPuzzle/Tiles",
                                                         "door": "LockedDoor", "view": "PuzzleView", "viewDistance": 5.6, "shuffleMoves": 40,
                                                         "hint": "Prompts/GameUI/Keys/Label"}})
-    L.act("DoorWay", xd + 0.5, door=True, ActObj="LockedDoor")
+    # The door closes behind him once he is well through.
+    L.trigger("DoorWay", xd + 3.75, {"TrigActive": {"door": True, "ActObj": "LockedDoor"}}, size=(8.5, 6, 3))
     L.act("GiveControl", xd + 3, unblockControl=True, ActObj=S)
     L.gift_free.append((xd - 6, xd + 3))
     # The great clock face looks down on the door from the wall.
@@ -190,12 +191,13 @@ def level7():
     locked_door(L, 262)
     L.speed_zone(267, 7)
 
-    # Above the door: faster, longer runs on the ceiling, hazards closer together.
-    L.low_wall(282)
-    L.low_wall(293)
-    L.beam(304)
-    L.speed_zone(308, 7)
-    L.low_wall(318)
+    # Above the door: faster, longer runs on the ceiling, hazards closer together (two hurdles in
+    # a row stand 14 m apart at this speed: room to land and see the next).
+    L.low_wall(280)
+    L.low_wall(294)
+    L.beam(307)
+    L.speed_zone(311, 7)
+    L.low_wall(320)
     timber_ceiling(L, 328, 412)
     L.tall_wall(338)
     L.ceiling_hurdle(350)
@@ -206,10 +208,10 @@ def level7():
     L.low_wall(422)
     L.beam(433)
     L.speed_zone(437, 7)
-    L.low_wall(447)
-    L.low_wall(457)
-    L.beam(468)
-    L.speed_zone(472, 7)
+    L.low_wall(444)
+    L.low_wall(458)
+    L.beam(471)
+    L.speed_zone(475, 7)
     timber_ceiling(L, 482, 552)
     L.tall_wall(492)
     L.ceiling_hurdle(504)
@@ -219,9 +221,9 @@ def level7():
     L.low_wall(562)
     L.beam(574)
     L.speed_zone(578, 7)
-    L.low_wall(588)
-    L.low_wall(598)
-    L.beam(609)
+    L.low_wall(586)
+    L.low_wall(600)
+    L.beam(612)
     L.act("Finish", 626, finishTrg=True, ActObj="Main Camera")
     L.trigger("Bow", 628, {"Level3_endTrig": {}})
     L.gift_free.append((624, 700))
