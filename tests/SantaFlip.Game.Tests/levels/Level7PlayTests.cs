@@ -133,6 +133,43 @@ public sealed class Level7PlayTests
         Assert.Contains("slide a tile", run.W.Find("Prompts")!.Transform.Find("GameUI/Keys/Label")!.GetComponent<Engine.UI.Text>()!.Value);
     }
 
+    [Fact]
+    public void The_marker_shows_the_tile_under_the_mouse_and_then_the_tile_a_press_takes()
+    {
+        var run = AtTheDoor();
+        var cam = run.W.GetSystem<RenderRegistry>().MainCamera!.GetComponent<Camera>()!;
+        var marker = run.W.FindIncludingInactive("PuzzleMarker")!;
+        var board = run.Board();
+        int free = Array.IndexOf(board, 0);
+        int to = free % 4 < 3 ? free + 1 : free - 1;
+        Vector2 ScreenOf(int n)
+        {
+            var p = cam.WorldToScreenPoint(run.Tiles.Find("Tile" + n)!.Position);
+            return new Vector2(p.X, p.Y);
+        }
+        Assert.False(marker.ActiveSelf);
+        int far = board[(free + 8) % 16] != 0 ? board[(free + 8) % 16] : board[(free + 9) % 16];
+        run.W.Input.PointerPosition = ScreenOf(far);
+        run.Idle(2);
+        Assert.True(marker.ActiveSelf);
+        Assert.Equal(run.Tiles.Find("Tile" + far)!.Position, marker.Transform.Position);
+        // Off the board the marker goes; a press on a tile beside the gap and a drag moves that tile.
+        run.W.Input.PointerPosition = new Vector2(5, 5);
+        run.Idle(2);
+        Assert.False(marker.ActiveSelf);
+        var at = ScreenOf(board[to]);
+        run.W.Input.PointerPosition = at;
+        run.Step(false, BotInput.TouchAt(TouchPhase.Began, at));
+        Assert.Equal(run.Tiles.Find("Tile" + board[to])!.Position, marker.Transform.Position);
+        var dir = to == free + 1 ? new Vector2(-300, 0) : new Vector2(300, 0);
+        run.Step(false, BotInput.TouchAt(TouchPhase.Moved, at + dir * 0.5f));
+        run.Step(false, BotInput.TouchAt(TouchPhase.Ended, at + dir));
+        run.W.Input.PointerPosition = null;
+        run.Idle(30);
+        Assert.Equal(board[to], run.Board()[free]);
+        Assert.False(marker.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
