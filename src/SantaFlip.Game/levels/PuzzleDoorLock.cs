@@ -1,6 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.level;
 using SantaFlip.Game.player;
@@ -13,7 +14,7 @@ namespace SantaFlip.Game.levels;
 /// and takes his control) the board comes on and the camera closes in on it. <see cref="RunOn"/>
 /// (the solved check's call) opens the door and sets Santa running again. The pause holds the board.
 /// </summary>
-public sealed class PuzzleDoorLock : Behaviour
+public sealed class PuzzleDoorLock : Behaviour, ILoadChecked
 {
     private const float CameraFollow = 0.06f;
 
@@ -45,6 +46,18 @@ public sealed class PuzzleDoorLock : Behaviour
     private bool _returning;
     private bool _paused;
     private float _pausedAt;
+
+    /// <summary>A lock without its board, tiles or door would hold Santa at the door for good.</summary>
+    public LoadFault? CheckLoaded()
+    {
+        if (puzzle == null) return new LoadFault(nameof(puzzle), "the lock needs the board's pytnawkiSwipe");
+        if (tiles == null) return new LoadFault(nameof(tiles), "the lock needs the board's \"Tiles\" node");
+        Span<int> places = stackalloc int[PuzzleBoard.Size * PuzzleBoard.Size];
+        if (PuzzleBoard.Read(tiles, places) < 0) return new LoadFault(nameof(tiles), $"the tiles under '{tiles.Name}' do not make a whole board (Tile1..Tile15 on the 0.21 pitch, one place free)");
+        if (door == null) return new LoadFault(nameof(door), "the lock needs the door's OpenDoors");
+        if (shuffleMoves < 1) return new LoadFault(nameof(shuffleMoves), "a board must be shuffled at least one move");
+        return null;
+    }
 
     protected override void OnFirstFrame()
     {

@@ -348,6 +348,23 @@ public sealed class Level7PlayTests
         Assert.Equal("Level7", s.SceneAtEnd);
     }
 
+    [Theory]
+    [InlineData("\"tiles\": \"Board/Tiles\", \"door\": \"Door\"", "puzzle")]
+    [InlineData("\"puzzle\": \"Board\", \"door\": \"Door\"", "tiles")]
+    [InlineData("\"puzzle\": \"Board\", \"tiles\": \"Board\", \"door\": \"Door\"", "tiles")]
+    [InlineData("\"puzzle\": \"Board\", \"tiles\": \"Board/Tiles\"", "door")]
+    public void A_lock_missing_its_board_its_tiles_or_its_door_is_refused_at_load_naming_the_field(string fields, string field)
+    {
+        string scene = "{ \"objects\": [ { \"name\": \"Board\", \"prefab\": \"Puzzle15\", \"components\": { \"pytnawkiSwipe\": {} } },"
+            + " { \"name\": \"Door\", \"components\": { \"OpenDoors\": {} } },"
+            + " { \"name\": \"Stop\", \"components\": { \"PuzzleDoorLock\": { " + fields + " } } } ] }";
+        var e = Assert.Throws<Engine.SceneFiles.SceneLoadException>(() =>
+            Engine.SceneFiles.SceneFile.Parse(scene, "Bad.json", GameScenes.CreateRegistries()).Build(new World(new WorldOptions { Seed = 1 })));
+        Assert.Contains("Bad.json", e.Message);
+        Assert.Contains("Stop", e.Message);
+        Assert.Contains(field, e.Message);
+    }
+
     private static string NearestObstacle(World w, Vector3 at)
     {
         var walls = new List<StenaDeath>();
