@@ -193,11 +193,10 @@ def level7():
 
     # Above the door: faster, longer runs on the ceiling, hazards closer together (two hurdles in
     # a row stand 14 m apart at this speed: room to land and see the next).
-    L.low_wall(280)
-    L.low_wall(294)
-    L.beam(307)
-    L.speed_zone(311, 7)
-    L.low_wall(320)
+    L.low_wall(286)
+    L.low_wall(300)
+    L.beam(313)
+    L.speed_zone(317, 7)
     timber_ceiling(L, 328, 412)
     L.tall_wall(338)
     L.ceiling_hurdle(350)

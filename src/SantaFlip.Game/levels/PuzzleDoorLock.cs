@@ -17,6 +17,8 @@ namespace SantaFlip.Game.levels;
 public sealed class PuzzleDoorLock : Behaviour, ILoadChecked
 {
     private const float CameraFollow = 0.06f;
+    // Back to the run's view briskly: what lies ahead of the door must show in time.
+    private const float CameraReturn = 0.12f;
 
     public pytnawkiSwipe? puzzle;
     public PuzzleControls? controls;
@@ -119,10 +121,12 @@ public sealed class PuzzleDoorLock : Behaviour, ILoadChecked
 
     protected override void OnFrame()
     {
-        if (!active) return;
         bool paused = _flow != null && _flow.IsPaused;
         if (paused == _paused) return;
         _paused = paused;
+        // The door holds its swing too.
+        if (door != null) door.Enabled = !paused;
+        if (!active) return;
         if (paused)
         {
             _pausedAt = Time.Seconds;
@@ -149,7 +153,7 @@ public sealed class PuzzleDoorLock : Behaviour, ILoadChecked
             // The follow script has x again; height and distance ease back home.
             var p = _camera.Position;
             var home = new Vector3(p.X, _cameraHome.Y, _cameraHome.Z);
-            p = Vector3.Lerp(p, home, CameraFollow);
+            p = Vector3.Lerp(p, home, CameraReturn);
             if (Vector3.DistanceSquared(p, home) < 1e-4f) { p = home; _returning = false; }
             _camera.Position = p;
         }
