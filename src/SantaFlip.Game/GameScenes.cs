@@ -21,6 +21,7 @@ public static class GameScenes
         catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
         catalog.AddFile(7, "Level6", ScenePath("Level6.json"), registries);
+        catalog.AddFile(8, "Level7", ScenePath("Level7.json"), registries);
         catalog.AddFile(10, "Level9", ScenePath("Level9.json"), registries);
         catalog.AddFile(11, "Level10", ScenePath("Level10.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
@@ -55,6 +56,11 @@ public static class GameScenes
         VillageProps.Register(r.Prefabs);
         r.Prefabs.Register(RiverWaterProp.Name, (w, a) => RiverWaterProp.Build(w, null, a.Get<float>("width"), a.Get<float>("depth"), a.Get<float>("spacing")),
             PrefabParameter.Optional("width", 20f), PrefabParameter.Optional("depth", 8f), PrefabParameter.Optional("spacing", 0.5f));
+        r.Prefabs.Register("TowerGear", (w, a) => ClockTowerProp.Gear(w, null, a.Get<float>("radius"), a.Get<bool>("reverse")),
+            PrefabParameter.Optional("radius", 1f), PrefabParameter.Optional("reverse", false));
+        r.Prefabs.Register("TowerPendulum", (w, a) => ClockTowerProp.Pendulum(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 4f));
+        r.Prefabs.Register("TowerDial", (w, a) => ClockTowerProp.Dial(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 3f));
+        r.Prefabs.Register("Moon", (w, a) => ClockTowerProp.Moon(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 4f));
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         ParkPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);

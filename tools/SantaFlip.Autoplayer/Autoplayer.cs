@@ -88,6 +88,7 @@ public sealed partial class Autoplayer
         if (AnswerPanels(world, santa, frame, into)) return;
         Track(world, santa);
         if (AnswerPrompts(world, santa, frame, into)) return;
+        if (AnswerPuzzle(world, santa, frame, into)) return;
         if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled) return;
         if (santa.drezina) { LeaveHandcar(world, santa, into); return; }
         if (santa.speed <= 0f) return;

@@ -54,7 +54,12 @@ public static class PuzzleBoard
         return row * Size + col;
     }
 
-    private static int TileNumber(string name)
+    /// <summary>The local position under "Tiles" of a place's middle (y 0): the inverse of <see cref="PlaceOf"/>.</summary>
+    public static Vector3 LocalPositionOf(int place) =>
+        new(-(place % Size - 1.5f) * pytnawkiSwipe.Pitch, 0f, (place / Size - 1.5f) * pytnawkiSwipe.Pitch);
+
+    /// <summary>The number n of a tile named "Tile" n (1..15), or 0 for any other name.</summary>
+    public static int TileNumber(string name)
     {
         if (!name.StartsWith("Tile", StringComparison.Ordinal) || name.Length < 5) return 0;
         int n = 0;

@@ -1,11 +1,14 @@
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.Physics;
+using SantaFlip.Engine.Rendering;
 
 namespace SantaFlip.Game.levels;
 
 /// <summary>
 /// Plays the sliding-tile puzzle from the keyboard or a pad: an arrow slides the tile beside the
-/// free place that way, through the puzzle's own move. A marker shows the tile the puzzle holds.
+/// free place that way, through the puzzle's own move. A marker shows the tile the puzzle holds,
+/// or else the tile under the mouse pointer (the one a press would take).
 /// Switched on by the level while Santa stands at the board.
 /// </summary>
 public sealed class PuzzleControls : Behaviour
@@ -75,7 +78,7 @@ public sealed class PuzzleControls : Behaviour
     private void ShowHighlight()
     {
         if (highlight == null) return;
-        var held = puzzle!.obj;
+        var held = puzzle!.obj ?? (puzzle.on ? TileUnderPointer() : null);
         if (held == null)
         {
             if (highlight.ActiveSelf) highlight.SetActive(false);
@@ -83,5 +86,16 @@ public sealed class PuzzleControls : Behaviour
         }
         if (!highlight.ActiveSelf) highlight.SetActive(true);
         highlight.Transform.Position = held.Transform.Position;
+    }
+
+    private GameObject? TileUnderPointer()
+    {
+        if (Input.PointerPosition is not { } at || Input.TouchCount > 0) return null;
+        var cam = World.GetSystem<RenderRegistry>().MainCamera;
+        if (cam == null) return null;
+        var (origin, dir) = cam.ScreenPointToRay(at);
+        var physics = World.GetSystem<PhysicsWorld>();
+        return physics.Raycast(origin, dir, out var hit, cam.FarClip) && hit.GameObject.CompareTag("15") && hit.GameObject.Transform.IsChildOf(tiles!)
+            ? hit.GameObject : null;
     }
 }
