@@ -20,6 +20,7 @@ public static class GameScenes
         catalog.AddFile(4, "Level3", ScenePath("Level3.json"), registries);
         catalog.AddFile(5, "Level4", ScenePath("Level4.json"), registries);
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
+        catalog.AddFile(9, "Level8", ScenePath("Level8.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
         catalog.AddFile(12, "Runner", ScenePath("Runner.json"), registries);
         catalog.AddFile(1, "Intro", ScenePath("Intro.json"), registries);
@@ -49,6 +50,7 @@ public static class GameScenes
         runner.RunnerRooms.Register(r.Prefabs);
         // The story levels' own pieces, beside the kit's props.
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
+        levels.MarketPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;

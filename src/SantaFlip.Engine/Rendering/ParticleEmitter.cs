@@ -37,6 +37,8 @@ public sealed class ParticleEmitter : Behaviour
     public float Turbulence;
     /// <summary>Keeps spawning by rate while true.</summary>
     public bool Emitting = true;
+    /// <summary>While true the particles hang where they are, still drawn, and none are spawned.</summary>
+    public bool Paused;
     /// <summary>0..1: how much the particles glow regardless of light.</summary>
     public float Emission;
 
@@ -93,6 +95,7 @@ public sealed class ParticleEmitter : Behaviour
     /// <inheritdoc/>
     protected internal override void OnFrame()
     {
+        if (Paused) return;
         EnsureCapacity();
         if (!_burstDone)
         {

@@ -1,0 +1,101 @@
+using System.Numerics;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Rendering;
+using SantaFlip.Engine.Objects;
+using SantaFlip.Game.Content.Models;
+
+namespace SantaFlip.Game.Content.Prefabs;
+
+/// <summary>
+/// The market's set dressing: stacks of crates and barrels ("Crates", standing on their origin)
+/// and the striped canvas laid over an awning Santa runs under ("Canvas", from its origin along
+/// +x at the awning's underside, with a scalloped valance toward the camera and posts behind).
+/// </summary>
+public static class MarketDressingProp
+{
+    public const int CrateKinds = 3;
+    private static readonly Color Canvas = new(0.96f, 0.92f, 0.82f);
+    private static readonly Color Hoop = new(0.28f, 0.28f, 0.3f);
+
+    public static GameObject Crates(World world, Transform? parent, int kind = 0)
+    {
+        kind = ((kind % CrateKinds) + CrateKinds) % CrateKinds;
+        var root = PropKit.Node(world, parent, "Crates");
+        PropKit.Part(world, root.Transform, "Stack", "MarketCrates" + kind, () => CratesMesh(kind)).GetComponent<MeshRenderer>()!.IsStatic = true;
+        return root;
+    }
+
+    public static GameObject Awning(World world, Transform? parent, float length, float depth = 4f)
+    {
+        length = System.Math.Clamp(length, 1f, 400f);
+        var root = PropKit.Node(world, parent, "Awning");
+        string key = PropKit.SizedKey("MarketAwning", new Vector3(length, 0, depth));
+        PropKit.Part(world, root.Transform, "Canvas", key, () => AwningMesh(length, depth, key)).GetComponent<MeshRenderer>()!.IsStatic = true;
+        return root;
+    }
+
+    private static Mesh CratesMesh(int kind)
+    {
+        var mb = new MeshBuilder();
+        switch (kind)
+        {
+            case 0:
+                Crate(mb, new Vector3(0, 0, 0), 0.6f);
+                Crate(mb, new Vector3(0.65f, 0, 0.1f), 0.6f);
+                Crate(mb, new Vector3(0.3f, 0.6f, 0.05f), 0.55f);
+                break;
+            case 1:
+                Barrel(mb, new Vector3(0, 0, 0));
+                Barrel(mb, new Vector3(0.65f, 0, 0.15f));
+                Crate(mb, new Vector3(-0.7f, 0, 0.1f), 0.55f);
+                break;
+            default:
+                Barrel(mb, new Vector3(0, 0, 0));
+                Crate(mb, new Vector3(0.7f, 0, 0), 0.7f);
+                Barrel(mb, new Vector3(0.7f, 0.7f, 0));
+                break;
+        }
+        return mb.Build("MarketCrates" + kind);
+    }
+
+    private static void Crate(MeshBuilder mb, Vector3 at, float s)
+    {
+        mb.Box(at + new Vector3(0, s * 0.5f, 0), new Vector3(s, s, s), PropPalette.Plank);
+        // Dark slats across the face and a snow cap.
+        for (int i = 0; i < 3; i++)
+            mb.Box(at + new Vector3(0, s * (0.2f + 0.3f * i), -s * 0.5f - 0.005f), new Vector3(s * 0.96f, s * 0.08f, 0.01f), PropPalette.PlankDark);
+        mb.Box(at + new Vector3(0, s + 0.03f, 0), new Vector3(s * 0.9f, 0.06f, s * 0.9f), Palette.Snow);
+    }
+
+    private static void Barrel(MeshBuilder mb, Vector3 at)
+    {
+        mb.Cylinder(at, at + new Vector3(0, 0.35f, 0), 0.26f, 0.31f, PropPalette.Plank, 12);
+        mb.Cylinder(at + new Vector3(0, 0.35f, 0), at + new Vector3(0, 0.7f, 0), 0.31f, 0.26f, PropPalette.Plank, 12);
+        foreach (float y in new[] { 0.1f, 0.6f })
+            mb.Cylinder(at + new Vector3(0, y - 0.02f, 0), at + new Vector3(0, y + 0.02f, 0), 0.3f, 0.3f, Hoop, 12, false);
+        mb.Cylinder(at + new Vector3(0, 0.7f, 0), at + new Vector3(0, 0.74f, 0), 0.25f, 0.22f, Palette.Snow, 12);
+    }
+
+    private static Mesh AwningMesh(float length, float depth, string name)
+    {
+        var mb = new MeshBuilder();
+        float h = depth * 0.5f;
+        int stripes = System.Math.Max(2, (int)(length / 0.7f));
+        float sw = length / stripes;
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.18f);
+        for (int i = 0; i < stripes; i++)
+        {
+            var c = i % 2 == 0 ? Palette.SantaRed : Canvas;
+            float x = (i + 0.5f) * sw;
+            // The canvas slopes down toward the camera over the slab; the valance hides the slab's edge.
+            mb.Box(new Vector3(x, 1.25f, 0), new Vector3(sw, 0.05f, depth + 0.4f), c, tilt);
+            mb.Box(new Vector3(x, 0.45f, -h - 0.22f), new Vector3(sw, 0.9f, 0.04f), c);
+            mb.Sphere(new Vector3(x, 0f, -h - 0.22f), new Vector3(sw * 0.5f, 0.16f, 0.03f), c, 4, 8);
+        }
+        mb.Box(new Vector3(length * 0.5f, 1.5f, 0.6f), new Vector3(length, 0.08f, depth - 1f), Palette.Snow, tilt);
+        // Posts at the back carry it.
+        for (float x = 0.2f; x < length; x += 6f)
+            mb.Cylinder(new Vector3(x, -5.2f, h + 0.3f), new Vector3(x, 1.2f, h + 0.3f), 0.09f, 0.09f, PropPalette.PlankDark, 8);
+        return mb.Build(name);
+    }
+}

@@ -1,0 +1,214 @@
+"""Story level 8: the night market. Long and fast: rows of lit stalls in the town square, garlands
+blinking overhead, elves popping up beside the track, flocks over the roofs, the church beyond."""
+from levelgen import Level, CEILING_Y, r
+
+SKY = "#0D1838"
+STALL_Z = 3.6
+
+
+def awning(L, x0, x1):
+    """An awning Santa runs along upside down: a ceiling with striped canvas over it and a blinking garland under its back edge."""
+    L.ceiling(x0, x1, side="Wood")
+    L.add({"name": L.name("Awning"), "prefab": "Awning", "args": {"length": r(x1 - x0)}, "position": [r(x0), CEILING_Y, 0]})
+    gx = x0 + 2
+    while gx + 9 < x1:
+        garland(L, gx, CEILING_Y - 0.15, 2.1, 9)
+        gx += 11
+
+
+def crates(L, x):
+    """Crates spilt across the way: a hurdle to jump, the rest of the pile behind it."""
+    L.low_wall(x)
+    L.add({"name": L.name("Spill"), "prefab": "Crates", "args": {"kind": int(x) % 3}, "parent": "Market", "position": [r(x - 0.3), 0, 1.7]})
+
+
+def garland(L, x, y, z, length, bulbs=12):
+    n = L.name("Garland")
+    L.add({"name": n, "prefab": "BlinkingGarland", "parent": "Market", "args": {"length": length, "bulbs": bulbs}, "position": [r(x), r(y), r(z)]})
+    L.garlands.append(n)
+    return n
+
+
+def elves(L, x, count=3, span=6.0):
+    """Elves that pop up beside the track while Santa runs past them."""
+    names = []
+    for i in range(count):
+        n = L.name("Elf")
+        L.add({"name": n, "prefab": "MarketElf", "active": False, "parent": "Market",
+               "position": [r(x - span / 2 + span * i / max(1, count - 1)), 0, r(2.5 + (i % 2) * 0.4)],
+               "rotation": [0, r(180 + (i % 3 - 1) * 20), 0]})
+        names.append(n)
+    L.trigger("ElfCue", x, {"ElfOn_Off": {"Elfs": names}}, size=(span + 10, 6, 3))
+
+
+def flock(L, x, y, z, birds=7, radius=6.0, speed=14.0):
+    """A flock circling a centre over the roofs."""
+    c = L.name("FlockCentre")
+    L.add({"name": c, "parent": "Market", "position": [r(x), r(y), r(z)], "components": {"SwarmCenter": {"speed": speed}}})
+    L.add({"name": L.name("Flock"), "parent": c, "position": [r(radius), 0, 0],
+           "components": {"Swarm": {"bird": "BirdTemplate", "birdsCount": birds, "swarmRadius": 2.5, "birdsDistance": 0.5,
+                                    "amplitude": 0.6, "speed": 40}}})
+
+
+def firework(L, x, cue_x):
+    """Bursts over the church that flare as Santa passes and fade away into the sky."""
+    names = []
+    for i, (dx, dy, col) in enumerate([(-6, 26, "#FF5A4A"), (0, 30, "#FFD25A"), (7, 27, "#6AB0FF")]):
+        n = L.name("Burst")
+        L.add({"name": n, "mesh": "box", "active": False, "parent": "Market", "position": [r(x + dx), dy, 60],
+               "rotation": [0, 0, 45], "scale": 1.6,
+               "material": {"color": col, "emission": 1, "unlit": True},
+               "components": {"ColorChangeLerp": {"Active": True, "col": SKY + "00"}}})
+        names.append(n)
+    L.trigger("FireworkCue", cue_x, {"ElfOn_Off": {"Elfs": names}})
+
+
+def market(L):
+    """Stalls behind the track, lanterns on them, crates between, the big tree, the church, the town beyond."""
+    L.dress(houses=True, lamps=False, trees=False, fences=False, garlands=False, snow=True)
+    for o in L.objects:
+        if o.get("prefab") == "Snow":
+            o["parent"] = "Market"
+    rng = L.rng
+    stars = []
+    x, kind = -14.0, 0
+    plaza = (388, 416)
+    while x < L.length + 20:
+        if plaza[0] - 4 < x < plaza[1]:
+            x = plaza[1] + 2
+            continue
+        w = rng.choice([3.0, 3.5, 4.0, 4.5])
+        L.add({"name": L.name("Stall"), "prefab": "MarketStall", "args": {"width": w, "kind": kind % 4}, "parent": "Market",
+               "position": [r(x + w / 2), 0, STALL_Z]})
+        if kind % 2 == 0:
+            s = L.name("Star")
+            L.add({"name": s, "prefab": "HangingStar", "parent": "Market", "position": [r(x + w / 2 + 0.3), 3.05, r(STALL_Z - 0.4)]})
+            stars.append(s)
+        gap = 0.8 + rng.random() * 1.6
+        if kind % 3 == 1:
+            L.add({"name": L.name("Crates"), "prefab": "Crates", "args": {"kind": kind % 3}, "parent": "Market",
+                   "position": [r(x + w + gap / 2 - 0.3), 0, r(STALL_Z + 0.6)]})
+            gap += 1.0
+        if kind % 5 == 3:
+            L.add({"name": L.name("Lamp"), "prefab": "LampPost", "parent": "Market", "position": [r(x + w + gap / 2), 0, 2.6]})
+        x += w + gap
+        kind += 1
+    L.add({"name": "Lanterns", "parent": "Market", "components": {"ReandomAnimatedStart": {"anim": stars}}})
+    # The square's tree, with elves sitting on barrels around it.
+    L.add({"name": "BigTree", "prefab": "ChristmasTree", "args": {"height": 11, "decorated": True}, "parent": "Market", "position": [402, 0, 9]})
+    for i, dx in enumerate((-7, -4, 5, 8)):
+        L.add({"name": L.name("Barrels"), "prefab": "Crates", "args": {"kind": 1 + i % 2}, "parent": "Market", "position": [402 + dx, 0, r(5 + i % 2)]})
+        n = L.name("SittingElf")
+        L.add({"name": n, "prefab": "MarketElf", "parent": "Market", "position": [r(402 + dx), 0.72, r(4.6 + i % 2)],
+               "rotation": [0, 180, 0], "components": {"AnimOnly": {"siting": True}}})
+    for tx in range(-6, int(L.length) + 30, 26):
+        if plaza[0] - 10 < tx < plaza[1] + 10:
+            continue
+        L.add({"name": L.name("Tree"), "prefab": "ChristmasTree", "args": {"height": r(3.5 + rng.random() * 2.5), "decorated": rng.random() < 0.6},
+               "parent": "Market", "position": [r(tx + rng.random() * 6), 0, r(7.5 + rng.random() * 2)]})
+    L.add({"name": "Church", "prefab": "Church", "parent": "Market", "position": [300, 0, 26]})
+    L.add({"name": "Church2", "prefab": "Church", "parent": "Market", "position": [610, 0, 30]})
+    L.add({"name": "Church3", "prefab": "Church", "parent": "Market", "position": [40, 0, 34]})
+    # Garlands strung over the square wherever no awning carries them.
+    gx = -8.0
+    while gx < L.length + 10:
+        if not any(c0 - 12 < gx < c1 for (c0, c1, _) in L.ceilings):
+            garland(L, gx, 4.7, 2.4, 10)
+        gx += 11.5
+    for fx in (80, 210, 330, 470, 590):
+        flock(L, fx, 8.5 + (fx % 3), 13, birds=7)
+    firework(L, 300, 286)
+    firework(L, 610, 600)
+
+
+def level8():
+    L = Level(8, a=474, b=588, sky=SKY, fog="#1C2A52", sun="#A9B8F0", ambient="#4A4C78", sun_rot=[38, 25, 0],
+              place={"title": "the night market", "hills": "#22305A", "farhills": "#1A264C"}, gift_target=round(1.12 * 589))
+    S = "Santa"
+    L.length = 680
+    L.garlands = []
+    L.head_extra.append({"name": "Market"})
+    # The template every flock copies its birds from; copies come to life switched on.
+    L.head_extra.append({"name": "BirdTemplate", "prefab": "MarketBird", "active": False, "position": [0, -20, 0], "scale": 2.5,
+                         "components": {"Bird": {"animCount": 2, "speedX": 40, "speedY": 70, "speedZ": 30,
+                                                 "amplitudeX": 0.3, "amplitudeY": 0.25, "amplitudeZ": 0.3}}})
+    L.cam_extra = {"PauseFreeze": {"Roots": ["Market"]}}
+
+    L.floor(-12, 694, side="Brick")
+
+    # The entrance: each move alone first, at a run.
+    crates(L, 26)
+    L.beam(42)
+    L.speed_zone(47, 7.0)
+    crates(L, 60)
+    crates(L, 73)
+    L.beam(86)
+    L.speed_zone(91, 7.5)
+    crates(L, 104)
+    crates(L, 117)
+
+    # The first awning: a stall wall to flip over, then along the canvas upside down.
+    awning(L, 126, 188)
+    L.tall_wall(138)
+    L.ceiling_hurdle(152)
+    L.ceiling_hurdle(164)
+    L.ceiling_hurdle(176)
+
+    crates(L, 200)
+    L.beam(213)
+    L.speed_zone(218, 7.5)
+    crates(L, 230)
+    L.beam(242)
+    L.speed_zone(247, 7.5)
+    crates(L, 259)
+    crates(L, 271)
+    L.beam(283)
+    L.speed_zone(288, 8.0)
+
+    # The long awning, by portal up and portal down.
+    awning(L, 294, 362)
+    L.portal_up(300, 306)
+    L.ceiling_hurdle(320)
+    L.ceiling_hurdle(332)
+    L.portal_down(344, 352)
+    L.speed_zone(358, 7.5)
+
+    # Round the big tree.
+    crates(L, 368)
+    L.beam(380)
+    L.speed_zone(385, 8.0)
+    crates(L, 397)
+    crates(L, 409)
+    L.beam(421)
+    L.speed_zone(426, 8.0)
+    crates(L, 438)
+    L.beam(450)
+    L.speed_zone(455, 7.5)
+
+    # The second awning, faster and busier.
+    awning(L, 466, 538)
+    L.tall_wall(477)
+    L.ceiling_hurdle(489)
+    L.ceiling_hurdle(500)
+    L.ceiling_hurdle(511)
+    L.ceiling_hurdle(523)
+
+    # The run out of the market.
+    crates(L, 552)
+    L.beam(564)
+    L.speed_zone(569, 8.0)
+    crates(L, 581)
+    crates(L, 593)
+    L.beam(605)
+    L.speed_zone(610, 7.5)
+    crates(L, 622)
+    crates(L, 634)
+    L.act("Finish", 656, finishTrg=True, ActObj="Main Camera")
+    L.gift_free.append((654, 900))
+
+    for x in (30, 96, 206, 264, 372, 442, 558, 628):
+        elves(L, x)
+    market(L)
+    n = L.gifts_from_path()
+    L.place["_gifts"] = f"{n} gifts"
+    return L
