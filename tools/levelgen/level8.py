@@ -60,7 +60,8 @@ def firework(L, x, cue_x):
                "material": {"color": col, "emission": 1, "unlit": True},
                "components": {"ColorChangeLerp": {"Active": True, "col": SKY + "00"}}})
         names.append(n)
-    L.trigger("FireworkCue", cue_x, {"ElfOn_Off": {"Elfs": names}})
+    # Santa stays inside the cue while they fade: leaving it would switch them off half-faded.
+    L.trigger("FireworkCue", cue_x + 20, {"ElfOn_Off": {"Elfs": names}}, size=(40, 6, 3))
 
 
 def market(L):
@@ -81,7 +82,7 @@ def market(L):
         L.add({"name": L.name("Stall"), "prefab": "MarketStall", "args": {"width": w, "kind": kind % 4}, "parent": "Market",
                "position": [r(x + w / 2), 0, STALL_Z]})
         if kind % 2 == 0:
-            s = L.name("Star")
+            s = L.name("Lantern")
             L.add({"name": s, "prefab": "HangingStar", "parent": "Market", "position": [r(x + w / 2 + 0.3), 3.05, r(STALL_Z - 0.4)]})
             stars.append(s)
         gap = 0.8 + rng.random() * 1.6

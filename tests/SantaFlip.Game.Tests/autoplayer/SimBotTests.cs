@@ -40,6 +40,7 @@ public sealed class SimBotTests : IDisposable
     [InlineData("Level3", 232)]
     [InlineData("Level4", 325)]
     [InlineData("Level5", 409)]
+    [InlineData("Level8", 589)]
     public void The_bot_finishes_each_story_level_with_three_stars_in_a_good_players_time(string level, int threeStars)
     {
         // As an installed game plays it: the first-run benchmark (in level 2) has measured the machine.

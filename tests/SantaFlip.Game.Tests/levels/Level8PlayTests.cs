@@ -1,0 +1,235 @@
+using System.Numerics;
+using SantaFlip.Autoplayer;
+using SantaFlip.Engine;
+using SantaFlip.Engine.Animation;
+using SantaFlip.Engine.Input;
+using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.Rendering;
+using SantaFlip.Engine.Storage;
+using SantaFlip.Game.level;
+using SantaFlip.Game.levels;
+using SantaFlip.Game.player;
+using SantaFlip.Game.progress;
+using SantaFlip.Game.Tests.Content;
+using SantaFlip.Sim;
+
+namespace SantaFlip.Game.Tests.levels;
+
+/// <summary>The night market played through the real scene: its load, its hazards, its elves and fireworks, its garlands, and a pause that holds the whole market still.</summary>
+[Collection(PhysicsCollection.Name)]
+public sealed class Level8PlayTests
+{
+    private static World Load()
+    {
+        var prefs = new MemoryPreferenceStore();
+        SavedKeys.PerviuZapusk.Set(prefs, 2);
+        var w = new World(new WorldOptions { Seed = 8, Catalog = GameScenes.CreateCatalog(), Prefs = prefs });
+        w.Scenes.LoadNow(w.Scenes.Catalog.Find("Level8")!);
+        return w;
+    }
+
+    private static void Play(World w, Func<World, bool> until, int maxFrames = 9000)
+    {
+        var bot = new Autoplayer.Autoplayer(1f, 3);
+        var inputs = new List<BotInput>();
+        var devices = new DirectInput();
+        for (int f = 1; f <= maxFrames && !until(w); f++)
+        {
+            inputs.Clear();
+            bot.Decide(w, f, inputs);
+            devices.Apply(w, inputs);
+            w.Frame(0.02f);
+        }
+        Assert.True(until(w), "the run never got there");
+    }
+
+    private static void Frames(World w, int n)
+    {
+        for (int i = 0; i < n; i++) { w.Input.BeginFrame(); w.Frame(0.02f); }
+    }
+
+    private static float SantaX(World w) => w.Find("Santa")!.Transform.Position.X;
+
+    [Fact]
+    public void The_market_loads_in_under_a_second_with_nothing_refused_or_warned()
+    {
+        string log = Path.Combine(Path.GetTempPath(), "santaflip-level8-" + Guid.NewGuid().ToString("N") + ".log");
+        try
+        {
+            var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
+            runner.Run(SimOptions.Parse(new[] { "--scene", "Level2", "--frames", "2" }), TextWriter.Null);
+            var s = runner.Run(SimOptions.Parse(new[] { "--scene", "Level8", "--seconds", "3", "--frame-dt", "0.02", "--log", log }), TextWriter.Null);
+            Assert.False(s.LoadFailed);
+            Assert.Equal(0, s.Exceptions);
+            Assert.InRange(s.LoadMs, 0, 1000);
+            // The only lines of a quiet start are the birds' own picks of a flight.
+            Assert.All(File.ReadAllLines(log), l => Assert.Matches(@"^Bird anim: \d$", l));
+        }
+        finally
+        {
+            File.Delete(log);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, false, "Hurdle")]
+    [InlineData(36f, false, "Beam")]
+    [InlineData(132f, false, "Wall")]
+    [InlineData(143f, true, "CeilingHurdle")]
+    public void Meeting_a_hazard_of_the_market_ends_the_run_in_one_failure_with_the_results_shown_and_nothing_saved(float startX, bool flip, string what)
+    {
+        var w = Load();
+        var santa = w.Find("Santa")!.GetComponent<SantaGo>()!;
+        Frames(w, 2);
+        if (startX > 0f) santa.Transform.Position = new Vector3(startX, 0.1f, 0f);
+        Frames(w, 10);
+        if (flip) santa.ChangeGrav();
+        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        int deaths = 0;
+        bool wasDead = false;
+        for (int i = 0; i < 1500 && !flow.HasEnded; i++)
+        {
+            Frames(w, 1);
+            if (santa.death && !wasDead) deaths++;
+            wasDead = santa.death;
+        }
+        Assert.True(santa.death);
+        Assert.Equal(what, NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
+        Frames(w, 120);
+        Assert.Equal(1, deaths);
+        Assert.True(flow.HasEnded);
+        Assert.Equal("Failed", w.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
+        Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
+        Assert.Equal(0, SavedKeys.LevelStars(8).Get(w.Prefs));
+    }
+
+    private static string NearestObstacle(World w, float x)
+    {
+        var walls = new List<StenaDeath>();
+        w.FindObjectsOfType(walls);
+        string name = "";
+        float best = float.MaxValue;
+        foreach (var s in walls)
+        {
+            float d = MathF.Abs(s.Transform.Position.X - x);
+            if (d < best) { best = d; name = s.Name; }
+        }
+        return name;
+    }
+
+    private static ElfOn_Off CueAt(World w, float x)
+    {
+        var cues = new List<ElfOn_Off>();
+        w.FindObjectsOfType(cues);
+        return Assert.Single(cues, c => MathF.Abs(c.Transform.Position.X - x) < 0.01f);
+    }
+
+    [Fact]
+    public void Elves_pop_up_beside_the_track_while_Santa_runs_past_and_are_gone_behind_him()
+    {
+        var w = Load();
+        var elves = CueAt(w, 96f).Elfs;
+        Assert.Equal(3, elves.Length);
+        Play(w, g => SantaX(g) > 80f);
+        Assert.All(elves, e => Assert.False(e.ActiveSelf));
+        Play(w, g => SantaX(g) > 96f);
+        Assert.All(elves, e => Assert.True(e.ActiveSelf));
+        // They face the camera and wave, beside the track and not on it.
+        Assert.All(elves, e => Assert.InRange(e.Transform.Position.Z, 2.2f, 3.2f));
+        Assert.All(elves, e => Assert.Equal("Wave", e.GetComponent<Animator>()!.CurrentStateName));
+        Play(w, g => SantaX(g) > 115f);
+        Assert.All(elves, e => Assert.False(e.ActiveSelf));
+    }
+
+    [Fact]
+    public void Fireworks_over_the_church_flare_as_Santa_passes_then_fade_into_the_sky_and_are_removed()
+    {
+        var w = Load();
+        var bursts = CueAt(w, 306f).Elfs;
+        Assert.Equal(3, bursts.Length);
+        Play(w, g => SantaX(g) > 287f);
+        Assert.All(bursts, b => Assert.True(b.ActiveSelf && !b.IsDestroyed));
+        var sky = w.Find("Main Camera")!.GetComponent<Camera>()!.ClearColor;
+        Frames(w, 40);
+        foreach (var b in bursts)
+        {
+            if (b.IsDestroyed) continue;
+            var c = b.GetComponent<MeshRenderer>()!.Material!.Color;
+            Assert.Equal(0f, c.A, 3);
+            Assert.Equal(sky.R, c.R, 2);
+        }
+        Frames(w, 20);
+        Assert.All(bursts, b => Assert.True(b.IsDestroyed));
+    }
+
+    [Fact]
+    public void Every_garland_of_the_market_blinks_red_then_blue_then_yellow()
+    {
+        var w = Load();
+        var garlands = new List<Girlanda>();
+        w.FindObjectsOfType(garlands);
+        Assert.True(garlands.Count > 40, $"{garlands.Count} garlands");
+        Frames(w, 1);
+        var seen = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            var lit = Lit(garlands[0]);
+            Assert.All(garlands, g => Assert.Equal(lit, Lit(g)));
+            seen.Add(lit);
+            Frames(w, 25);
+        }
+        Assert.Equal(new[] { "R", "B", "Y", "R" }, seen);
+    }
+
+    private static string Lit(Girlanda g) =>
+        (g.Red[0].GetComponent<MeshRenderer>()!.Material == g.Red1 ? "R" : "")
+        + (g.Blue[0].GetComponent<MeshRenderer>()!.Material == g.Blue1 ? "B" : "")
+        + (g.Yelow[0].GetComponent<MeshRenderer>()!.Material == g.Yelow1 ? "Y" : "");
+
+    [Fact]
+    public void Pausing_holds_the_whole_market_still_and_resuming_sets_it_going_again()
+    {
+        var w = Load();
+        Play(w, g => SantaX(g) > 94f);
+        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        var elf = CueAt(w, 96f).Elfs[0];
+        Assert.True(elf.ActiveSelf);
+        flow.PausedGame();
+        Frames(w, 3);
+        var before = Snapshot(w, elf);
+        // Longer than a whole blink of the garlands and a sway of the lanterns.
+        Frames(w, 120);
+        var held = Snapshot(w, elf);
+        Assert.Equal(before, held);
+        flow.UNPausedGame();
+        Frames(w, 90);
+        Assert.False(flow.IsPaused);
+        var after = Snapshot(w, elf);
+        for (int i = 0; i < before.Count; i++)
+            if (!before[i].StartsWith("garland", StringComparison.Ordinal))
+                Assert.True(before[i] != after[i], $"{before[i]} stayed as it was after the pause");
+        // The garlands take up their blinking again within one phase.
+        var garland = w.Find("Garland1")!.GetComponent<Girlanda>()!;
+        string now = Lit(garland);
+        int n = 0;
+        while (Lit(garland) == now && n < 30) { Frames(w, 1); n++; }
+        Assert.InRange(n, 1, 26);
+    }
+
+    // What moves in the market, one line each, as a player would see it.
+    private static List<string> Snapshot(World w, GameObject elf)
+    {
+        var lines = new List<string>();
+        var flock = w.Find("Flock1")!.Transform;
+        lines.Add("flock " + flock.Position);
+        lines.Add("bird " + flock.GetChild(0).Position + " " + flock.GetChild(0).GetComponent<Animator>()!.CurrentNormalizedTime);
+        lines.Add("centre " + w.Find("FlockCentre1")!.Transform.Rotation);
+        lines.Add("star " + w.Find("Lantern1")!.Transform.Find("Pivot")!.LocalRotation);
+        lines.Add("garland " + Lit(w.Find("Garland1")!.GetComponent<Girlanda>()!));
+        var snow = w.Find("Snow2")!.GetComponent<ParticleEmitter>()!;
+        lines.Add("snow " + snow.Count + " " + snow.GetPosition(0));
+        lines.Add("elf " + elf.GetComponent<Animator>()!.CurrentNormalizedTime);
+        return lines;
+    }
+}
