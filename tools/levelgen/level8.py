@@ -16,6 +16,16 @@ def awning(L, x0, x1):
         gx += 11
 
 
+def canal(L, x0, x1):
+    """The floor ends under an awning: a strip of dark canal water the run passes over upside down."""
+    L.pit(x0, x1)
+    L.add({"name": L.name("Canal"), "mesh": "box", "material": {"color": "#17304C", "emission": 0.05},
+           "parent": "Market", "position": [r((x0 + x1) / 2), -0.9, 0], "scale": [r(x1 - x0), 0.1, 4.2]})
+    for z in (-2.05, 2.05):
+        L.add({"name": L.name("CanalEdge"), "mesh": "box", "material": "#6B6F7A", "parent": "Market",
+               "position": [r((x0 + x1) / 2), -0.45, z], "scale": [r(x1 - x0), 0.9, 0.1]})
+
+
 def crates(L, x):
     """Crates spilt across the way: a hurdle to jump, the rest of the pile behind it."""
     L.low_wall(x)
@@ -126,7 +136,7 @@ def level8():
     L = Level(8, a=474, b=588, sky=SKY, fog="#1C2A52", sun="#A9B8F0", ambient="#4A4C78", sun_rot=[38, 25, 0],
               place={"title": "the night market", "hills": "#22305A", "farhills": "#1A264C"}, gift_target=round(1.12 * 589))
     S = "Santa"
-    L.length = 680
+    L.length = 724
     L.garlands = []
     L.head_extra.append({"name": "Market"})
     # The template every flock copies its birds from; copies come to life switched on.
@@ -135,7 +145,13 @@ def level8():
                                                  "amplitudeX": 0.3, "amplitudeY": 0.25, "amplitudeZ": 0.3}}})
     L.cam_extra = {"PauseFreeze": {"Roots": ["Market"]}}
 
-    L.floor(-12, 694, side="Brick")
+    L.floor(-12, 146, side="Brick")
+    canal(L, 146, 174)
+    L.floor(174, 312, side="Brick")
+    canal(L, 312, 340)
+    L.floor(340, 490, side="Brick")
+    canal(L, 490, 530)
+    L.floor(530, 740, side="Brick")
 
     # The entrance: each move alone first, at a run.
     crates(L, 26)
@@ -149,8 +165,9 @@ def level8():
     crates(L, 117)
 
     # The first awning: a stall wall to flip over, then along the canvas upside down.
-    awning(L, 126, 188)
-    L.tall_wall(138)
+    awning(L, 126, 190)
+    L.tall_wall(138, h=2.6)
+    L.speed_zone(143, 7.5)
     L.ceiling_hurdle(152)
     L.ceiling_hurdle(164)
     L.ceiling_hurdle(176)
@@ -164,50 +181,56 @@ def level8():
     crates(L, 259)
     crates(L, 271)
     L.beam(283)
-    L.speed_zone(288, 8.0)
+    L.speed_zone(288, 7.0)
 
-    # The long awning, by portal up and portal down.
-    awning(L, 294, 362)
-    L.portal_up(300, 306)
+    # The long awning over the canal: up before the stall wall, down where the floor comes back.
+    awning(L, 294, 364)
+    L.tall_wall(308, h=2.6)
+    L.speed_zone(313, 7.5)
     L.ceiling_hurdle(320)
-    L.ceiling_hurdle(332)
-    L.portal_down(344, 352)
-    L.speed_zone(358, 7.5)
+    L.ceiling_hurdle(331)
+    L.speed_zone(363, 7.5)
 
     # Round the big tree.
-    crates(L, 368)
-    L.beam(380)
-    L.speed_zone(385, 8.0)
-    crates(L, 397)
-    crates(L, 409)
-    L.beam(421)
-    L.speed_zone(426, 8.0)
-    crates(L, 438)
-    L.beam(450)
-    L.speed_zone(455, 7.5)
+    L.beam(374)
+    L.speed_zone(379, 7.5)
+    crates(L, 391)
+    crates(L, 403)
+    L.beam(415)
+    L.speed_zone(420, 7.5)
+    crates(L, 432)
+    L.beam(444)
+    L.speed_zone(449, 7.0)
 
     # The second awning, faster and busier.
-    awning(L, 466, 538)
-    L.tall_wall(477)
-    L.ceiling_hurdle(489)
-    L.ceiling_hurdle(500)
-    L.ceiling_hurdle(511)
-    L.ceiling_hurdle(523)
+    awning(L, 466, 542)
+    L.tall_wall(482, h=2.6)
+    L.speed_zone(487, 7.5)
+    L.ceiling_hurdle(495)
+    L.ceiling_hurdle(506)
+    L.ceiling_hurdle(517)
+    L.ceiling_hurdle(528)
+    L.speed_zone(541, 7.5)
 
     # The run out of the market.
     crates(L, 552)
     L.beam(564)
-    L.speed_zone(569, 8.0)
+    L.speed_zone(569, 7.5)
     crates(L, 581)
     crates(L, 593)
     L.beam(605)
     L.speed_zone(610, 7.5)
     crates(L, 622)
     crates(L, 634)
-    L.act("Finish", 656, finishTrg=True, ActObj="Main Camera")
-    L.gift_free.append((654, 900))
+    L.beam(646)
+    L.speed_zone(651, 7.5)
+    crates(L, 663)
+    crates(L, 675)
+    L.beam(687)
+    L.act("Finish", 702, finishTrg=True, ActObj="Main Camera")
+    L.gift_free.append((700, 900))
 
-    for x in (30, 96, 206, 264, 372, 442, 558, 628):
+    for x in (30, 96, 206, 264, 397, 436, 558, 628, 669):
         elves(L, x)
     market(L)
     n = L.gifts_from_path()

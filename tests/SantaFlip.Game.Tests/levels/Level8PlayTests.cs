@@ -76,6 +76,7 @@ public sealed class Level8PlayTests
     [InlineData(36f, false, "Beam")]
     [InlineData(132f, false, "Wall")]
     [InlineData(143f, true, "CeilingHurdle")]
+    [InlineData(140f, false, "Canal")]
     public void Meeting_a_hazard_of_the_market_ends_the_run_in_one_failure_with_the_results_shown_and_nothing_saved(float startX, bool flip, string what)
     {
         var w = Load();
@@ -94,7 +95,13 @@ public sealed class Level8PlayTests
             wasDead = santa.death;
         }
         Assert.True(santa.death);
-        Assert.Equal(what, NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
+        if (what == "Canal")
+        {
+            // Where the floor ends under an awning he falls in below the floor's surface.
+            Assert.True(santa.Transform.Position.Y < -0.5f, $"died at y {santa.Transform.Position.Y}");
+            Assert.InRange(santa.Transform.Position.X, 146f, 174f);
+        }
+        else Assert.Equal(what, NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
         Frames(w, 120);
         Assert.Equal(1, deaths);
         Assert.True(flow.HasEnded);
