@@ -4,6 +4,35 @@ from levelgen import Level, CEILING_Y, r
 
 SKY = "#0D1838"
 STALL_Z = 3.6
+PART = 100.0
+
+
+def part(x):
+    """The near-part group that carries what moves or is picked up at x (switched on only near Santa)."""
+    return "Part%d" % max(0, int(x // PART))
+
+
+def parts(L):
+    """Groups of the level's busy things, 100 m each: the one Santa is in, one behind and one ahead are on."""
+    count = int(L.length // PART) + 1
+    for j in range(count):
+        L.head_extra.append({"name": "Part%d" % j, "parent": "Market", "active": j < 2})
+    for j in range(1, count):
+        L.trigger("NearParts", j * PART, {"LoadParts": {"X_One": j * PART,
+                  "Activate": ["Part%d" % (j + 1)] if j + 1 < count else [],
+                  "Deactivate": ["Part%d" % (j - 2)] if j >= 2 else []}})
+
+
+def split_gifts(L):
+    """The laid gifts, moved into the near-part group of their place."""
+    gifts = next(o for o in L.objects if o["name"] == "Gifts")
+    L.objects.remove(gifts)
+    L.names.discard("Gifts")
+    groups = {}
+    for g in gifts["children"]:
+        groups.setdefault(part(g["position"][0]), []).append(g)
+    for p, children in sorted(groups.items(), key=lambda kv: int(kv[0][4:])):
+        L.add({"name": "Gifts" + p[4:], "parent": p, "children": children})
 
 
 def awning(L, x0, x1):
@@ -12,8 +41,8 @@ def awning(L, x0, x1):
     L.add({"name": L.name("Awning"), "prefab": "Awning", "args": {"length": r(x1 - x0)}, "position": [r(x0), CEILING_Y, 0]})
     gx = x0 + 2
     while gx + 9 < x1:
-        garland(L, gx, CEILING_Y - 0.15, 2.1, 9)
-        gx += 11
+        garland(L, gx, CEILING_Y - 0.15, 2.1, 9, bulbs=9)
+        gx += 12
 
 
 def canal(L, x0, x1):
@@ -34,7 +63,7 @@ def crates(L, x):
 
 def garland(L, x, y, z, length, bulbs=12):
     n = L.name("Garland")
-    L.add({"name": n, "prefab": "BlinkingGarland", "parent": "Market", "args": {"length": length, "bulbs": bulbs}, "position": [r(x), r(y), r(z)]})
+    L.add({"name": n, "prefab": "BlinkingGarland", "parent": part(x), "args": {"length": length, "bulbs": bulbs}, "position": [r(x), r(y), r(z)]})
     L.garlands.append(n)
     return n
 
@@ -54,7 +83,7 @@ def elves(L, x, count=3, span=6.0):
 def flock(L, x, y, z, birds=7, radius=6.0, speed=14.0):
     """A flock circling a centre over the roofs."""
     c = L.name("FlockCentre")
-    L.add({"name": c, "parent": "Market", "position": [r(x), r(y), r(z)], "components": {"SwarmCenter": {"speed": speed}}})
+    L.add({"name": c, "parent": part(x), "position": [r(x), r(y), r(z)], "components": {"SwarmCenter": {"speed": speed}}})
     L.add({"name": L.name("Flock"), "parent": c, "position": [r(radius), 0, 0],
            "components": {"Swarm": {"bird": "BirdTemplate", "birdsCount": birds, "swarmRadius": 2.5, "birdsDistance": 0.5,
                                     "amplitude": 0.6, "speed": 40}}})
@@ -79,7 +108,7 @@ def market(L):
     L.dress(houses=True, lamps=False, trees=False, fences=False, garlands=False, snow=True)
     for o in L.objects:
         if o.get("prefab") == "Snow":
-            o["parent"] = "Market"
+            o["parent"] = part(o["position"][0])
     rng = L.rng
     stars = []
     x, kind = -14.0, 0
@@ -93,7 +122,7 @@ def market(L):
                "position": [r(x + w / 2), 0, STALL_Z]})
         if kind % 2 == 0:
             s = L.name("Lantern")
-            L.add({"name": s, "prefab": "HangingStar", "parent": "Market", "position": [r(x + w / 2 + 0.3), 3.05, r(STALL_Z - 0.4)]})
+            L.add({"name": s, "prefab": "HangingStar", "parent": part(x + w / 2), "position": [r(x + w / 2 + 0.3), 3.05, r(STALL_Z - 0.4)]})
             stars.append(s)
         gap = 0.8 + rng.random() * 1.6
         if kind % 3 == 1:
@@ -124,10 +153,10 @@ def market(L):
     gx = -8.0
     while gx < L.length + 10:
         if not any(c0 - 12 < gx < c1 for (c0, c1, _) in L.ceilings):
-            garland(L, gx, 4.7, 2.4, 10)
-        gx += 11.5
-    for fx in (80, 210, 330, 470, 590):
-        flock(L, fx, 8.5 + (fx % 3), 13, birds=7)
+            garland(L, gx, 4.7, 2.4, 10, bulbs=9)
+        gx += 14
+    for fx in (40, 150, 270, 390, 510, 630):
+        flock(L, fx, 7.0 + (fx % 3) * 0.8, 14, birds=5)
     firework(L, 300, 286)
     firework(L, 610, 600)
 
@@ -139,6 +168,7 @@ def level8():
     L.length = 724
     L.garlands = []
     L.head_extra.append({"name": "Market"})
+    parts(L)
     # The template every flock copies its birds from; copies come to life switched on.
     L.head_extra.append({"name": "BirdTemplate", "prefab": "MarketBird", "active": False, "position": [0, -20, 0], "scale": 2.5,
                          "components": {"Bird": {"animCount": 2, "speedX": 40, "speedY": 70, "speedZ": 30,
@@ -234,5 +264,7 @@ def level8():
         elves(L, x)
     market(L)
     n = L.gifts_from_path()
+    if n:
+        split_gifts(L)
     L.place["_gifts"] = f"{n} gifts"
     return L

@@ -176,7 +176,7 @@ public sealed class Level8PlayTests
         var w = Load();
         var garlands = new List<Girlanda>();
         w.FindObjectsOfType(garlands);
-        Assert.True(garlands.Count > 40, $"{garlands.Count} garlands");
+        Assert.True(garlands.Count > 12, $"{garlands.Count} garlands");
         Frames(w, 1);
         var seen = new List<string>();
         for (int i = 0; i < 4; i++)

@@ -79,7 +79,7 @@ public static class MarketStallProp
         mb.Box(new Vector3(0, 3.15f, 0.08f), new Vector3(MathF.Min(w * 0.6f, 2.2f) - 0.12f, 0.26f, 0.04f), kind == 2 ? Wine : Palette.PineGreen);
         // Fir twigs along the counter's edge.
         for (float x = -h + 0.2f; x < h; x += 0.35f)
-            mb.Sphere(new Vector3(x, 1.05f, -0.02f), new Vector3(0.2f, 0.08f, 0.08f), Palette.PineGreen, 4, 6);
+            mb.Sphere(new Vector3(x, 1.05f, -0.02f), new Vector3(0.2f, 0.08f, 0.08f), Palette.PineGreen, 3, 5);
         Wares(mb, w, kind);
         return mb.Build(name);
     }
@@ -96,17 +96,17 @@ public static class MarketStallProp
             {
                 case 0:
                     // Gingerbread hearts on the counter, more hanging on ribbons behind.
-                    mb.Sphere(new Vector3(x, 1.16f, 0.35f), new Vector3(0.14f, 0.1f, 0.03f), Gingerbread, 5, 8);
+                    mb.Sphere(new Vector3(x, 1.16f, 0.35f), new Vector3(0.14f, 0.1f, 0.03f), Gingerbread, 4, 6);
                     mb.Box(new Vector3(x, 1.16f, 0.32f), new Vector3(0.16f, 0.02f, 0.01f), Icing);
                     mb.Box(new Vector3(x, 2.05f, Depth - 0.12f), new Vector3(0.01f, 0.3f, 0.01f), Palette.SantaRed);
-                    mb.Sphere(new Vector3(x, 1.8f, Depth - 0.12f), new Vector3(0.16f, 0.14f, 0.03f), Gingerbread, 5, 8);
+                    mb.Sphere(new Vector3(x, 1.8f, Depth - 0.12f), new Vector3(0.16f, 0.14f, 0.03f), Gingerbread, 4, 6);
                     mb.Sphere(new Vector3(x, 1.8f, Depth - 0.15f), new Vector3(0.1f, 0.02f, 0.01f), Icing, 3, 6);
                     break;
                 case 1:
                     // Glass baubles in three colours.
                     var c = (i % 3) switch { 0 => PropPalette.BulbRed, 1 => Palette.Gold, _ => PropPalette.BulbBlue };
-                    mb.Sphere(new Vector3(x, 1.17f, 0.35f), 0.1f, c, 6, 8);
-                    mb.Sphere(new Vector3(x + 0.12f, 1.8f - (i % 2) * 0.2f, Depth - 0.15f), 0.11f, PropKit.Shade(c, 0.9f), 6, 8);
+                    mb.Sphere(new Vector3(x, 1.17f, 0.35f), 0.1f, c, 4, 6);
+                    mb.Sphere(new Vector3(x + 0.12f, 1.8f - (i % 2) * 0.2f, Depth - 0.15f), 0.11f, PropKit.Shade(c, 0.9f), 4, 6);
                     mb.Box(new Vector3(x + 0.12f, 2.1f - (i % 2) * 0.1f, Depth - 0.15f), new Vector3(0.01f, 0.4f, 0.01f), Palette.Gold);
                     break;
                 case 2:
