@@ -7,7 +7,7 @@ namespace SantaFlip.Game.levels;
 
 /// <summary>
 /// Holds a level's ambient motion while the level is paused: garlands stop blinking, birds,
-/// flocks and lanterns hang where they are, elves hold their pose, snow hangs in the air. Each
+/// flocks and lanterns hang where they are, elves hold their pose, gifts stop turning, snow hangs in the air. Each
 /// thing under <see cref="Roots"/> that was moving when the pause came is set going again when
 /// play goes on; things switched off before the pause stay as they were.
 /// </summary>
@@ -74,5 +74,5 @@ public sealed class PauseFreeze : Behaviour
     }
 
     private static bool Moves(Behaviour b) =>
-        b is Animator or ClipPlayer or Girlanda or Bird or Swarm or SwarmCenter or ColorChangeLerp;
+        b is Animator or ClipPlayer or Girlanda or Bird or Swarm or SwarmCenter or ColorChangeLerp or Coins_Gift;
 }

@@ -224,6 +224,49 @@ public sealed class Level8PlayTests
         Assert.InRange(n, 1, 26);
     }
 
+    private static Coins_Gift NearestGiftAhead(World w)
+    {
+        var gifts = new List<Coins_Gift>();
+        w.FindObjectsOfType(gifts);
+        float x = SantaX(w) + 4f;
+        Coins_Gift? best = null;
+        foreach (var g in gifts)
+            if (g.vis && g.Transform.Position.X > x && (best == null || g.Transform.Position.X < best.Transform.Position.X)) best = g;
+        return best ?? throw new InvalidOperationException("no gift in sight ahead");
+    }
+
+    [Fact]
+    public void Only_the_market_near_Santa_is_switched_on_and_what_lies_ahead_is_there_before_he_can_see_it()
+    {
+        var w = Load();
+        var part = new Func<int, bool>(j => w.FindIncludingInactive("Part" + j)!.ActiveSelf);
+        Assert.True(part(0) && part(1));
+        Assert.False(part(2) || part(5));
+        Play(w, g => SantaX(g) > 250f);
+        Assert.False(part(0));
+        Assert.True(part(1) && part(2) && part(3));
+        Assert.False(part(4));
+        // Every gift the camera could show ahead of him is already there.
+        var gifts = new List<Coins_Gift>();
+        w.FindObjectsOfType(gifts);
+        float x = SantaX(w);
+        int ahead = 0;
+        foreach (var g in gifts) if (g.Transform.Position.X > x && g.Transform.Position.X < x + 50f) ahead++;
+        Assert.InRange(ahead, 35, 80);
+        Assert.DoesNotContain(FindAllGifts(w), g => !g.GameObject.ActiveInHierarchy && g.Transform.Position.X > x && g.Transform.Position.X < x + 50f);
+    }
+
+    private static List<Coins_Gift> FindAllGifts(World w)
+    {
+        var all = new List<Coins_Gift>();
+        for (int j = 0; j < 8; j++)
+        {
+            var group = w.FindIncludingInactive("Gifts" + j);
+            group?.GetComponentsInChildren(all, includeInactive: true);
+        }
+        return all;
+    }
+
     // What moves in the market, one line each, as a player would see it.
     private static List<string> Snapshot(World w, GameObject elf)
     {
@@ -237,6 +280,7 @@ public sealed class Level8PlayTests
         var snow = w.Find("Snow2")!.GetComponent<ParticleEmitter>()!;
         lines.Add("snow " + snow.Count + " " + snow.GetPosition(0));
         lines.Add("elf " + elf.GetComponent<Animator>()!.CurrentNormalizedTime);
+        lines.Add("gift " + NearestGiftAhead(w).Transform.Rotation);
         return lines;
     }
 }
