@@ -48,7 +48,7 @@ def awning(L, x0, x1):
 def canal(L, x0, x1):
     """The floor ends under an awning: a strip of dark canal water the run passes over upside down."""
     L.pit(x0, x1)
-    L.add({"name": L.name("Canal"), "mesh": "box", "material": {"color": "#17304C", "emission": 0.05},
+    L.add({"name": L.name("Canal"), "mesh": "box", "material": {"color": "#0E1F36", "emission": 0.15},
            "parent": "Market", "position": [r((x0 + x1) / 2), -0.9, 0], "scale": [r(x1 - x0), 0.1, 4.2]})
     for z in (-2.05, 2.05):
         L.add({"name": L.name("CanalEdge"), "mesh": "box", "material": "#6B6F7A", "parent": "Market",
@@ -92,10 +92,10 @@ def flock(L, x, y, z, birds=7, radius=6.0, speed=14.0):
 def firework(L, x, cue_x):
     """Bursts over the church that flare as Santa passes and fade away into the sky."""
     names = []
-    for i, (dx, dy, col) in enumerate([(-6, 26, "#FF5A4A"), (0, 30, "#FFD25A"), (7, 27, "#6AB0FF")]):
+    for i, (dx, dy, col) in enumerate([(-7, 16, "#FF5A4A"), (1, 19, "#FFD25A"), (8, 15, "#6AB0FF")]):
         n = L.name("Burst")
-        L.add({"name": n, "mesh": "box", "active": False, "parent": "Market", "position": [r(x + dx), dy, 60],
-               "rotation": [0, 0, 45], "scale": 1.6,
+        L.add({"name": n, "mesh": "box", "active": False, "parent": "Market", "position": [r(x + dx), dy, 45],
+               "rotation": [0, 0, 45], "scale": 2.2,
                "material": {"color": col, "emission": 1, "unlit": True},
                "components": {"ColorChangeLerp": {"Active": True, "col": SKY + "00"}}})
         names.append(n)
@@ -146,7 +146,7 @@ def market(L):
             continue
         L.add({"name": L.name("Tree"), "prefab": "ChristmasTree", "args": {"height": r(3.5 + rng.random() * 2.5), "decorated": rng.random() < 0.6},
                "parent": "Market", "position": [r(tx + rng.random() * 6), 0, r(7.5 + rng.random() * 2)]})
-    L.add({"name": "Church", "prefab": "Church", "parent": "Market", "position": [300, 0, 26]})
+    L.add({"name": "Church", "prefab": "Church", "parent": "Market", "position": [236, 0, 26]})
     L.add({"name": "Church2", "prefab": "Church", "parent": "Market", "position": [610, 0, 30]})
     L.add({"name": "Church3", "prefab": "Church", "parent": "Market", "position": [40, 0, 34]})
     # Garlands strung over the square wherever no awning carries them.
@@ -157,7 +157,7 @@ def market(L):
         gx += 14
     for fx in (40, 150, 270, 390, 510, 630):
         flock(L, fx, 7.0 + (fx % 3) * 0.8, 14, birds=5)
-    firework(L, 300, 286)
+    firework(L, 236, 216)
     firework(L, 610, 600)
 
 

@@ -153,9 +153,9 @@ public sealed class Level8PlayTests
     public void Fireworks_over_the_church_flare_as_Santa_passes_then_fade_into_the_sky_and_are_removed()
     {
         var w = Load();
-        var bursts = CueAt(w, 306f).Elfs;
+        var bursts = CueAt(w, 236f).Elfs;
         Assert.Equal(3, bursts.Length);
-        Play(w, g => SantaX(g) > 287f);
+        Play(w, g => SantaX(g) > 217f);
         Assert.All(bursts, b => Assert.True(b.ActiveSelf && !b.IsDestroyed));
         var sky = w.Find("Main Camera")!.GetComponent<Camera>()!.ClearColor;
         Frames(w, 40);
