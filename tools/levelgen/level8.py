@@ -38,7 +38,7 @@ def split_gifts(L):
 def awning(L, x0, x1):
     """An awning Santa runs along upside down: a ceiling with striped canvas over it and a blinking garland under its back edge."""
     L.ceiling(x0, x1, side="Wood")
-    L.add({"name": L.name("Awning"), "prefab": "Awning", "args": {"length": r(x1 - x0)}, "position": [r(x0), CEILING_Y, 0]})
+    L.add({"name": L.name("Awning"), "prefab": "MarketAwning", "args": {"length": r(x1 - x0)}, "position": [r(x0), CEILING_Y, 0]})
     gx = x0 + 2
     while gx + 9 < x1:
         garland(L, gx, CEILING_Y - 0.15, 2.1, 9, bulbs=9)
@@ -58,12 +58,12 @@ def canal(L, x0, x1):
 def crates(L, x):
     """Crates spilt across the way: a hurdle to jump, the rest of the pile behind it."""
     L.low_wall(x)
-    L.add({"name": L.name("Spill"), "prefab": "Crates", "args": {"kind": int(x) % 3}, "parent": "Market", "position": [r(x - 0.3), 0, 1.7]})
+    L.add({"name": L.name("Spill"), "prefab": "MarketCrates", "args": {"kind": int(x) % 3}, "parent": "Market", "position": [r(x - 0.3), 0, 1.7]})
 
 
 def garland(L, x, y, z, length, bulbs=12):
     n = L.name("Garland")
-    L.add({"name": n, "prefab": "BlinkingGarland", "parent": part(x), "args": {"length": length, "bulbs": bulbs}, "position": [r(x), r(y), r(z)]})
+    L.add({"name": n, "prefab": "MarketGarland", "parent": part(x), "args": {"length": length, "bulbs": bulbs}, "position": [r(x), r(y), r(z)]})
     L.garlands.append(n)
     return n
 
@@ -122,11 +122,11 @@ def market(L):
                "position": [r(x + w / 2), 0, STALL_Z]})
         if kind % 2 == 0:
             s = L.name("Lantern")
-            L.add({"name": s, "prefab": "HangingStar", "parent": part(x + w / 2), "position": [r(x + w / 2 + 0.3), 3.05, r(STALL_Z - 0.4)]})
+            L.add({"name": s, "prefab": "MarketStar", "parent": part(x + w / 2), "position": [r(x + w / 2 + 0.3), 3.05, r(STALL_Z - 0.4)]})
             stars.append(s)
         gap = 0.8 + rng.random() * 1.6
         if kind % 3 == 1:
-            L.add({"name": L.name("Crates"), "prefab": "Crates", "args": {"kind": kind % 3}, "parent": "Market",
+            L.add({"name": L.name("Crates"), "prefab": "MarketCrates", "args": {"kind": kind % 3}, "parent": "Market",
                    "position": [r(x + w + gap / 2 - 0.3), 0, r(STALL_Z + 0.6)]})
             gap += 1.0
         if kind % 5 == 3:
@@ -137,7 +137,7 @@ def market(L):
     # The square's tree, with elves sitting on barrels around it.
     L.add({"name": "BigTree", "prefab": "ChristmasTree", "args": {"height": 11, "decorated": True}, "parent": "Market", "position": [402, 0, 9]})
     for i, dx in enumerate((-7, -4, 5, 8)):
-        L.add({"name": L.name("Barrels"), "prefab": "Crates", "args": {"kind": 1 + i % 2}, "parent": "Market", "position": [402 + dx, 0, r(5 + i % 2)]})
+        L.add({"name": L.name("Barrels"), "prefab": "MarketCrates", "args": {"kind": 1 + i % 2}, "parent": "Market", "position": [402 + dx, 0, r(5 + i % 2)]})
         n = L.name("SittingElf")
         L.add({"name": n, "prefab": "MarketElf", "parent": "Market", "position": [r(402 + dx), 0.72, r(4.6 + i % 2)],
                "rotation": [0, 180, 0], "components": {"AnimOnly": {"siting": True}}})
@@ -146,9 +146,9 @@ def market(L):
             continue
         L.add({"name": L.name("Tree"), "prefab": "ChristmasTree", "args": {"height": r(3.5 + rng.random() * 2.5), "decorated": rng.random() < 0.6},
                "parent": "Market", "position": [r(tx + rng.random() * 6), 0, r(7.5 + rng.random() * 2)]})
-    L.add({"name": "Church", "prefab": "Church", "parent": "Market", "position": [236, 0, 26]})
-    L.add({"name": "Church2", "prefab": "Church", "parent": "Market", "position": [610, 0, 30]})
-    L.add({"name": "Church3", "prefab": "Church", "parent": "Market", "position": [40, 0, 34]})
+    L.add({"name": "Church", "prefab": "MarketChurch", "parent": "Market", "position": [236, 0, 26]})
+    L.add({"name": "Church2", "prefab": "MarketChurch", "parent": "Market", "position": [610, 0, 30]})
+    L.add({"name": "Church3", "prefab": "MarketChurch", "parent": "Market", "position": [40, 0, 34]})
     # Garlands strung over the square wherever no awning carries them.
     gx = -8.0
     while gx < L.length + 10:

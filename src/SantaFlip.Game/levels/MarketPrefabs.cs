@@ -13,12 +13,12 @@ public static class MarketPrefabs
     {
         r.Register("MarketStall", (w, a) => MarketStallProp.Build(w, null, a.Get<float>("width"), a.Get<int>("kind")),
             PrefabParameter.Optional("width", 3f), PrefabParameter.Optional("kind", 0));
-        r.Register("Church", (w, _) => ChurchProp.Build(w, null));
-        r.Register("HangingStar", (w, _) => HangingStarProp.Build(w, null));
-        r.Register("BlinkingGarland", (w, a) => BlinkingGarland(w, a.Get<float>("length"), a.Get<int>("bulbs")),
+        r.Register("MarketChurch", (w, _) => MarketChurchProp.Build(w, null));
+        r.Register("MarketStar", (w, _) => MarketStarProp.Build(w, null));
+        r.Register("MarketGarland", (w, a) => BlinkingGarland(w, a.Get<float>("length"), a.Get<int>("bulbs")),
             PrefabParameter.Optional("length", 6f), PrefabParameter.Optional("bulbs", 12));
-        r.Register("Crates", (w, a) => MarketDressingProp.Crates(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
-        r.Register("Awning", (w, a) => MarketDressingProp.Awning(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 10f));
+        r.Register("MarketCrates", (w, a) => MarketDressingProp.Crates(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
+        r.Register("MarketAwning", (w, a) => MarketDressingProp.Awning(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 10f));
         r.Register("MarketElf", (w, _) => Rig(w, "elf"));
         r.Register("MarketBird", (w, _) => Rig(w, "bird"));
     }

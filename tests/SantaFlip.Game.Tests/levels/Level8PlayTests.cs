@@ -202,6 +202,9 @@ public sealed class Level8PlayTests
         var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
         var elf = CueAt(w, 96f).Elfs[0];
         Assert.True(elf.ActiveSelf);
+        // Something already held before the pause is not set going by the resume.
+        var idle = w.Find("Garland2")!.GetComponent<Girlanda>()!;
+        idle.Enabled = false;
         flow.PausedGame();
         Frames(w, 3);
         var before = Snapshot(w, elf);
@@ -212,6 +215,7 @@ public sealed class Level8PlayTests
         flow.UNPausedGame();
         Frames(w, 90);
         Assert.False(flow.IsPaused);
+        Assert.False(idle.Enabled);
         var after = Snapshot(w, elf);
         for (int i = 0; i < before.Count; i++)
             if (!before[i].StartsWith("garland", StringComparison.Ordinal))

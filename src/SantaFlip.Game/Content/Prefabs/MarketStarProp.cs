@@ -11,7 +11,7 @@ namespace SantaFlip.Game.Content.Prefabs;
 /// A paper star lantern hanging on a cord from its origin: "Cord" and the glowing "Star" under a
 /// "Pivot" that sways about z; the clip player's default clip "Sway" loops by itself.
 /// </summary>
-public static class HangingStarProp
+public static class MarketStarProp
 {
     public const string SwayClip = "Sway";
     public const float Drop = 1.1f;

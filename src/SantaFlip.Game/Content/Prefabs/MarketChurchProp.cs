@@ -11,7 +11,7 @@ namespace SantaFlip.Game.Content.Prefabs;
 /// bell tower with a spire and a gold cross) and "Windows" (lit tall windows and a rose window).
 /// Origin at the middle of the front on the ground; the nave runs along +x.
 /// </summary>
-public static class ChurchProp
+public static class MarketChurchProp
 {
     private static readonly Color Stone = new(0.62f, 0.6f, 0.64f);
     private static readonly Color Slate = new(0.24f, 0.26f, 0.34f);
