@@ -19,6 +19,9 @@ public sealed class PauseFreeze : Behaviour
 
     private readonly List<Behaviour> _held = new();
     private readonly List<ParticleEmitter> _hung = new();
+    // Players and controllers are stopped by speed, not switched off: switching them back on would start their clips again.
+    private readonly List<(Animator Animator, float Speed)> _stilled = new();
+    private readonly List<(ClipState State, float Speed)> _stopped = new();
     private readonly List<Behaviour> _scratch = new();
     private bool _frozen;
 
@@ -53,6 +56,12 @@ public sealed class PauseFreeze : Behaviour
                 {
                     if (!p.Paused) { p.Paused = true; _hung.Add(p); }
                 }
+                else if (b is Animator a)
+                {
+                    _stilled.Add((a, a.Speed));
+                    a.Speed = 0f;
+                }
+                else if (b is ClipPlayer player) Stop(player);
                 else if (Moves(b))
                 {
                     b.Enabled = false;
@@ -63,8 +72,25 @@ public sealed class PauseFreeze : Behaviour
         _scratch.Clear();
     }
 
+    private void Stop(ClipPlayer player)
+    {
+        var clips = player.Clips;
+        for (int i = 0; i < clips.Count; i++)
+        {
+            var state = clips[i] == null ? null : player[clips[i].Name];
+            if (state == null) continue;
+            _stopped.Add((state, state.Speed));
+            state.Speed = 0f;
+        }
+    }
+
     private void Release()
     {
+        for (int i = 0; i < _stilled.Count; i++)
+            if (!_stilled[i].Animator.IsDestroyed) _stilled[i].Animator.Speed = _stilled[i].Speed;
+        for (int i = 0; i < _stopped.Count; i++) _stopped[i].State.Speed = _stopped[i].Speed;
+        _stilled.Clear();
+        _stopped.Clear();
         for (int i = 0; i < _held.Count; i++)
             if (!_held[i].IsDestroyed) _held[i].Enabled = true;
         for (int i = 0; i < _hung.Count; i++)
@@ -74,5 +100,5 @@ public sealed class PauseFreeze : Behaviour
     }
 
     private static bool Moves(Behaviour b) =>
-        b is Animator or ClipPlayer or Girlanda or Bird or Swarm or SwarmCenter or ColorChangeLerp or Coins_Gift;
+        b is Girlanda or Bird or Swarm or SwarmCenter or ColorChangeLerp or Coins_Gift;
 }

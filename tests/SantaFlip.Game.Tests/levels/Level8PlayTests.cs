@@ -189,6 +189,24 @@ public sealed class Level8PlayTests
         Assert.Equal(new[] { "R", "B", "Y", "R" }, seen);
     }
 
+    [Fact]
+    public void The_star_lanterns_sway_out_of_step_and_the_elves_by_the_tree_sit()
+    {
+        var w = Load();
+        Frames(w, 2);
+        var angles = new List<float>();
+        for (int i = 1; i <= 6; i++)
+        {
+            var pivot = w.Find("Lantern" + i)!.Transform.Find("Pivot")!;
+            angles.Add(MathF.Round(pivot.LocalEulerAngles.Z, 1));
+        }
+        Assert.True(angles.Distinct().Count() >= 5, string.Join(" ", angles));
+        var sitters = new List<AnimOnly>();
+        w.FindObjectsOfType(sitters);
+        Assert.Equal(4, sitters.Count);
+        Assert.All(sitters, s => Assert.True(s.GetComponent<Animator>()!.GetBool("siting")));
+    }
+
     private static string Lit(Girlanda g) =>
         (g.Red[0].GetComponent<MeshRenderer>()!.Material == g.Red1 ? "R" : "")
         + (g.Blue[0].GetComponent<MeshRenderer>()!.Material == g.Blue1 ? "B" : "")

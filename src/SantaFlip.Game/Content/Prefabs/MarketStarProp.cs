@@ -9,12 +9,14 @@ namespace SantaFlip.Game.Content.Prefabs;
 
 /// <summary>
 /// A paper star lantern hanging on a cord from its origin: "Cord" and the glowing "Star" under a
-/// "Pivot" that sways about z; the clip player's default clip "Sway" loops by itself.
+/// "Pivot" that sways about z; the clip player's default clip "Sway" loops from the start.
 /// </summary>
 public static class MarketStarProp
 {
     public const string SwayClip = "Sway";
     public const float Drop = 1.1f;
+    public const float SwayPeriod = 3f;
+    public const int SwayCount = 10;
 
     public static GameObject Build(World world, Transform? parent)
     {
@@ -25,15 +27,25 @@ public static class MarketStarProp
             .Cylinder(Vector3.Zero, new Vector3(0, -Drop + 0.3f, 0), 0.012f, 0.012f, PropPalette.Iron, 4, false).Build("HangingStarCord"));
         PropKit.Drawn(world, pivot.Transform, "Star", cache.Mesh("HangingStar", StarMesh), PropKit.Glow(world, "HangingStar", new Color(1f, 0.86f, 0.55f), 0.9f),
             new Vector3(0, -Drop, 0));
-        var clip = world.GetSystem<PropClipCache>().Get("HangingStar" + SwayClip, () =>
-            new AnimationClip(SwayClip, 0f, WrapMode.Loop).Rotation("Pivot", Interpolation.Smooth,
-                (0f, new Vector3(0, 0, -7)), (1.4f, new Vector3(0, 0, 7)), (2.8f, new Vector3(0, 0, -7))));
+        var clip = world.GetSystem<PropClipCache>().Get("HangingStar" + SwayClip, SwayAnimation);
         var player = root.AddComponent<ClipPlayer>();
         player.DefaultClip = clip;
         player.AddClip(clip);
-        player.PlayAutomatically = true;
+        // Set going here, not on being switched on, so a phase given at creation (or a part of the
+        // level switched on later) keeps its place in the sway.
+        player.PlayAutomatically = false;
         player.Play();
         return root;
+    }
+
+    // Ten swings of three seconds in one clip: a start drawn anywhere in half a minute lands on any
+    // phase of the sway, since a clip's time stops at its end rather than going round.
+    private static AnimationClip SwayAnimation()
+    {
+        var keys = new (float, Vector3)[SwayCount * 2 + 1];
+        for (int i = 0; i <= SwayCount * 2; i++)
+            keys[i] = (i * SwayPeriod * 0.5f, new Vector3(0, 0, i % 2 == 0 ? -7 : 7));
+        return new AnimationClip(SwayClip, 0f, WrapMode.Loop).Rotation("Pivot", Interpolation.Smooth, keys);
     }
 
     // Five points about a small centre, flat toward the camera.
