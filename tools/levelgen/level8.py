@@ -61,6 +61,22 @@ def crates(L, x):
     L.add({"name": L.name("Spill"), "prefab": "MarketCrates", "args": {"kind": int(x) % 3}, "parent": "Market", "position": [r(x - 0.3), 0, 1.7]})
 
 
+def sign(L, x, bottom=1.2):
+    """A stall's sign board to slide under: the beam, with the board hung in front of it."""
+    L.beam(x, bottom=bottom)
+    L.add({"name": L.name("Sign"), "prefab": "MarketSign", "args": {"height": r(CEILING_Y - bottom)}, "parent": "Market",
+           "position": [r(x), CEILING_Y, -1.1]})
+    # The beam it hangs from runs back to the stalls.
+    L.add({"name": L.name("SignBeam"), "mesh": "box", "material": "#5A3A22", "parent": "Market",
+           "position": [r(x), r(CEILING_Y + 0.1), 1.2], "scale": [0.25, 0.25, 5.0]})
+
+
+def tower(L, x, h=2.6):
+    """A tower of crates to flip over: the tall wall, with the crates stacked in front of it."""
+    L.tall_wall(x, h=h)
+    L.add({"name": L.name("Tower"), "prefab": "MarketTower", "args": {"height": h}, "parent": "Market", "position": [r(x), 0, -1.1]})
+
+
 def garland(L, x, y, z, length, bulbs=12):
     n = L.name("Garland")
     L.add({"name": n, "prefab": "MarketGarland", "parent": part(x), "args": {"length": length, "bulbs": bulbs}, "position": [r(x), r(y), r(z)]})
@@ -185,56 +201,56 @@ def level8():
 
     # The entrance: each move alone first, at a run.
     crates(L, 26)
-    L.beam(42)
+    sign(L, 42)
     L.speed_zone(47, 7.0)
     crates(L, 60)
     crates(L, 73)
-    L.beam(86)
+    sign(L, 86)
     L.speed_zone(91, 7.5)
     crates(L, 104)
     crates(L, 117)
 
     # The first awning: a stall wall to flip over, then along the canvas upside down.
     awning(L, 126, 190)
-    L.tall_wall(138, h=2.6)
+    tower(L, 138)
     L.speed_zone(143, 7.5)
     L.ceiling_hurdle(152)
     L.ceiling_hurdle(164)
     L.ceiling_hurdle(176)
 
     crates(L, 200)
-    L.beam(213)
+    sign(L, 213)
     L.speed_zone(218, 7.5)
     crates(L, 230)
-    L.beam(242)
+    sign(L, 242)
     L.speed_zone(247, 7.5)
     crates(L, 259)
     crates(L, 271)
-    L.beam(283)
+    sign(L, 283)
     L.speed_zone(288, 7.0)
 
     # The long awning over the canal: up before the stall wall, down where the floor comes back.
     awning(L, 294, 364)
-    L.tall_wall(308, h=2.6)
+    tower(L, 308)
     L.speed_zone(313, 7.5)
     L.ceiling_hurdle(320)
     L.ceiling_hurdle(331)
     L.speed_zone(363, 7.5)
 
     # Round the big tree.
-    L.beam(374)
+    sign(L, 374)
     L.speed_zone(379, 7.5)
     crates(L, 391)
     crates(L, 403)
-    L.beam(415)
+    sign(L, 415)
     L.speed_zone(420, 7.5)
     crates(L, 432)
-    L.beam(444)
+    sign(L, 444)
     L.speed_zone(449, 7.0)
 
     # The second awning, faster and busier.
     awning(L, 466, 542)
-    L.tall_wall(482, h=2.6)
+    tower(L, 482)
     L.speed_zone(487, 7.5)
     L.ceiling_hurdle(495)
     L.ceiling_hurdle(506)
@@ -244,19 +260,19 @@ def level8():
 
     # The run out of the market.
     crates(L, 552)
-    L.beam(564)
+    sign(L, 564)
     L.speed_zone(569, 7.5)
     crates(L, 581)
     crates(L, 593)
-    L.beam(605)
+    sign(L, 605)
     L.speed_zone(610, 7.5)
     crates(L, 622)
     crates(L, 634)
-    L.beam(646)
+    sign(L, 646)
     L.speed_zone(651, 7.5)
     crates(L, 663)
     crates(L, 675)
-    L.beam(687)
+    sign(L, 687)
     L.act("Finish", 702, finishTrg=True, ActObj="Main Camera")
     L.gift_free.append((700, 900))
 

@@ -19,6 +19,8 @@ public static class MarketPrefabs
             PrefabParameter.Optional("length", 6f), PrefabParameter.Optional("bulbs", 12));
         r.Register("MarketCrates", (w, a) => MarketDressingProp.Crates(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
         r.Register("MarketAwning", (w, a) => MarketDressingProp.Awning(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 10f));
+        r.Register("MarketSign", (w, a) => MarketDressingProp.Sign(w, null, a.Get<float>("height")), PrefabParameter.Optional("height", 3.8f));
+        r.Register("MarketTower", (w, a) => MarketDressingProp.Tower(w, null, a.Get<float>("height")), PrefabParameter.Optional("height", 2.6f));
         r.Register("MarketElf", (w, _) => Rig(w, "elf"));
         r.Register("MarketBird", (w, _) => Rig(w, "bird"));
     }
