@@ -106,15 +106,20 @@ def flock(L, x, y, z, birds=7, radius=6.0, speed=14.0):
 
 
 def firework(L, x, cue_x):
-    """Bursts over the church that flare as Santa passes and fade away into the sky."""
+    """Bursts over the church that flare as Santa passes and fade away into the sky: a ring of
+    sparks round a bright heart each."""
+    import math
     names = []
-    for i, (dx, dy, col) in enumerate([(-7, 16, "#FF5A4A"), (1, 19, "#FFD25A"), (8, 15, "#6AB0FF")]):
-        n = L.name("Burst")
-        L.add({"name": n, "mesh": "box", "active": False, "parent": "Market", "position": [r(x + dx), dy, 45],
-               "rotation": [0, 0, 45], "scale": 2.2,
-               "material": {"color": col, "emission": 1, "unlit": True},
-               "components": {"ColorChangeLerp": {"Active": True, "col": SKY + "00"}}})
-        names.append(n)
+    for dx, dy, col in [(-7, 16, "#FF5A4A"), (1, 19, "#FFD25A"), (8, 15, "#6AB0FF")]:
+        for k in range(7):
+            a = k * math.tau / 6
+            ox, oy, size = (0, 0, 1.4) if k == 6 else (1.8 * math.cos(a), 1.8 * math.sin(a), 0.7)
+            n = L.name("Burst")
+            L.add({"name": n, "mesh": "box", "active": False, "parent": "Market", "position": [r(x + dx + ox), r(dy + oy), 45],
+                   "rotation": [0, 0, 45], "scale": size,
+                   "material": {"color": col, "emission": 1, "unlit": True},
+                   "components": {"ColorChangeLerp": {"Active": True, "col": SKY + "00"}}})
+            names.append(n)
     # Santa stays inside the cue while they fade: leaving it would switch them off half-faded.
     L.trigger("FireworkCue", cue_x + 20, {"ElfOn_Off": {"Elfs": names}}, size=(40, 6, 3))
 

@@ -154,7 +154,7 @@ public sealed class Level8PlayTests
     {
         var w = Load();
         var bursts = CueAt(w, 236f).Elfs;
-        Assert.Equal(3, bursts.Length);
+        Assert.Equal(21, bursts.Length);
         Play(w, g => SantaX(g) > 217f);
         Assert.All(bursts, b => Assert.True(b.ActiveSelf && !b.IsDestroyed));
         var sky = w.Find("Main Camera")!.GetComponent<Camera>()!.ClearColor;
