@@ -22,6 +22,7 @@ public static class GameScenes
         catalog.AddFile(6, "Level5", ScenePath("Level5.json"), registries);
         catalog.AddFile(7, "Level6", ScenePath("Level6.json"), registries);
         catalog.AddFile(8, "Level7", ScenePath("Level7.json"), registries);
+        catalog.AddFile(9, "Level8", ScenePath("Level8.json"), registries);
         catalog.AddFile(10, "Level9", ScenePath("Level9.json"), registries);
         catalog.AddFile(11, "Level10", ScenePath("Level10.json"), registries);
         catalog.Add(null, Content.Gallery.GalleryScene.Name, Content.Gallery.GalleryScene.Build);
@@ -61,6 +62,7 @@ public static class GameScenes
         r.Prefabs.Register("TowerPendulum", (w, a) => ClockTowerProp.Pendulum(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 4f));
         r.Prefabs.Register("TowerDial", (w, a) => ClockTowerProp.Dial(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 3f));
         r.Prefabs.Register("Moon", (w, a) => ClockTowerProp.Moon(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 4f));
+        levels.MarketPrefabs.Register(r.Prefabs);
         r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
         ParkPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);

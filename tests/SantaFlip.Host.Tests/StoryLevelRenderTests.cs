@@ -19,7 +19,7 @@ public class StoryLevelRenderTests
     [DisplayFact]
     public void Every_story_level_shows_its_place_and_santa_at_the_start_and_half_way()
     {
-        foreach (var (level, length) in new[] { ("Level1", 560f), ("Level2", 640f), ("Level3", 520f), ("Level4", 600f), ("Level5", 600f), ("Level6", 616f), ("Level7", 640f), ("Level9", 650f), ("Level10", 640f) })
+        foreach (var (level, length) in new[] { ("Level1", 560f), ("Level2", 640f), ("Level3", 520f), ("Level4", 600f), ("Level5", 600f), ("Level6", 616f), ("Level7", 640f), ("Level8", 724f), ("Level9", 650f), ("Level10", 640f) })
         {
             var prefs = new MemoryPreferenceStore();
             SavedKeys.PerviuZapusk.Set(prefs, 2);

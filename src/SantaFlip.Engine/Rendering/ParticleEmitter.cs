@@ -37,10 +37,10 @@ public sealed class ParticleEmitter : Behaviour
     public float Turbulence;
     /// <summary>Keeps spawning by rate while true.</summary>
     public bool Emitting = true;
+    /// <summary>While true the particles hang where they are, still drawn, and none are spawned.</summary>
+    public bool Paused;
     /// <summary>0..1: how much the particles glow regardless of light.</summary>
     public float Emission;
-    /// <summary>While set the particles hold where they are and none are born (a paused game).</summary>
-    public bool Paused;
 
     private Vector3[] _position = Array.Empty<Vector3>();
     private Vector3[] _velocity = Array.Empty<Vector3>();
@@ -100,8 +100,8 @@ public sealed class ParticleEmitter : Behaviour
     /// <inheritdoc/>
     protected internal override void OnFrame()
     {
-        EnsureCapacity();
         if (Paused) return;
+        EnsureCapacity();
         if (!_burstDone)
         {
             _burstDone = true;

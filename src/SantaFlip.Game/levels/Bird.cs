@@ -27,6 +27,15 @@ public sealed class Bird : Behaviour
         lastPosition = Offset();
     }
 
+    // The few lines a flock writes over and over are made once, not every pick.
+    private static readonly string[] Lines = new string[16];
+
+    private static string AnimLine(int n)
+    {
+        if ((uint)n >= (uint)Lines.Length) return "Bird anim: " + n;
+        return Lines[n] ??= "Bird anim: " + n;
+    }
+
     private Vector3 Offset() => new(
         MathF.Sin(angleX * Mathx.Deg2Rad) * amplitudeX,
         MathF.Sin(angleY * Mathx.Deg2Rad) * amplitudeY,
@@ -42,7 +51,7 @@ public sealed class Bird : Behaviour
             int n = Random.Range(0, animCount + 1);
             anim.SetInteger("AnimNum", n);
             canChangeAnim = false;
-            Log.Line("Bird anim: " + n);
+            Log.Line(AnimLine(n));
         }
         var now = Offset();
         Transform.Position += now - lastPosition;

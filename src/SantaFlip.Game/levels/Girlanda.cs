@@ -6,7 +6,7 @@ namespace SantaFlip.Game.levels;
 
 /// <summary>
 /// A garland whose red, blue and yellow bulbs light in turn, half a second each, for ever.
-/// The "1" look of a colour is lit, the "2" look unlit.
+/// The "1" look of a colour is lit, the "2" look unlit. Switched off, it holds its lights as they are.
 /// </summary>
 public sealed class Girlanda : Behaviour
 {
@@ -29,10 +29,13 @@ public sealed class Girlanda : Behaviour
         {
             Show(Red1, Blue2, Yelow2);
             yield return half;
+            while (!Enabled) yield return Wait.NextFrame;
             Show(Red2, Blue1, Yelow2);
             yield return half;
+            while (!Enabled) yield return Wait.NextFrame;
             Show(Red2, Blue2, Yelow1);
             yield return half;
+            while (!Enabled) yield return Wait.NextFrame;
         }
     }
 

@@ -42,6 +42,7 @@ public sealed class SimBotTests : IDisposable
     [InlineData("Level5", 409)]
     [InlineData("Level6", 451)]
     [InlineData("Level7", 328)]
+    [InlineData("Level8", 589)]
     [InlineData("Level9", 552)]
     [InlineData("Level10", 528)]
     public void The_bot_finishes_each_story_level_with_three_stars_in_a_good_players_time(string level, int threeStars)
