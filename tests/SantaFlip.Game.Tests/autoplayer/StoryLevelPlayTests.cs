@@ -7,6 +7,7 @@ using SantaFlip.Game.levels;
 using SantaFlip.Game.player;
 using SantaFlip.Game.progress;
 using SantaFlip.Game.Tests.Content;
+using SantaFlip.Game.Tests.levels;
 
 namespace SantaFlip.Game.Tests.autoplayer;
 
@@ -135,7 +136,7 @@ public sealed class StoryLevelPlayTests
         Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
         Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
         Assert.Equal(0, SavedKeys.LevelStars(level == "Level2" ? 2 : 3).Get(w.Prefs));
-        Assert.StartsWith(what, NearestObstacle(w, santa.Transform.Position.X));
+        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(w, santa.Transform.Position.X));
     }
 
     [Theory]
@@ -150,19 +151,5 @@ public sealed class StoryLevelPlayTests
         Assert.False(santa.GetComponent<SantaGo>()!.death);
         float facing = MathF.Abs(System.Numerics.Quaternion.Dot(santa.Transform.Rotation, Engine.Math.Rotations.Euler(0f, 270f, 0f)));
         Assert.True(facing > 0.99f, $"he turned only to yaw {santa.Transform.EulerAngles.Y:0}");
-    }
-
-    private static string NearestObstacle(World w, float x)
-    {
-        var walls = new List<StenaDeath>();
-        w.FindObjectsOfType(walls);
-        string name = "";
-        float best = float.MaxValue;
-        foreach (var s in walls)
-        {
-            float d = MathF.Abs(s.Transform.Position.X - x);
-            if (d < best) { best = d; name = s.Name; }
-        }
-        return name;
     }
 }

@@ -173,7 +173,7 @@ public sealed class Level10PlayTests
         Assert.False(r.Santa.death);
         r.LetGo();
         Assert.True(r.Until(() => r.Santa.death, 1500), "Santa met something");
-        Assert.StartsWith(what, NearestObstacle(r.W, r.X));
+        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(r.W, r.X));
         AssertFailedAndNothingSaved(r);
     }
 
@@ -200,20 +200,6 @@ public sealed class Level10PlayTests
         Assert.False(SavedKeys.LevelCoinsUp(10).Has(r.Prefs));
         Assert.Empty(r.Games.Reports());
         Assert.Equal(0, r.W.ExceptionCount);
-    }
-
-    private static string NearestObstacle(World w, float x)
-    {
-        var walls = new List<StenaDeath>();
-        w.FindObjectsOfType(walls);
-        string name = "";
-        float best = float.MaxValue;
-        foreach (var s in walls)
-        {
-            float d = MathF.Abs(s.Transform.Position.X - x);
-            if (d < best) { best = d; name = s.Name; }
-        }
-        return name;
     }
 
     [Fact]

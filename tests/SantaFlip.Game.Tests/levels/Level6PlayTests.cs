@@ -250,6 +250,9 @@ public sealed class Level6PlayTests
         }
     }
 
+    private static string HazardKind(World w, float x) =>
+        StoryLevelQueries.NearestObstacle(w, x).TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+
     private static List<T> Held<T>(GameObject[] roots) where T : class
     {
         var all = new List<T>();
@@ -303,14 +306,6 @@ public sealed class Level6PlayTests
         Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
         Assert.Equal(0, SavedKeys.LevelStars(6).Get(w.Prefs));
         Assert.Equal(0, SavedKeys.LevelCoinsUp(6).Get(w.Prefs));
-        Assert.Equal(what, NearestHazardKind(w, diedAt));
-    }
-
-    private static string NearestHazardKind(World w, float x)
-    {
-        var hazards = new List<StenaDeath>();
-        w.FindObjectsOfType(hazards);
-        var nearest = hazards.OrderBy(s => MathF.Abs(s.Transform.Position.X - x)).First();
-        return nearest.Name.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+        Assert.Equal(what, HazardKind(w, diedAt));
     }
 }

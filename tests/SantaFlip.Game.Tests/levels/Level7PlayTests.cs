@@ -333,7 +333,7 @@ public sealed class Level7PlayTests
         Assert.True(run.Flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
         Assert.False(run.Flow.NextlvlBut!.GameObject.ActiveSelf);
         Assert.Equal(0, SavedKeys.LevelStars(7).Get(run.W.Prefs));
-        Assert.StartsWith(what, NearestObstacle(run.W, santa.Transform.Position));
+        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(run.W, santa.Transform.Position.X, skipPits: true));
     }
 
     [Fact]
@@ -363,20 +363,5 @@ public sealed class Level7PlayTests
         Assert.Contains("Bad.json", e.Message);
         Assert.Contains("Stop", e.Message);
         Assert.Contains(field, e.Message);
-    }
-
-    private static string NearestObstacle(World w, Vector3 at)
-    {
-        var walls = new List<StenaDeath>();
-        w.FindObjectsOfType(walls);
-        string name = "";
-        float best = float.MaxValue;
-        foreach (var s in walls)
-        {
-            if (s.Name.StartsWith("Pit", StringComparison.Ordinal)) continue;
-            float d = MathF.Abs(s.Transform.Position.X - at.X);
-            if (d < best) { best = d; name = s.Name; }
-        }
-        return name;
     }
 }

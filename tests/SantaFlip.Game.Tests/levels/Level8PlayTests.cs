@@ -101,7 +101,7 @@ public sealed class Level8PlayTests
             Assert.True(santa.Transform.Position.Y < -0.5f, $"died at y {santa.Transform.Position.Y}");
             Assert.InRange(santa.Transform.Position.X, 146f, 174f);
         }
-        else Assert.Equal(what, NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
+        else Assert.Equal(what, StoryLevelQueries.NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
         Frames(w, 120);
         Assert.Equal(1, deaths);
         Assert.True(flow.HasEnded);
@@ -109,20 +109,6 @@ public sealed class Level8PlayTests
         Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
         Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
         Assert.Equal(0, SavedKeys.LevelStars(8).Get(w.Prefs));
-    }
-
-    private static string NearestObstacle(World w, float x)
-    {
-        var walls = new List<StenaDeath>();
-        w.FindObjectsOfType(walls);
-        string name = "";
-        float best = float.MaxValue;
-        foreach (var s in walls)
-        {
-            float d = MathF.Abs(s.Transform.Position.X - x);
-            if (d < best) { best = d; name = s.Name; }
-        }
-        return name;
     }
 
     private static ElfOn_Off CueAt(World w, float x)

@@ -220,7 +220,7 @@ public sealed class Level9PlayTests
         run.Until(r => r.Santa.Transform.Position.X >= stopAt);
         run.BotPlays = false;
         run.Until(r => r.Santa.death, 1500);
-        Assert.StartsWith(what, NearestObstacle(run.World, run.Santa.Transform.Position.X));
+        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(run.World, run.Santa.Transform.Position.X));
         AssertFailedOnce(run);
     }
 
@@ -326,19 +326,5 @@ public sealed class Level9PlayTests
         Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
         Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
         Assert.Equal(0, SavedKeys.LevelStars(9).Get(run.World.Prefs));
-    }
-
-    private static string NearestObstacle(World w, float x)
-    {
-        var walls = new List<StenaDeath>();
-        w.FindObjectsOfType(walls);
-        string name = "";
-        float best = float.MaxValue;
-        foreach (var s in walls)
-        {
-            float d = MathF.Abs(s.Transform.Position.X - x);
-            if (d < best) { best = d; name = s.Name; }
-        }
-        return name;
     }
 }
