@@ -92,6 +92,14 @@ public sealed class SimRunner
                 ran = f;
                 AfterFrame?.Invoke(game, f);
                 if (f == 1 && o.MapFile != null) LevelMap.Write(game, o.MapFile);
+                if (platform.QuitRequested && o.Monkey && f < frames)
+                {
+                    // A monkey that found the quit button has not finished its soak: start the game again.
+                    platform.ClearQuit();
+                    log.Line($"sim: the game quit at frame {f}; starting again at {startScene}");
+                    game.Scenes.LoadScene(startScene);
+                    continue;
+                }
                 if (platform.QuitRequested || UntilReached(o.Until, game, startScene)) break;
             }
             long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;

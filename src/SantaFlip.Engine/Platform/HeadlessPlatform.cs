@@ -32,4 +32,7 @@ public sealed class HeadlessPlatform : IPlatform
 
     /// <summary>Asks to quit; the simulator stops at the end of the frame.</summary>
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Forgets a quit, for a run that starts the game again after it (a soak).</summary>
+    public void ClearQuit() => QuitRequested = false;
 }
