@@ -295,6 +295,15 @@ class Level:
                 "SpawnGiftSprite": {"ui": "LevelUI"},
             }}
         cam["components"].update(self.cam_extra)
+        # The pause holds the falling snow and the spinning gifts of every level, beside whatever
+        # else the level asked it to hold.
+        still = [o["name"] for o in self.objects if o.get("prefab") == "Snow" or (o["name"].startswith("Gifts") and "children" in o)]
+        hold = dict(cam["components"].get("PauseHold", {}))
+        holds = list(hold.get("holds", []))
+        holds += [name for name in still if name not in holds]
+        if holds:
+            hold["holds"] = holds
+            cam["components"]["PauseHold"] = hold
         head = [
             cam,
             {"name": "LevelUI", "prefab": "LevelInterface"},

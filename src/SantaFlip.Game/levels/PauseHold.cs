@@ -71,13 +71,15 @@ public sealed class PauseHold : Behaviour
                 for (int c = 0; c < player.Clips.Count; c++)
                 {
                     var state = player[player.Clips[c].Name];
-                    if (state == null) continue;
+                    // A clip already still (a bridge waiting for its button, or one met twice) is left as it is.
+                    if (state == null || state.Speed == 0f) continue;
                     _states.Add(state);
                     _speeds.Add(state.Speed);
                     state.Speed = 0f;
                 }
                 break;
             case Animator animator:
+                if (animator.Speed == 0f) break;
                 _animators.Add(animator);
                 _animatorSpeeds.Add(animator.Speed);
                 animator.Speed = 0f;
