@@ -31,13 +31,19 @@ public sealed class ClipState
     /// <summary>True while the clip plays.</summary>
     public bool IsPlaying { get; internal set; }
 
-    /// <summary>Seconds into the clip, 0 to its length; setting it moves the pose there, and events from that time on fire as it plays.</summary>
+    /// <summary>
+    /// Seconds into the clip, 0 to its length; setting it moves the pose there, and events from that
+    /// time on fire as it plays. A looping clip set past an end wraps round (a random start anywhere
+    /// in a span of time lands on any phase); any other is held at the end.
+    /// </summary>
     public float Time
     {
         get => Cursor.Time;
         set
         {
-            Cursor.Time = Mathx.Clamp(value, 0f, Length);
+            Cursor.Time = WrapMode == WrapMode.Loop && Length > 0f && (value < 0f || value > Length)
+                ? value - MathF.Floor(value / Length) * Length
+                : Mathx.Clamp(value, 0f, Length);
             Cursor.AtStart = true;
             NeedsPose = true;
         }

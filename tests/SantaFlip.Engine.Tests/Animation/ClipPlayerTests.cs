@@ -39,6 +39,19 @@ public sealed class ClipPlayerTests
     }
 
     [Theory]
+    [InlineData(WrapMode.Loop, 7.25f, 0.25f)]
+    [InlineData(WrapMode.Loop, -0.25f, 0.75f)]
+    [InlineData(WrapMode.Once, 7.25f, 1f)]
+    [InlineData(WrapMode.Clamp, -0.25f, 0f)]
+    public void A_time_set_past_an_end_wraps_round_a_looping_clip_and_holds_any_other_at_the_end(WrapMode wrap, float set, float time)
+    {
+        var (_, p) = Setup(Rigs.Slide("hod", 1f, wrap));
+        var s = p["hod"]!;
+        s.Time = set;
+        Assert.Equal(time, s.Time, 5);
+    }
+
+    [Theory]
     [InlineData(WrapMode.Once, false, 1f, 1f)]
     [InlineData(WrapMode.Clamp, true, 1f, 1f)]
     [InlineData(WrapMode.Loop, true, 0.25f, 0.25f)]
