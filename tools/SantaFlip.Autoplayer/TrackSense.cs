@@ -12,8 +12,8 @@ namespace SantaFlip.Autoplayer;
 /// </summary>
 public sealed class TrackSense
 {
-    private const float ProbeStep = 0.25f;
-    private const int ProbeCount = 160;
+    private const float ProbeStep = 0.1f;
+    private const int ProbeCount = 400;
     private const float NoSurface = float.NaN;
 
     private readonly List<StenaDeath> _walls = new(256);
