@@ -20,13 +20,31 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>True while some camera sees it (kept by the visibility pass).</summary>
     public bool IsVisible { get; internal set; }
 
+    // The last bounds worked out, and what they were worked out from: most renderers never move.
+    private Mesh? _boundsMesh;
+    private int _boundsMeshVersion;
+    private uint _boundsPlacement;
+    private Vector3 _boundsMin, _boundsMax;
+
     /// <summary>World-space bounds of the mesh under the object's transform.</summary>
     public (Vector3 Min, Vector3 Max) WorldBounds()
     {
         if (Mesh == null) { var p = Transform.Position; return (p, p); }
+        uint placement = Transform.Version;
+        if (ReferenceEquals(Mesh, _boundsMesh) && Mesh.Version == _boundsMeshVersion && placement == _boundsPlacement)
+            return (_boundsMin, _boundsMax);
+        (_boundsMin, _boundsMax) = ComputeWorldBounds(Mesh);
+        _boundsMesh = Mesh;
+        _boundsMeshVersion = Mesh.Version;
+        _boundsPlacement = placement;
+        return (_boundsMin, _boundsMax);
+    }
+
+    private (Vector3 Min, Vector3 Max) ComputeWorldBounds(Mesh mesh)
+    {
         var m = Transform.LocalToWorld;
-        var lo = Mesh.BoundsMin;
-        var hi = Mesh.BoundsMax;
+        var lo = mesh.BoundsMin;
+        var hi = mesh.BoundsMax;
         var center = Vector3.Transform((lo + hi) * 0.5f, m);
         var e = (hi - lo) * 0.5f;
         // Extents of a transformed box: sum of absolute axis images.

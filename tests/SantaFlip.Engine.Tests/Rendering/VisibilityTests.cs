@@ -14,6 +14,28 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void A_renderers_bounds_follow_its_parent_and_its_meshs_vertices()
+    {
+        var world = SceneKit.NewWorld();
+        var parent = world.CreateObject("Parent");
+        var box = SceneKit.AddBox(world, "Box", new Vector3(0, 0, 10), new Material("m", Color.Red));
+        box.Transform.SetParent(parent.Transform, worldPositionStays: true);
+        var (min, max) = box.WorldBounds();
+        Assert.Equal(10f, (min.Z + max.Z) * 0.5f, 4);
+
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        (min, max) = box.WorldBounds();
+        Assert.Equal(5f, (min.X + max.X) * 0.5f, 4);
+
+        var mesh = new Mesh("Tri", new[] { Vector3.Zero, Vector3.One, new Vector3(1, 0, 0) }, new Vector3[3], new Vector2[3], new[] { 0, 1, 2 });
+        box.Mesh = mesh;
+        Assert.Equal(6f, box.WorldBounds().Max.X, 4);
+        mesh.Vertices[1] = new Vector3(3, 1, 1);
+        mesh.MarkChanged();
+        Assert.Equal(8f, box.WorldBounds().Max.X, 4);
+    }
+
+    [Fact]
     public void Headless_frames_send_visible_then_invisible_as_an_object_leaves_the_view()
     {
         var world = SceneKit.NewWorld();
