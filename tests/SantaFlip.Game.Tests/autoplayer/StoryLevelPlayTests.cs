@@ -17,27 +17,12 @@ public sealed class StoryLevelPlayTests
 {
     private static World Play(string level, Func<World, bool> until, int maxFrames = 6000, float skill = 1f)
     {
-        var prefs = new MemoryPreferenceStore();
-        SavedKeys.PerviuZapusk.Set(prefs, 2);
-        var w = new World(new WorldOptions { Seed = 8, Catalog = GameScenes.CreateCatalog(), Prefs = prefs });
-        w.Scenes.LoadNow(w.Scenes.Catalog.Find(level)!);
-        var bot = new Autoplayer.Autoplayer(skill, 3);
-        var inputs = new List<BotInput>();
-        var devices = new DirectInput();
-        for (int f = 1; f <= maxFrames && !until(w); f++)
-        {
-            inputs.Clear();
-            bot.Decide(w, f, inputs);
-            devices.Apply(w, inputs);
-            w.Frame(0.02f);
-        }
+        var w = StoryLevelRun.NewWorld(level);
+        StoryLevelRun.Play(w, until, maxFrames, skill);
         return w;
     }
 
-    private static void Frames(World w, int n)
-    {
-        for (int i = 0; i < n; i++) { w.Input.BeginFrame(); w.Frame(0.02f); }
-    }
+    private static void Frames(World w, int n) => StoryLevelRun.Frames(w, n);
 
     [Fact]
     public void Pausing_level_2_stops_its_car_and_train_and_resuming_sets_them_going_again()
@@ -136,7 +121,7 @@ public sealed class StoryLevelPlayTests
         Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
         Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
         Assert.Equal(0, SavedKeys.LevelStars(level == "Level2" ? 2 : 3).Get(w.Prefs));
-        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(w, santa.Transform.Position.X));
+        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(w, santa.Transform.Position.X));
     }
 
     [Theory]

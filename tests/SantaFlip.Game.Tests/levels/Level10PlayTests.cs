@@ -19,65 +19,20 @@ public sealed class Level10PlayTests
 {
     private const string Level = "Level10";
 
-    /// <summary>The level loaded as a player reaches it, the autoplayer at the keys until told to let go.</summary>
-    private sealed class Run
+    /// <summary>The level loaded as a player reaches it, its game services recorded.</summary>
+    private sealed class Run : StoryLevelRun
     {
-        public readonly World W;
-        public readonly MemoryPreferenceStore Prefs = new();
-        public readonly RecordingGameServices Games = new();
-        private readonly Autoplayer.Autoplayer _bot = new(1f, 3);
-        private readonly DirectInput _devices = new();
-        private readonly List<BotInput> _inputs = new();
-        private int _frame;
-        public bool BotPlays = true;
+        public readonly RecordingGameServices Games;
 
-        public Run(Action<IPreferenceStore>? seed = null)
-        {
-            SavedKeys.PerviuZapusk.Set(Prefs, 2);
-            seed?.Invoke(Prefs);
-            W = new World(new WorldOptions { Seed = 10, Catalog = GameScenes.CreateCatalog(), Prefs = Prefs });
-            var platform = W.GetSystem<PlatformServices>();
-            platform.Games = Games;
-            platform.EnsureServicesObject();
-            W.Scenes.LoadNow(W.Scenes.Catalog.Find(Level)!);
-        }
+        public Run(Action<IPreferenceStore>? seed = null) : this(new RecordingGameServices(), seed) { }
 
-        public SantaGo Santa => W.Find("Santa")!.GetComponent<SantaGo>()!;
-        public MenuPause Flow => W.Find("Main Camera")!.GetComponent<MenuPause>()!;
-        public float X => W.Find("Santa")!.Transform.Position.X;
-
-        /// <summary>Frames of 20 ms until the condition holds; false if it never did.</summary>
-        public bool Until(Func<bool> done, int maxFrames = 9000)
-        {
-            for (int i = 0; i < maxFrames; i++)
+        private Run(RecordingGameServices games, Action<IPreferenceStore>? seed)
+            : base(Level, 10, prefs: seed, beforeLoad: w =>
             {
-                if (done()) return true;
-                Frame();
-            }
-            return done();
-        }
-
-        public void Frame(params BotInput[] extra)
-        {
-            _inputs.Clear();
-            _frame++;
-            if (BotPlays) _bot.Decide(W, _frame, _inputs);
-            _inputs.AddRange(extra);
-            _devices.Apply(W, _inputs);
-            W.Frame(0.02f);
-        }
-
-        public void Frames(int n)
-        {
-            for (int i = 0; i < n; i++) Frame();
-        }
-
-        /// <summary>The player stops playing: every held key comes up and nothing more is pressed.</summary>
-        public void LetGo()
-        {
-            BotPlays = false;
-            Frame(BotInput.KeyUp(Engine.Input.Key.UpArrow), BotInput.KeyUp(Engine.Input.Key.DownArrow), BotInput.KeyUp(Engine.Input.Key.RightArrow));
-        }
+                var platform = w.GetSystem<PlatformServices>();
+                platform.Games = games;
+                platform.EnsureServicesObject();
+            }) => Games = games;
     }
 
     [Fact]
@@ -173,7 +128,7 @@ public sealed class Level10PlayTests
         Assert.False(r.Santa.death);
         r.LetGo();
         Assert.True(r.Until(() => r.Santa.death, 1500), "Santa met something");
-        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(r.W, r.X));
+        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(r.W, r.X));
         AssertFailedAndNothingSaved(r);
     }
 

@@ -20,29 +20,13 @@ public sealed class Level6PlayTests
 {
     private const string Level = "Level6";
 
-    private static World NewWorld()
-    {
-        var prefs = new MemoryPreferenceStore();
-        SavedKeys.PerviuZapusk.Set(prefs, 2);
-        var w = new World(new WorldOptions { Seed = 8, Catalog = GameScenes.CreateCatalog(), Prefs = prefs });
-        w.Scenes.LoadNow(w.Scenes.Catalog.Find(Level)!);
-        return w;
-    }
+    private static World NewWorld() => StoryLevelRun.NewWorld(Level);
 
     /// <summary>The autoplayer plays until the condition holds; from stopBotAt on Santa gets no more input.</summary>
     private static World Play(Func<World, bool> until, int maxFrames = 7000, float stopBotAt = float.MaxValue, World? world = null)
     {
         var w = world ?? NewWorld();
-        var bot = new Autoplayer.Autoplayer(1f, 3);
-        var inputs = new List<BotInput>();
-        var devices = new DirectInput();
-        for (int f = 1; f <= maxFrames && !until(w); f++)
-        {
-            inputs.Clear();
-            if (SantaX(w) < stopBotAt) bot.Decide(w, f, inputs);
-            devices.Apply(w, inputs);
-            w.Frame(0.02f);
-        }
+        StoryLevelRun.Play(w, until, maxFrames, handsOff: g => SantaX(g) >= stopBotAt);
         return w;
     }
 
@@ -52,10 +36,7 @@ public sealed class Level6PlayTests
 
     private static MenuPause Flow(World w) => w.Find("Main Camera")!.GetComponent<MenuPause>()!;
 
-    private static void Frames(World w, int n)
-    {
-        for (int i = 0; i < n; i++) { w.Input.BeginFrame(); w.Frame(0.02f); }
-    }
+    private static void Frames(World w, int n) => StoryLevelRun.Frames(w, n);
 
     /// <summary>Frames after a resume until play has really gone on (the pause panel has left).</summary>
     private static void UntilResumed(World w)
@@ -251,7 +232,7 @@ public sealed class Level6PlayTests
     }
 
     private static string HazardKind(World w, float x) =>
-        StoryLevelQueries.NearestObstacle(w, x).TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+        StoryLevelRun.NearestObstacle(w, x).TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
 
     private static List<T> Held<T>(GameObject[] roots) where T : class
     {

@@ -27,18 +27,12 @@ public sealed class Level7PlayTests
 {
     private const int Cells = PuzzleBoard.Size * PuzzleBoard.Size;
 
-    private sealed class Run
+    private sealed class Run : StoryLevelRun
     {
-        public required World W;
-        public required Autoplayer.Autoplayer Bot;
-        public readonly DirectInput Devices = new();
-        public readonly List<BotInput> Inputs = new();
-        public int Frame;
+        public Run(ulong seed, float skill) : base("Level7", seed, skill) { }
 
-        public SantaGo Santa => W.Find("Santa")!.GetComponent<SantaGo>()!;
         public PuzzleDoorLock Lock => W.Find("DoorStop1")!.GetComponent<PuzzleDoorLock>()!;
         public Transform Tiles => W.Find("DoorPuzzle")!.Transform.Find("Tiles")!;
-        public MenuPause Flow => W.Find("Main Camera")!.GetComponent<MenuPause>()!;
 
         // The autoplayer at the controls until the condition holds.
         public void BotUntil(Func<World, bool> until, int maxFrames = 8000)
@@ -46,25 +40,9 @@ public sealed class Level7PlayTests
             for (int i = 0; i < maxFrames && !until(W); i++) Step(bot: true);
         }
 
-        public void Step(bool bot, params BotInput[] extra)
-        {
-            Frame++;
-            Inputs.Clear();
-            if (bot) Bot.Decide(W, Frame, Inputs);
-            Inputs.AddRange(extra);
-            Devices.Apply(W, Inputs);
-            W.Frame(0.02f);
-        }
-
         public void Idle(int frames)
         {
             for (int i = 0; i < frames; i++) Step(bot: false);
-        }
-
-        public void Press(Key k)
-        {
-            Step(false, BotInput.KeyDown(k));
-            Step(false, BotInput.KeyUp(k));
         }
 
         public void Drag(Vector2 from, Vector2 to)
@@ -82,14 +60,7 @@ public sealed class Level7PlayTests
         }
     }
 
-    private static Run Load(ulong seed = 8, float skill = 1f)
-    {
-        var prefs = new MemoryPreferenceStore();
-        SavedKeys.PerviuZapusk.Set(prefs, 2);
-        var w = new World(new WorldOptions { Seed = seed, Catalog = GameScenes.CreateCatalog(), Prefs = prefs });
-        w.Scenes.LoadNow(w.Scenes.Catalog.Find("Level7")!);
-        return new Run { W = w, Bot = new Autoplayer.Autoplayer(skill, 3) };
-    }
+    private static Run Load(ulong seed = 8, float skill = 1f) => new(seed, skill);
 
     private static Run AtTheDoor()
     {
@@ -333,7 +304,7 @@ public sealed class Level7PlayTests
         Assert.True(run.Flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
         Assert.False(run.Flow.NextlvlBut!.GameObject.ActiveSelf);
         Assert.Equal(0, SavedKeys.LevelStars(7).Get(run.W.Prefs));
-        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(run.W, santa.Transform.Position.X, skipPits: true));
+        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(run.W, santa.Transform.Position.X, skipPits: true));
     }
 
     [Fact]

@@ -19,34 +19,15 @@ namespace SantaFlip.Game.Tests.levels;
 [Collection(PhysicsCollection.Name)]
 public sealed class Level8PlayTests
 {
-    private static World Load()
-    {
-        var prefs = new MemoryPreferenceStore();
-        SavedKeys.PerviuZapusk.Set(prefs, 2);
-        var w = new World(new WorldOptions { Seed = 8, Catalog = GameScenes.CreateCatalog(), Prefs = prefs });
-        w.Scenes.LoadNow(w.Scenes.Catalog.Find("Level8")!);
-        return w;
-    }
+    private static World Load() => StoryLevelRun.NewWorld("Level8");
 
     private static void Play(World w, Func<World, bool> until, int maxFrames = 9000)
     {
-        var bot = new Autoplayer.Autoplayer(1f, 3);
-        var inputs = new List<BotInput>();
-        var devices = new DirectInput();
-        for (int f = 1; f <= maxFrames && !until(w); f++)
-        {
-            inputs.Clear();
-            bot.Decide(w, f, inputs);
-            devices.Apply(w, inputs);
-            w.Frame(0.02f);
-        }
+        StoryLevelRun.Play(w, until, maxFrames);
         Assert.True(until(w), "the run never got there");
     }
 
-    private static void Frames(World w, int n)
-    {
-        for (int i = 0; i < n; i++) { w.Input.BeginFrame(); w.Frame(0.02f); }
-    }
+    private static void Frames(World w, int n) => StoryLevelRun.Frames(w, n);
 
     private static float SantaX(World w) => w.Find("Santa")!.Transform.Position.X;
 
@@ -101,7 +82,7 @@ public sealed class Level8PlayTests
             Assert.True(santa.Transform.Position.Y < -0.5f, $"died at y {santa.Transform.Position.Y}");
             Assert.InRange(santa.Transform.Position.X, 146f, 174f);
         }
-        else Assert.Equal(what, StoryLevelQueries.NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
+        else Assert.Equal(what, StoryLevelRun.NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
         Frames(w, 120);
         Assert.Equal(1, deaths);
         Assert.True(flow.HasEnded);

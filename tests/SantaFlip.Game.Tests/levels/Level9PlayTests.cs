@@ -27,77 +27,36 @@ public sealed class Level9PlayTests
 {
     private const float Canal = 196f, Span = 7f, ButtonX = 175f, Ride = 262f;
 
-    private sealed class Run
+    private sealed class Run : StoryLevelRun
     {
-        public required World World;
-        public required MemoryLogSink Log;
-        public readonly Autoplayer.Autoplayer Bot = new(1f, 3);
-        public readonly List<BotInput> Inputs = new();
-        public readonly DirectInput Devices = new();
-        public int Frame;
-        public bool BotPlays = true;
-
-        public SantaGo Santa => World.Find("Santa")!.GetComponent<SantaGo>()!;
-        public MenuPause Flow => World.Find("Main Camera")!.GetComponent<MenuPause>()!;
+        public Run() : base("Level9", 9) { }
 
         public void Until(Func<Run, bool> done, int maxFrames = 9000)
         {
-            for (int i = 0; i < maxFrames && !done(this); i++) Step();
+            for (int i = 0; i < maxFrames && !done(this); i++) Frame();
             Assert.True(done(this), $"not reached in {maxFrames} frames; Santa at x {Santa.Transform.Position.X}, dead {Santa.death}");
-        }
-
-        /// <summary>A player's tap on a named interface object: down in one frame, up in the next.</summary>
-        public void Click(string name)
-        {
-            for (int i = 0; i < 2; i++)
-            {
-                Frame++;
-                Inputs.Clear();
-                if (i == 0) Inputs.Add(BotInput.ClickOn(name));
-                Devices.Apply(World, Inputs);
-                World.Frame(0.02f);
-            }
-        }
-
-        public void Frames(int n)
-        {
-            for (int i = 0; i < n; i++) Step();
-        }
-
-        private void Step()
-        {
-            Frame++;
-            Inputs.Clear();
-            if (BotPlays) Bot.Decide(World, Frame, Inputs);
-            Devices.Apply(World, Inputs);
-            World.Frame(0.02f);
         }
     }
 
     // The autoplayer would answer the pause panel itself: the pause tests stop it while paused.
-    private static Run Load(Action<World>? before = null)
+    private static Run Load(Action<World>? after = null)
     {
-        var prefs = new MemoryPreferenceStore();
-        SavedKeys.PerviuZapusk.Set(prefs, 2);
-        var w = new World(new WorldOptions { Seed = 9, Catalog = GameScenes.CreateCatalog(), Prefs = prefs });
-        var log = new MemoryLogSink();
-        w.Log.AddSink(log);
-        w.Scenes.LoadNow(w.Scenes.Catalog.Find("Level9")!);
-        before?.Invoke(w);
-        return new Run { World = w, Log = log };
+        var run = new Run();
+        after?.Invoke(run.W);
+        return run;
     }
 
     // Degrees the leaf stands up from lying across the canal.
     private static float LeafAngle(Run run, string n = "") =>
-        Rotations.Angle(Quaternion.Identity, run.World.Find("Drawbridge" + n)!.Transform.Find("Leaf")!.LocalRotation);
+        Rotations.Angle(Quaternion.Identity, run.W.Find("Drawbridge" + n)!.Transform.Find("Leaf")!.LocalRotation);
 
     private static ClipState BridgeClip(Run run, string n) =>
-        run.World.Find("Drawbridge" + n)!.GetComponent<ClipPlayer>()![DrawbridgeProp.LowerClip]!;
+        run.W.Find("Drawbridge" + n)!.GetComponent<ClipPlayer>()![DrawbridgeProp.LowerClip]!;
 
     // The running surface a ray from above meets in the middle of the canal, or null for none above the water.
     private static float? SurfaceOverCanal(Run run, float canal = Canal)
     {
-        var physics = run.World.GetSystem<PhysicsWorld>();
+        var physics = run.W.GetSystem<PhysicsWorld>();
         bool hit = physics.Raycast(new Vector3(canal + Span * 0.5f, 1.3f, 0), -Vector3.UnitY, out var h, 1.5f, run.Santa.grndMask);
         return hit ? h.Point.Y : null;
     }
@@ -134,18 +93,18 @@ public sealed class Level9PlayTests
         run.Frames(5);
         Assert.InRange(LeafAngle(run, n), DrawbridgeProp.RaisedAngle - 1f, DrawbridgeProp.RaisedAngle + 1f);
         Assert.Null(SurfaceOverCanal(run, canal));
-        Assert.True(run.World.FindIncludingInactive("SignalRed" + n)!.ActiveSelf);
+        Assert.True(run.W.FindIncludingInactive("SignalRed" + n)!.ActiveSelf);
 
         run.Until(r => r.Santa.Transform.Position.X > buttonX - 2f);
         int before = Presses(run);
         Assert.InRange(LeafAngle(run, n), DrawbridgeProp.RaisedAngle - 1f, DrawbridgeProp.RaisedAngle + 1f);
         run.Until(r => r.Santa.Transform.Position.X > buttonX + 0.6f);
-        Assert.True(run.World.Find("BridgeButton" + n)!.GetComponent<lvl9_Knopka>()!.najat);
+        Assert.True(run.W.Find("BridgeButton" + n)!.GetComponent<lvl9_Knopka>()!.najat);
         Assert.Equal(before + 1, Presses(run));
         // The level's own pace up to the canal.
         Assert.Equal(speed, run.Santa.speed);
-        Assert.False(run.World.FindIncludingInactive("SignalRed" + n)!.ActiveSelf);
-        Assert.True(run.World.FindIncludingInactive("SignalGreen" + n)!.ActiveSelf);
+        Assert.False(run.W.FindIncludingInactive("SignalRed" + n)!.ActiveSelf);
+        Assert.True(run.W.FindIncludingInactive("SignalGreen" + n)!.ActiveSelf);
         run.Frames(10);
         Assert.InRange(LeafAngle(run, n), 5f, DrawbridgeProp.RaisedAngle - 2f);
 
@@ -170,7 +129,7 @@ public sealed class Level9PlayTests
         Assert.True(LeafAngle(run) < 0.5f);
 
         // Something else rolls over it: a cart-like body that is not Santa.
-        var crate = run.World.CreateObject("Crate");
+        var crate = run.W.CreateObject("Crate");
         crate.Transform.Position = new Vector3(ButtonX - 3f, 0.5f, 0);
         crate.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.8f);
         PropPhysics.Mover(crate);
@@ -191,8 +150,8 @@ public sealed class Level9PlayTests
         Assert.Equal(1, Presses(run));
         Assert.True(LeafAngle(run) < 0.5f, "the bridge moved again");
         Assert.Equal(0f, BridgeClip(run, "").Speed);
-        Assert.False(run.World.FindIncludingInactive("SignalRed")!.ActiveSelf);
-        Assert.True(run.World.FindIncludingInactive("SignalGreen")!.ActiveSelf);
+        Assert.False(run.W.FindIncludingInactive("SignalRed")!.ActiveSelf);
+        Assert.True(run.W.FindIncludingInactive("SignalGreen")!.ActiveSelf);
     }
 
     [Fact]
@@ -220,7 +179,7 @@ public sealed class Level9PlayTests
         run.Until(r => r.Santa.Transform.Position.X >= stopAt);
         run.BotPlays = false;
         run.Until(r => r.Santa.death, 1500);
-        Assert.StartsWith(what, StoryLevelQueries.NearestObstacle(run.World, run.Santa.Transform.Position.X));
+        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(run.W, run.Santa.Transform.Position.X));
         AssertFailedOnce(run);
     }
 
@@ -230,7 +189,7 @@ public sealed class Level9PlayTests
         var run = Load();
         run.Until(r => r.Santa.drezina);
         run.BotPlays = false;
-        var cart = run.World.Find("Handcar")!.GetComponent<Drezina>()!;
+        var cart = run.W.Find("Handcar")!.GetComponent<Drezina>()!;
         run.Until(r => r.Santa.death, 1000);
         Assert.True(cart.dstrDrez);
         AssertFailedOnce(run);
@@ -261,8 +220,8 @@ public sealed class Level9PlayTests
         Assert.True(run.Flow.IsPaused);
         run.Frames(3);
         float angle = LeafAngle(run);
-        var swarm = run.World.Find("FlockCentre1Swarm")!.Transform;
-        var centre = run.World.Find("FlockCentre1")!.Transform;
+        var swarm = run.W.Find("FlockCentre1Swarm")!.Transform;
+        var centre = run.W.Find("FlockCentre1")!.Transform;
         var bird = swarm.GetChild(0);
         var wing = bird.Find("WingL")!;
         var (swarmAt, centreTurn, wingAt, birdAt) = (swarm.Position, centre.Rotation, wing.LocalRotation, bird.Position);
@@ -293,8 +252,8 @@ public sealed class Level9PlayTests
         var run = Load();
         run.Until(r => r.Santa.drezina);
         run.Frames(50);
-        var cart = run.World.Find("Handcar")!.GetComponent<Drezina>()!;
-        var lever = run.World.Find("Handcar")!.Transform.Find("Body")!.Find("Lever")!;
+        var cart = run.W.Find("Handcar")!.GetComponent<Drezina>()!;
+        var lever = run.W.Find("Handcar")!.Transform.Find("Body")!.Find("Lever")!;
         Assert.True(cart.go);
         run.BotPlays = false;
         run.Flow.PausedGame();
@@ -322,9 +281,9 @@ public sealed class Level9PlayTests
         run.Frames(120);
         var flow = run.Flow;
         Assert.True(flow.HasEnded);
-        Assert.Equal("Failed", run.World.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("Failed", run.W.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
         Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
-        Assert.Equal(0, SavedKeys.LevelStars(9).Get(run.World.Prefs));
+        Assert.Equal(0, SavedKeys.LevelStars(9).Get(run.W.Prefs));
     }
 }
