@@ -1,13 +1,15 @@
+using SantaFlip.Game.levels;
+
 namespace SantaFlip.Autoplayer;
 
 /// <summary>
-/// Short solutions of a 4 x 4 sliding-tile board by iterative deepening on the tiles' distances
+/// Short solutions of the sliding-tile board by iterative deepening on the tiles' distances
 /// from home (each tile's rows and columns to go, plus two for each pair in its home row or column
 /// standing the wrong way round). Work is capped, so a hard board costs a bounded moment once.
 /// </summary>
 public sealed class PuzzleSolver
 {
-    private const int Size = 4, Cells = Size * Size;
+    private const int Size = PuzzleBoard.Size, Cells = Size * Size;
     private readonly int[] _board = new int[Cells];
     private readonly int[] _path = new int[128];
     private long _nodes;
