@@ -198,9 +198,7 @@ def level10():
     L.beam(582)
     L.speed_zone(589, 8)
     L.low_wall(598)
-    L.act("Finish", L.finish_x, finishTrg=True, ActObj="Main Camera")
-    # Beside the finish, not after it: the finish stops Santa where he stands, and he turns there.
-    L.trigger("HomeTurn", L.finish_x, {"EndTrigLevel10": {}})
+    L.finish(L.finish_x, name="HomeTurn")
     L.gift_free.append((612, 812))
 
     L.dress(houses=True, lamps=False, trees=True, fences=True, garlands=True, snow=False)

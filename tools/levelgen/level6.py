@@ -282,8 +282,7 @@ def level6():
     bridge(L, 570.5, 592)
     L.beam(580)
     L.floor(592, 630, side="Brick")
-    L.act("Finish", 602, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 604, {"EndTrigLevel6": {}})
+    L.finish(602)
     L.gift_free.append((600, 800))
 
     parts = [(f"CaveSnow{k + 1}", a - 5, b + 5, 110.0) for k, (a, b) in enumerate(caves)]

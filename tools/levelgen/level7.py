@@ -223,8 +223,7 @@ def level7():
     L.low_wall(586)
     L.low_wall(600)
     L.beam(612)
-    L.act("Finish", 626, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 628, {"Level3_endTrig": {}})
+    L.finish(626)
     L.gift_free.append((624, 700))
 
     back_wall(L, -24, L.length + 40)

@@ -278,7 +278,7 @@ def level8():
     crates(L, 663)
     crates(L, 675)
     sign(L, 687)
-    L.act("Finish", 702, finishTrg=True, ActObj="Main Camera")
+    L.finish(702)
     L.gift_free.append((700, 900))
 
     for x in (30, 96, 206, 264, 397, 436, 558, 628, 669):

@@ -195,7 +195,7 @@ def level9():
     L.low_wall(590)
     fast_beam(L, 602, 8)
     L.low_wall(617)
-    L.act("Finish", 634, finishTrg=True, ActObj="Main Camera")
+    L.finish(634)
     L.gift_free.append((632, 800))
 
     dress_park(L)

@@ -192,6 +192,13 @@ class Level:
         """From x on Santa runs at this speed (until his next slide leaves him at 3.5)."""
         return self.trigger("Faster", x, {"SpeedZone": {"speedRun": speed}})
 
+    def finish(self, x, turn="FinishTurn", name="Bow"):
+        """The finish at x and the level's closing turn beside it: the finish stops Santa where he
+        stands, so a turn placed further on would never be reached."""
+        self.act("Finish", x, finishTrg=True, ActObj="Main Camera")
+        if turn:
+            self.trigger(name, x, {turn: {}})
+
     def act(self, base, x, **switches):
         sw = dict(switches)
         return self.trigger(base, x, {"TrigActive": sw})

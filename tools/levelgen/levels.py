@@ -80,7 +80,7 @@ def level1():
     L.low_wall(496)
     L.low_wall(510)
     L.beam(524)
-    L.act("Finish", 548, finishTrg=True, ActObj="Main Camera")
+    L.finish(548, turn=None)
     L.gift_free.append((546, 600))
 
     L.dress()
@@ -162,7 +162,7 @@ def level2():
     L.ceiling_hurdle(566)
     L.low_wall(600)
     L.beam(612)
-    L.act("Finish", 628, finishTrg=True, ActObj="Main Camera")
+    L.finish(628, turn=None)
     L.gift_free.append((626, 700))
 
     L.dress()
@@ -226,8 +226,7 @@ def level3():
     L.low_wall(470)
     L.beam(482)
     L.low_wall(494)
-    L.act("Finish", 506, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 506, {"Level3_endTrig": {}})
+    L.finish(506, turn="Level3_endTrig")
     L.gift_free.append((504, 600))
 
     L.dress()
@@ -306,8 +305,7 @@ def level4():
     L.beam(540)
     L.low_wall(552)
     L.beam(564)
-    L.act("Finish", 584, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 584, {"EndTrigerLeve4": {}})
+    L.finish(584, turn="EndTrigerLeve4")
     L.gift_free.append((582, 700))
 
     # Inside: the workshop's back wall, shelves of toys and lamps instead of a street.
@@ -354,8 +352,7 @@ def level5():
             L.ceiling_hurdle(x + 34)
             L.ceiling_hurdle(x + 46)
             x += 70
-    L.act("Finish", 584, finishTrg=True, ActObj="Main Camera")
-    L.trigger("Bow", 584, {"EndTrigLevel5": {}})
+    L.finish(584, turn="EndTrigLevel5")
     L.gift_free.append((582, 800))
 
     L.add({"name": "BackWall", "mesh": "box", "material": "#5E6A7C", "position": [r(L.length / 2), 4.5, 10], "scale": [r(L.length + 60), 10, 0.4]})

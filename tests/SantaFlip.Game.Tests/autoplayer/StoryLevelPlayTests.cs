@@ -164,6 +164,10 @@ public sealed class StoryLevelPlayTests
     [InlineData("Level3")]
     [InlineData("Level4")]
     [InlineData("Level5")]
+    [InlineData("Level6")]
+    [InlineData("Level7")]
+    [InlineData("Level8")]
+    [InlineData("Level9")]
     public void At_the_finish_Santa_turns_to_face_the_camera(string level)
     {
         var w = Play(level, g => g.Find("Main Camera")!.GetComponent<MenuPause>()!.HasEnded, maxFrames: 9000);
