@@ -43,15 +43,15 @@ public static class GameScenes
         var r = new SceneRegistries();
         r.Components.Add(typeof(GameScenes).Assembly);
         PropPrefabs.Register(r.Prefabs);
-        r.Prefabs.Register(player.SantaPrefab.Name, (w, _) => player.SantaPrefab.Build(w, null));
-        levels.house.HousePrefabs.Register(r.Prefabs);
-        cutscenes.IntroPrefabs.Register(r.Prefabs);
-        menus.BookPrefabs.Register(r.Prefabs);
-        r.RegisterNamed<SantaFlip.Engine.Rendering.Texture>(static (w, name) => w.GetSystem<menus.BookPictures>().Find(name), static t => t.Name);
+        r.Prefabs.Register(Player.SantaPrefab.Name, (w, _) => Player.SantaPrefab.Build(w, null));
+        SetPieces.House.HousePrefabs.Register(r.Prefabs);
+        Cutscenes.IntroPrefabs.Register(r.Prefabs);
+        Menus.BookPrefabs.Register(r.Prefabs);
+        r.RegisterNamed<SantaFlip.Engine.Rendering.Texture>(static (w, name) => w.GetSystem<Menus.BookPictures>().Find(name), static t => t.Name);
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
-        level.LevelInterfacePrefab.Register(r.Prefabs);
-        level.LevelEffectsPrefabs.Register(r.Prefabs);
-        runner.RunnerRooms.Register(r.Prefabs);
+        Flow.LevelInterfacePrefab.Register(r.Prefabs);
+        Flow.LevelEffectsPrefabs.Register(r.Prefabs);
+        Runner.RunnerRooms.Register(r.Prefabs);
         // The story levels' own pieces, beside the kit's props.
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));
         VillageProps.Register(r.Prefabs);
@@ -62,8 +62,8 @@ public static class GameScenes
         r.Prefabs.Register("TowerPendulum", (w, a) => ClockTowerProp.Pendulum(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 4f));
         r.Prefabs.Register("TowerDial", (w, a) => ClockTowerProp.Dial(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 3f));
         r.Prefabs.Register("Moon", (w, a) => ClockTowerProp.Moon(w, null, a.Get<float>("radius")), PrefabParameter.Optional("radius", 4f));
-        levels.MarketPrefabs.Register(r.Prefabs);
-        r.Prefabs.Register(player.RunnerPrompts.Name, (w, _) => player.RunnerPrompts.Build(w, null));
+        SetPieces.MarketPrefabs.Register(r.Prefabs);
+        r.Prefabs.Register(Player.RunnerPrompts.Name, (w, _) => Player.RunnerPrompts.Build(w, null));
         ParkPrefabs.Register(r.Prefabs);
         Content.Menus.MenuPrefabs.Register(r.Prefabs);
         return r;

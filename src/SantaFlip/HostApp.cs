@@ -7,7 +7,9 @@ using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
-using SantaFlip.Game.services;
+using SantaFlip.Game.Ads;
+using SantaFlip.Game.Pack;
+using SantaFlip.Game.Services;
 using SantaFlip.Typography;
 
 namespace SantaFlip;
@@ -101,7 +103,7 @@ internal sealed partial class HostApp : IDisposable
             Clock = new SystemDeviceClock(),
         });
         packCheck.Wait();
-        var services = world.GetSystem<SantaFlip.Game.services.PlatformServices>();
+        var services = world.GetSystem<SantaFlip.Game.Services.PlatformServices>();
         services.Downloader = packs;
         if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);
         HostApp app;

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using SantaFlip.Game.services;
+using SantaFlip.Game.Ads;
+using SantaFlip.Game.Pack;
+using SantaFlip.Game.Services;
 
 namespace SantaFlip;
 

@@ -1,6 +1,6 @@
 using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game;
-using SantaFlip.Game.level;
+using SantaFlip.Game.Flow;
 
 namespace SantaFlip.Host.Tests;
 

@@ -1,5 +1,7 @@
 using SantaFlip.Engine.Platform;
-using SantaFlip.Game.services;
+using SantaFlip.Game.Ads;
+using SantaFlip.Game.Pack;
+using SantaFlip.Game.Services;
 
 namespace SantaFlip.Host.Tests;
 

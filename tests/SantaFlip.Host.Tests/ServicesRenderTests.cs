@@ -1,7 +1,9 @@
 using System.Numerics;
 using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Rendering;
-using SantaFlip.Game.services;
+using SantaFlip.Game.Ads;
+using SantaFlip.Game.Pack;
+using SantaFlip.Game.Services;
 
 namespace SantaFlip.Host.Tests;
 

@@ -4,7 +4,7 @@ using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
-using SantaFlip.Game.progress;
+using SantaFlip.Game.Save;
 
 namespace SantaFlip.Host.Tests;
 
@@ -61,7 +61,7 @@ public class StoryLevelRenderTests
         Assert.True(Near(sky, cam.ClearColor) || Near(sky, cam.FogColor) || sky.R + sky.G + sky.B > 240, $"{at}: the sky is {sky}");
         // Santa's red coat where Santa is.
         var santa = world.Find("Santa")!.Transform.Position + new Vector3(0, 1.1f, 0);
-        if (world.Find("Santa")!.GetComponent<Game.player.SantaGo>()!.gravch) santa += new Vector3(0, 0.8f, 0);
+        if (world.Find("Santa")!.GetComponent<Game.Player.SantaGo>()!.gravch) santa += new Vector3(0, 0.8f, 0);
         var p = cam.WorldToScreenPoint(santa);
         int sx = (int)(p.X * png.Width / world.Platform.ScreenWidth), sy = png.Height - (int)(p.Y * png.Height / world.Platform.ScreenHeight);
         int red = 0;

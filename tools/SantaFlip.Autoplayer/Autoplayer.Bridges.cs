@@ -1,5 +1,5 @@
 using SantaFlip.Engine;
-using SantaFlip.Game.levels;
+using SantaFlip.Game.SetPieces;
 
 namespace SantaFlip.Autoplayer;
 

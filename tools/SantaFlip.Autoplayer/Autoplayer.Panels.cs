@@ -1,8 +1,8 @@
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.UI;
-using SantaFlip.Game.level;
-using SantaFlip.Game.player;
+using SantaFlip.Game.Flow;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Autoplayer;
 
@@ -13,7 +13,7 @@ public sealed partial class Autoplayer
     private bool AnswerPanels(World world, SantaGo santa, int frame, List<BotInput> into)
     {
         // While the rewarded clip or a services screen is open, the level under it waits.
-        var services = world.FindSystem<Game.services.PlatformServices>();
+        var services = world.FindSystem<Game.Services.PlatformServices>();
         if (services != null && services.ModalOpen) return true;
         var flow = santa.pausescript;
         if (flow == null || flow.IsDestroyed || Sliding(flow)) return false;

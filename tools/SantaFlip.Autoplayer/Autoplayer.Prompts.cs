@@ -3,7 +3,7 @@ using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
-using SantaFlip.Game.player;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Autoplayer;
 

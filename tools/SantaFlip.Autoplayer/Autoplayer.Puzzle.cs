@@ -1,8 +1,8 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Objects;
-using SantaFlip.Game.levels;
-using SantaFlip.Game.player;
+using SantaFlip.Game.SetPieces;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Autoplayer;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Objects;
-using SantaFlip.Game.player;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Autoplayer;
 

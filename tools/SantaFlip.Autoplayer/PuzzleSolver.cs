@@ -1,4 +1,4 @@
-using SantaFlip.Game.levels;
+using SantaFlip.Game.SetPieces;
 
 namespace SantaFlip.Autoplayer;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Game.level;
-using SantaFlip.Game.player;
+using SantaFlip.Game.Flow;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Autoplayer;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Physics;
-using SantaFlip.Game.level;
-using SantaFlip.Game.levels;
-using SantaFlip.Game.player;
+using SantaFlip.Game.Flow;
+using SantaFlip.Game.SetPieces;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Sim;
 

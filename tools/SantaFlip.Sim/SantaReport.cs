@@ -1,6 +1,6 @@
 using SantaFlip.Engine;
-using SantaFlip.Game.level;
-using SantaFlip.Game.player;
+using SantaFlip.Game.Flow;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Sim;
 

@@ -51,7 +51,7 @@ public sealed class SimRunner
             try
             {
                 // A player's run has the game services the desktop host puts before the first scene.
-                if (o.Bot || o.Monkey) game.GetSystem<Game.services.PlatformServices>().EnsureServicesObject();
+                if (o.Bot || o.Monkey) game.GetSystem<Game.Services.PlatformServices>().EnsureServicesObject();
                 game.Scenes.LoadNow(entry);
             }
             catch (SceneLoadException e)
@@ -124,7 +124,7 @@ public sealed class SimRunner
     }
 
     // Looked at every frame: Santa is found again only when the one watched has gone.
-    private Game.player.SantaGo? _watched;
+    private Game.Player.SantaGo? _watched;
 
     private bool UntilReached(string? until, World game, string startScene)
     {

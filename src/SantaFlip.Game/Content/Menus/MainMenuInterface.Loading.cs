@@ -2,7 +2,7 @@ using System.Numerics;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.Content.Sprites;
-using SantaFlip.Game.menus;
+using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Content.Menus;
 

@@ -18,8 +18,8 @@ public static partial class MainMenuInterface
         Row(p, "FrameRate", 240, "Frame rate");
         Value(p, "fpsCurrentText", 240, "60");
         var small = new Vector2(260, 90);
-        MenuLook.Button(p, root, "fps30", new Vector2(330, 240), small, "Use 30", nameof(menus.Menu2d.FpsMax), MethodArgument.Of(30), GameSprites.Button, 36f);
-        MenuLook.Button(p, root, "fps60", new Vector2(330, 240), small, "Use 60", nameof(menus.Menu2d.FpsMax), MethodArgument.Of(60), GameSprites.Button, 36f);
+        MenuLook.Button(p, root, "fps30", new Vector2(330, 240), small, "Use 30", nameof(SantaFlip.Game.Menus.Menu2d.FpsMax), MethodArgument.Of(30), GameSprites.Button, 36f);
+        MenuLook.Button(p, root, "fps60", new Vector2(330, 240), small, "Use 60", nameof(SantaFlip.Game.Menus.Menu2d.FpsMax), MethodArgument.Of(60), GameSprites.Button, 36f);
 
         Row(p, "QualityRow", 120, "Picture quality");
         Value(p, "QualityCurrentText", 120, "Hight");

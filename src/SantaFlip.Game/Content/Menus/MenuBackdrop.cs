@@ -1,7 +1,7 @@
 using SantaFlip.Engine;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
-using SantaFlip.Game.menus;
+using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Content.Menus;
 

@@ -1,0 +1,58 @@
+using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.UI;
+
+namespace SantaFlip.Game.Flow;
+
+/// <summary>
+/// The root of the level interface prefab: every widget the level flow controller and the gift
+/// counter drive, under the controller's own field names, and the order in which keys and the pad
+/// walk each panel. A controller takes from here each widget its scene does not name itself.
+/// </summary>
+public sealed class LevelInterface : Behaviour
+{
+    public Canvas? canv;
+    public GameObject? GameUI;
+    public RectTransform? PauseMain;
+    public RectTransform? Options;
+    public RectTransform? LoadingBG;
+    public Image? LoadingAnim;
+    public RectTransform? ResultsUI;
+    public Text? ResultsCoinUP;
+    public Button? PausedButtt;
+    public Button? LeaderBord;
+    public Button? Achivments;
+    public RectTransform? Schetchik;
+    public Sprite? GoldStar;
+    public Image[]? STar;
+    public Button? NextlvlBut;
+    public Text? failed_compleate;
+    public Button? HealthFreever;
+    public Image? HealthFreeverBGIMG;
+    public Text? HealthMenuText;
+    public Text? Buy_ads_textmessage;
+    public Button? AdsShowB;
+    public RectTransform? Buy_AdsUI;
+    public Slider? ResolSlider;
+    public Text? fpsCurrentText;
+    public Button? fps30;
+    public Button? fps60;
+    public Text? QualityCurrentText;
+    public Button? QualityHightBut;
+    public Button? QualityLowBut;
+    public Slider? SoundSlider;
+    public Button? FullscreenToggle;
+    public Text? FullscreenText;
+
+    /// <summary>The gift counter's number, written as each flying gift lands.</summary>
+    public Text? Giftsnnn;
+    /// <summary>Flying gift icon templates (switched off), used in turn.</summary>
+    public RectTransform[]? GiftIcons;
+    /// <summary>The start-marker template of a flight.</summary>
+    public RectTransform? GiftStart;
+
+    /// <summary>Drawn around the control that keys and the pad would press.</summary>
+    public RectTransform? Focus;
+
+    /// <summary>Key and pad order of each panel's controls, first to last.</summary>
+    public Selectable[]? PauseNav, OptionsNav, ResultsNav, AdsNav;
+}

@@ -1,0 +1,121 @@
+using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
+using SantaFlip.Engine.UI;
+using SantaFlip.Game.Save;
+
+namespace SantaFlip.Game.Flow;
+
+public partial class MenuPause : ILoadChecked
+{
+    private bool _wired;
+    private bool _broken;
+
+    /// <summary>The stars key of the test track, a practice level outside the ten.</summary>
+    public static string TestLevelStarsKey => SavedKeys.TestLevelStars.Name;
+
+    /// <summary>Takes the missing widgets from the interface and checks the scene's values (at load, before anything lives).</summary>
+    public LoadFault? CheckLoaded()
+    {
+        Wire();
+        return FindFault();
+    }
+
+    /// <summary>Widgets not named by the scene come from <see cref="ui"/>; its buttons' unbound calls come to this object.</summary>
+    private void Wire()
+    {
+        if (_wired) return;
+        _wired = true;
+        var u = ui;
+        if (u == null) return;
+        canv ??= u.canv;
+        GameUI ??= u.GameUI;
+        PauseMain ??= u.PauseMain;
+        Options ??= u.Options;
+        LoadingBG ??= u.LoadingBG;
+        LoadingAnim ??= u.LoadingAnim;
+        ResultsUI ??= u.ResultsUI;
+        ResultsCoinUP ??= u.ResultsCoinUP;
+        PausedButtt ??= u.PausedButtt;
+        LeaderBord ??= u.LeaderBord;
+        Achivments ??= u.Achivments;
+        Schetchik ??= u.Schetchik;
+        GoldStar ??= u.GoldStar;
+        STar ??= u.STar;
+        NextlvlBut ??= u.NextlvlBut;
+        failed_compleate ??= u.failed_compleate;
+        HealthFreever ??= u.HealthFreever;
+        HealthFreeverBGIMG ??= u.HealthFreeverBGIMG;
+        HealthMenuText ??= u.HealthMenuText;
+        Buy_ads_textmessage ??= u.Buy_ads_textmessage;
+        AdsShowB ??= u.AdsShowB;
+        Buy_AdsUI ??= u.Buy_AdsUI;
+        ResolSlider ??= u.ResolSlider;
+        fpsCurrentText ??= u.fpsCurrentText;
+        fps30 ??= u.fps30;
+        fps60 ??= u.fps60;
+        QualityCurrentText ??= u.QualityCurrentText;
+        QualityHightBut ??= u.QualityHightBut;
+        QualityLowBut ??= u.QualityLowBut;
+        SoundSlider ??= u.SoundSlider;
+        BindCalls(u.GameObject);
+    }
+
+    // The prefab cannot know the scene's camera: its calls name no target until they land here.
+    private void BindCalls(GameObject root)
+    {
+        var buttons = new List<Button>();
+        root.GetComponentsInChildren(buttons, includeInactive: true);
+        foreach (var b in buttons)
+            foreach (var call in b.Calls)
+                call.Target ??= GameObject;
+        var sliders = new List<Slider>();
+        root.GetComponentsInChildren(sliders, includeInactive: true);
+        foreach (var s in sliders)
+            foreach (var call in s.Calls)
+                call.Target ??= GameObject;
+    }
+
+    private LoadFault? FindFault()
+    {
+        if (canv == null) return Missing(nameof(canv));
+        if (GameUI == null) return Missing(nameof(GameUI));
+        if (PauseMain == null) return Missing(nameof(PauseMain));
+        if (Options == null) return Missing(nameof(Options));
+        if (LoadingBG == null) return Missing(nameof(LoadingBG));
+        if (LoadingAnim == null) return Missing(nameof(LoadingAnim));
+        if (ResultsUI == null) return Missing(nameof(ResultsUI));
+        if (ResultsCoinUP == null) return Missing(nameof(ResultsCoinUP));
+        if (PausedButtt == null) return Missing(nameof(PausedButtt));
+        if (Schetchik == null) return Missing(nameof(Schetchik));
+        if (STar == null || STar.Length == 0) return Missing(nameof(STar));
+        if (NextlvlBut == null) return Missing(nameof(NextlvlBut));
+        if (failed_compleate == null) return Missing(nameof(failed_compleate));
+        if (Buy_AdsUI == null) return Missing(nameof(Buy_AdsUI));
+        if (plS == null) return new LoadFault(nameof(plS), "names no runner character (SantaGo)");
+        if (!RunnerMode && !IsStoryStarsKey(ThislvlPrefs))
+            return new LoadFault(nameof(ThislvlPrefs), $"'{ThislvlPrefs}' is not a level's stars key (LevelStars1 … LevelStars10, or {TestLevelStarsKey} for the test track)");
+        if (!(speedMenuTrans > 0f)) return new LoadFault(nameof(speedMenuTrans), $"{speedMenuTrans} is not a slide speed above 0");
+        return null;
+    }
+
+    private static LoadFault Missing(string field) => new(field, "is missing: the level needs it (set it, or set 'ui' to the level interface)");
+
+    private static bool IsStoryStarsKey(string? key) =>
+        SavedKeys.FindLevelStars(key) != null || string.Equals(key, TestLevelStarsKey, StringComparison.Ordinal);
+
+    /// <summary>The stars key this level saves under, or null (runner mode).</summary>
+    private IntKey? StarsKey =>
+        string.Equals(ThislvlPrefs, TestLevelStarsKey, StringComparison.Ordinal) ? SavedKeys.TestLevelStars : SavedKeys.FindLevelStars(ThislvlPrefs);
+
+    /// <summary>For scenes built in code: the same finishing and checks as a file gets; a fault switches the controller off with one line.</summary>
+    private bool EnsureReady()
+    {
+        if (_broken) return false;
+        Wire();
+        if (FindFault() is not { } f) return true;
+        _broken = true;
+        Log.Line($"MenuPause on '{Name}': field '{f.Field}' {f.Problem}; the level flow is off");
+        Enabled = false;
+        return false;
+    }
+}

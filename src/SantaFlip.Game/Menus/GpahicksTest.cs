@@ -1,0 +1,143 @@
+using SantaFlip.Engine.Audio;
+using SantaFlip.Engine.Loop;
+using SantaFlip.Engine.Objects;
+using SantaFlip.Game.Flow;
+using SantaFlip.Game.Player;
+using SantaFlip.Game.Save;
+
+namespace SantaFlip.Game.Menus;
+
+/// <summary>
+/// The first-run benchmark: on a new install it holds Santa still under a cover, measures the frame
+/// rate three times five seconds, and lowers the frame rate and then the resolution until the
+/// machine keeps up; then it marks the install as measured and opens the main menu. On every later
+/// launch the scene is an ordinary level and this stays switched off.
+/// </summary>
+public sealed partial class GpahicksTest : Behaviour
+{
+    /// <summary>Machines with less memory start at the low quality.</summary>
+    public const float LowMemoryMb = 2048f;
+
+    public const float PassSeconds = 5f;
+
+    /// <summary>Cover shown while measuring.</summary>
+    public GameObject? SpriteON;
+
+    /// <summary>Switched off while measuring.</summary>
+    public GameObject? ColidersOFF;
+
+    /// <summary>The scene's level flow controller, whose settings are written.</summary>
+    public MenuPause? manuP;
+
+    /// <summary>The runner, held still while measuring.</summary>
+    public SantaGo? Player;
+
+    /// <summary>Latest frame rate, written by <see cref="ShFps"/>.</summary>
+    public float fps;
+
+    public int PerviuZapusk;
+    public float fpsSaved1;
+    public float fpsSaved2;
+    public float fpsSaved3;
+
+    /// <summary>System memory in megabytes.</summary>
+    public float RAMSize;
+
+    /// <summary>Passes left in the current measurement: 3, 2, 1.</summary>
+    public int prohod;
+
+    /// <summary>The result text once measuring is over ("Konec testa", "Konec testa1", "Konec testa2"), else null.</summary>
+    public string? Result { get; private set; }
+
+    protected override void OnCreate()
+    {
+        PerviuZapusk = SavedKeys.PerviuZapusk.Get(Prefs);
+        if (PerviuZapusk != 0)
+        {
+            var overlay = GetComponent<ShFps>();
+            if (overlay != null) overlay.Enabled = false;
+            Enabled = false;
+            return;
+        }
+        prohod = 3;
+        SpriteON?.SetActive(true);
+        ColidersOFF?.SetActive(false);
+        HideLevelInterface();
+        World.GetSystem<AudioSystem>().GlobalVolume = 0f;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (PerviuZapusk != 0) return;
+        if (Player != null) Player.go = 0;
+        RAMSize = World.Platform.SystemMemoryMb;
+        if (manuP != null)
+        {
+            manuP.QualityLevel = RAMSize < LowMemoryMb ? 1 : 0;
+            manuP.ApplySettings();
+        }
+        StartSequence(Measure(prohod));
+    }
+
+    private IEnumerator<Wait> Measure(int pass)
+    {
+        yield return Wait.Seconds(PassSeconds);
+        if (pass == 3)
+        {
+            fpsSaved1 = fps;
+            prohod = 2;
+            StartSequence(Measure(2));
+            yield break;
+        }
+        if (pass == 2)
+        {
+            fpsSaved2 = fps;
+            prohod = 1;
+            StartSequence(Measure(1));
+            yield break;
+        }
+        if (pass != 1) yield break;
+        fpsSaved3 = fps;
+        float a = (fpsSaved1 + fpsSaved2 + fps) / 3f;
+        Log.Line(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
+        string result;
+        if (a >= 50f) result = "Konec testa";
+        else if (a >= 29f)
+        {
+            if (manuP != null)
+            {
+                manuP.MaxFPS = 30;
+                manuP.ApplySettings();
+            }
+            result = "Konec testa1";
+        }
+        else
+        {
+            float b = SavedKeys.Resolution.Get(Prefs, 0f) - 0.2f;
+            if (manuP != null)
+            {
+                manuP.MaxFPS = 30;
+                manuP.ResolutionDpi = b > 0.65f ? b : 0.5f;
+                manuP.ApplySettings();
+            }
+            if (b > 0.65f)
+            {
+                prohod = 3;
+                StartSequence(Measure(3));
+                yield break;
+            }
+            result = "Konec testa2";
+        }
+        Result = result;
+        SavedKeys.PerviuZapusk.Set(Prefs, 1);
+        Scenes.LoadScene(0);
+        Log.Line(result);
+    }
+
+    // The level flow controller's interface is not for use while measuring.
+    private void HideLevelInterface()
+    {
+        var canvas = manuP?.canv ?? manuP?.ui?.canv;
+        if (canvas != null) canvas.Enabled = false;
+    }
+}

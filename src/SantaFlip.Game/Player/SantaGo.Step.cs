@@ -1,0 +1,131 @@
+using System.Numerics;
+using SantaFlip.Engine.Animation;
+using SantaFlip.Engine.Math;
+using SantaFlip.Engine.Physics;
+using SantaFlip.Engine.Rendering;
+
+namespace SantaFlip.Game.Player;
+
+public partial class SantaGo
+{
+    private static readonly Quaternion InvertedPose = Rotations.Euler(0, 90, 180);
+    private static readonly Quaternion NormalPose = Rotations.Euler(0, 90, 0);
+    private static readonly Vector3 InvertedPlace = new(0, 2, 0);
+
+    /// <summary>The jump counter: 0.01 more each physics step, 0 after a jump.</summary>
+    public float Jmp => jmp;
+    /// <summary>Sliding, from <see cref="slide"/> to <see cref="Unslide"/>.</summary>
+    public bool Sliding => sld;
+    /// <summary>The latest ground check.</summary>
+    public bool Grounded => grndOk;
+    /// <summary>Velocity in metres per second, world axes.</summary>
+    public Vector3 MoveDirection => moveDirection;
+    /// <summary>The model is turning into the inverted pose.</summary>
+    public bool TurningOver => rotateGo1;
+    /// <summary>The model is turning back into the normal pose.</summary>
+    public bool TurningBack => rotateGo2;
+    /// <summary>A jump has been asked for by key and waits for the next possible step.</summary>
+    public bool JumpRequested => jmnyt;
+    /// <summary>A flip asked for while sliding in the air, tried again when the slide ends.</summary>
+    public bool FlipDeferred => gravSlide;
+    /// <summary>A flip's settle sequence is still running.</summary>
+    public bool Settling => tempcheckrotttt;
+    public CharacterController? Controller => controller;
+    public Animator? Anim => anim;
+
+    protected override void OnCreate()
+    {
+        anim = GetComponent<Animator>();
+        controller = GetComponent<CharacterController>();
+        qte = GetComponent<QTEScriptQTE>();
+        jmp = 1.1f;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        anim ??= GetComponent<Animator>();
+        controller ??= GetComponent<CharacterController>();
+        qte ??= GetComponent<QTEScriptQTE>();
+        // A scene that leaves a part out still plays: each use checks for it.
+        if (controller == null) Log.Line($"SantaGo on '{Name}': no CharacterController, Santa will not move");
+        if (anim == null) Log.Line($"SantaGo on '{Name}': no Animator, Santa will not animate");
+        if (visibleChar == null) Log.Line($"SantaGo on '{Name}': no visibleChar, the flip will not turn the model");
+        FindCamera();
+    }
+
+    /// <summary>The main camera's follow component, looked up once (and again if it was missing).</summary>
+    internal CameraScript? FindCamera()
+    {
+        if (cameraScript != null && !cameraScript.IsDestroyed) return cameraScript;
+        cameraScript = World.GetSystem<RenderRegistry>().MainCamera?.GetComponent<CameraScript>();
+        if (cameraScript == null && !cameraLooked) Log.Line($"SantaGo on '{Name}': the main camera has no CameraScript, no tilts");
+        cameraLooked = true;
+        return cameraScript;
+    }
+
+    protected override void OnFixedStep()
+    {
+        float dt = Time.FixedDeltaTime;
+        CheckGround();
+        Animationss();
+        jmp += 0.01f;
+        if (grndOk)
+        {
+            moveDirection = Transform.TransformDirection(new Vector3(go, 0, 0)) * speed;
+        }
+        else
+        {
+            moveDirection.Y -= gravity * dt;
+        }
+        if (cntrlOn) Swipes();
+        if (jmnyt) Jumpp();
+        if (jmnytQTE) jmpQTE();
+        if (!death && controller != null)
+        {
+            var hit = controller.Move(moveDirection * dt);
+            // A flip cuts the jump clip short, and with it the event that stands him back up from
+            // the tuck: left tucked he would hang above every floor, never grounded, unable to jump.
+            if (controller.Height < 1.9f && !sld && anim != null && !anim.GetBool("jump") && (hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0)
+                Jair2();
+        }
+        if (rotateGo1) TurnModel(InvertedPose, InvertedPlace, 180f, ref rotateGo1);
+        if (rotateGo2) TurnModel(NormalPose, Vector3.Zero, 0f, ref rotateGo2);
+        if (death1)
+        {
+            speed += 0.25f;
+            if (speed >= -0.1f) { speed = 0f; death1 = false; }
+        }
+        if (death2)
+        {
+            speed -= 0.15f;
+            if (speed <= 0.1f) { speed = 0f; death2 = false; }
+        }
+    }
+
+    private void CheckGround()
+    {
+        var physics = World.GetSystem<PhysicsWorld>();
+        var p = Transform.Position;
+        if (gravity > 0f)
+            grndOk = physics.CheckCapsule(p, p - new Vector3(0, 0.1f, 0), 0.1f, grndMask);
+        else
+            grndOk = physics.CheckCapsule(p + new Vector3(0, 2f, 0), p + new Vector3(0, 2.1f, 0), 0.1f, grndMask);
+    }
+
+    private void Animationss() => anim?.SetBool("go", go != 0 && grndOk);
+
+    private void TurnModel(Quaternion pose, Vector3 place, float z, ref bool turning)
+    {
+        if (visibleChar == null) { turning = false; return; }
+        float t = Time.Seconds - timeStartedLerping;
+        visibleChar.LocalRotation = Rotations.Slerp(visibleChar.LocalRotation, pose, t);
+        visibleChar.LocalPosition = Vectors.Slerp(visibleChar.LocalPosition, place, t);
+        // Read back in 0..360, so the turn home may end just under 360.
+        if (MathF.Abs(Mathx.DeltaAngle(visibleChar.LocalEulerAngles.Z, z)) <= 0.03f)
+        {
+            visibleChar.LocalRotation = pose;
+            visibleChar.LocalPosition = place;
+            turning = false;
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using SantaFlip.Game.Save;
+
+namespace SantaFlip.Game.Player;
+
+public partial class SantaGo
+{
+    /// <summary>A tutorial prompt point on the track.</summary>
+    public void TootorialCheck()
+    {
+        if (SavedKeys.PerviuZapusk.Get(Prefs) <= 1)
+        {
+            tootor += 1;
+            PausedGame();
+            var ui = tutrMang;
+            if (ui != null)
+            {
+                switch (tootor)
+                {
+                    case 1:
+                        ShowPrompt(ui.GameUI, false);
+                        ShowPrompt(ui.SlideUI, true);
+                        break;
+                    case 2 or 4 or 5:
+                        ShowPrompt(ui.GameUI, false);
+                        ShowPrompt(ui.ChangeUI, true);
+                        break;
+                    case 3:
+                        ShowPrompt(ui.GameUI, false);
+                        ShowPrompt(ui.JumpUI, true);
+                        break;
+                    default:
+                        ShowPrompt(ui.Qte_butt, true);
+                        ShowPrompt(ui.QTE_Hand, true);
+                        if (qte != null) qte.str = false;
+                        break;
+                }
+            }
+            else
+            {
+                Log.Line($"SantaGo on '{Name}': no tutrMang, the tutorial prompt is not shown");
+            }
+        }
+        if (tootor <= 5) cntrlOn = true;
+        // On later plays no prompt opens, so no stage may stay behind: a stage left at 5 by the
+        // quick-time trigger would make the next flip "answer" it and restore a stale freeze.
+        if (SavedKeys.PerviuZapusk.Get(Prefs) > 1) tootor = 0;
+    }
+
+    /// <summary>The tutorial's quick-time button.</summary>
+    public void totorQTE()
+    {
+        UNPausedGame();
+        if (qte != null)
+        {
+            qte.str = true;
+            qte.Check();
+        }
+        ShowPrompt(tutrMang?.Qte_butt, false);
+        ShowPrompt(tutrMang?.QTE_Hand, false);
+        if (tootor > 16)
+        {
+            tootor = 0;
+            SavedKeys.PerviuZapusk.Set(Prefs, SavedKeys.PerviuZapusk.Get(Prefs) + 1);
+        }
+    }
+}

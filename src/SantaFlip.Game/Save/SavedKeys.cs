@@ -1,0 +1,150 @@
+namespace SantaFlip.Game.Save;
+
+/// <summary>
+/// Every key the game saves, with its store, type and default. This is the only place in the game
+/// that spells a key: code reads and writes through these descriptors, and scene data that names a
+/// key (a level's stars key, its coins prefix) is resolved here. Names are case-sensitive and are
+/// the saved-data format: renaming one loses that value on every device.
+/// </summary>
+public static class SavedKeys
+{
+    /// <summary>Story levels 1 to 10; story level N always uses key number N.</summary>
+    public const int LevelCount = 10;
+
+    private const string LevelStarsPrefix = "LevelStars";
+    private const string LevelPrefix = "Level";
+    private const string CoinsUpSuffix = "_CoinsUp";
+
+    // Protected (no protected key may begin with "_": its value entry would be another key's checksum).
+
+    /// <summary>The player's lives, 0 to 10.</summary>
+    public static readonly IntKey HealthPl = new("HealthPl", KeyStore.Protected, 10);
+
+    /// <summary>Coins collected over all runner-mode runs.</summary>
+    public static readonly IntKey AllCoinsRunnerMode = new("AllCoinsRunnerMode", KeyStore.Protected, 0);
+
+    /// <summary>Seconds played over all runner-mode runs.</summary>
+    public static readonly FloatKey AllTimeRunnerMode = new("AllTimeRunnerMode", KeyStore.Protected, 0f);
+
+    /// <summary>The key prefix (the character's lvlnamerest) of the test track, a practice level outside the ten.</summary>
+    public const string TestLevelPrefix = "LevelTest";
+
+    /// <summary>Stars of the test track (never counted with the ten levels' stars).</summary>
+    public static readonly IntKey TestLevelStars = new(LevelStarsPrefix + "Test", KeyStore.Protected, 0);
+
+    /// <summary>Best coin count of the test track.</summary>
+    public static readonly IntKey TestLevelCoinsUp = new(TestLevelPrefix + CoinsUpSuffix, KeyStore.Protected, 0);
+
+    // Written once here and never changed; reached through LevelStars and LevelCoinsUp.
+    private static readonly IntKey[] Stars = MakeFamily(n => LevelStarsPrefix + n);
+    private static readonly IntKey[] CoinsUp = MakeFamily(n => LevelPrefix + n + CoinsUpSuffix);
+
+    // Plain.
+
+    /// <summary>0 before the first-run benchmark has finished, 1 after it, 2 or more once the tutorial was completed.</summary>
+    public static readonly IntKey PerviuZapusk = new("PerviuZapusk", KeyStore.Plain, 0);
+
+    /// <summary>1 once the opening cutscene has handed over to the first level.</summary>
+    public static readonly IntKey IntroLoading = new("IntroLoading", KeyStore.Plain, 0);
+
+    /// <summary>Target frame rate, 30 or 60.</summary>
+    public static readonly IntKey FpsMax = new("FpsMax", KeyStore.Plain, 60);
+
+    /// <summary>Quality level index: 0 high, 1 low.</summary>
+    public static readonly IntKey Quality = new("Quality", KeyStore.Plain, 0);
+
+    /// <summary>Resolution scaling factor, 0.4 to 2.</summary>
+    public static readonly FloatKey Resolution = new("Resolution", KeyStore.Plain, 2f);
+
+    /// <summary>Sound volume, 0 to 1.</summary>
+    public static readonly FloatKey Sounds = new("Sounds", KeyStore.Plain, 1f);
+
+    /// <summary>The lives regeneration stamp (see <see cref="LivesStamp"/>); absent until the first recalculation writes it.</summary>
+    public static readonly TextKey SysString = new("sysString", "");
+
+    /// <summary>The house level's quickest delivery in seconds; 0 until it has been completed once.</summary>
+    public static readonly FloatKey HouseBestTime = new("HouseBestTime", KeyStore.Protected, 0f);
+
+    /// <summary>How many times the house level has been completed.</summary>
+    public static readonly IntKey HouseWins = new("HouseWins", KeyStore.Protected, 0);
+
+    private static readonly SavedKey[] Everything = BuildList();
+
+    /// <summary>Every key of the catalogue, once each.</summary>
+    public static IReadOnlyList<SavedKey> All { get; } = Array.AsReadOnly(Everything);
+
+    /// <summary>Stars, 0 to 3, of story level <paramref name="level"/> (1 to 10).</summary>
+    public static IntKey LevelStars(int level) => Stars[LevelIndex(level)];
+
+    /// <summary>Best coin count of story level <paramref name="level"/> (1 to 10).</summary>
+    public static IntKey LevelCoinsUp(int level) => CoinsUp[LevelIndex(level)];
+
+    /// <summary>The stars key a level's scene data names ("LevelStars1" … "LevelStars10"), or null for any other text.</summary>
+    public static IntKey? FindLevelStars(string? name) => FindIn(Stars, name);
+
+    /// <summary>
+    /// The coins key of a level whose character names its key prefix ("Level1" … "Level10"), or
+    /// null for any other text.
+    /// </summary>
+    public static IntKey? FindCoinsUp(string? levelPrefix)
+    {
+        if (levelPrefix == null) return null;
+        for (int i = 0; i < CoinsUp.Length; i++)
+        {
+            string name = CoinsUp[i].Name;
+            if (name.Length == levelPrefix.Length + CoinsUpSuffix.Length && name.StartsWith(levelPrefix, StringComparison.Ordinal))
+                return CoinsUp[i];
+        }
+        return null;
+    }
+
+    /// <summary>The key of that exact name, or null.</summary>
+    public static SavedKey? Find(string? name)
+    {
+        for (int i = 0; i < Everything.Length; i++)
+            if (string.Equals(Everything[i].Name, name, StringComparison.Ordinal)) return Everything[i];
+        return null;
+    }
+
+    private static int LevelIndex(int level)
+    {
+        if (level < 1 || level > LevelCount)
+            throw new ArgumentOutOfRangeException(nameof(level), level, "story levels are 1 to 10");
+        return level - 1;
+    }
+
+    private static IntKey? FindIn(IntKey[] family, string? name)
+    {
+        for (int i = 0; i < family.Length; i++)
+            if (string.Equals(family[i].Name, name, StringComparison.Ordinal)) return family[i];
+        return null;
+    }
+
+    private static IntKey[] MakeFamily(Func<int, string> name)
+    {
+        var keys = new IntKey[LevelCount];
+        for (int n = 1; n <= LevelCount; n++) keys[n - 1] = new IntKey(name(n), KeyStore.Protected, 0);
+        return keys;
+    }
+
+    private static SavedKey[] BuildList()
+    {
+        var list = new List<SavedKey> { HealthPl };
+        list.AddRange(Stars);
+        list.AddRange(CoinsUp);
+        list.Add(AllCoinsRunnerMode);
+        list.Add(AllTimeRunnerMode);
+        list.Add(TestLevelStars);
+        list.Add(TestLevelCoinsUp);
+        list.Add(PerviuZapusk);
+        list.Add(IntroLoading);
+        list.Add(FpsMax);
+        list.Add(Quality);
+        list.Add(Resolution);
+        list.Add(Sounds);
+        list.Add(SysString);
+        list.Add(HouseBestTime);
+        list.Add(HouseWins);
+        return list.ToArray();
+    }
+}

@@ -1,6 +1,0 @@
-namespace SantaFlip.Game.levels;
-
-/// <summary>Level 5's finish: Santa turns to face the camera.</summary>
-public sealed class EndTrigLevel5 : EndTurn
-{
-}

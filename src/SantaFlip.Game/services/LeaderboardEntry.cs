@@ -1,4 +1,0 @@
-namespace SantaFlip.Game.services;
-
-/// <summary>One score on the local leaderboard and when it was made (UTC).</summary>
-public readonly record struct LeaderboardEntry(long Score, DateTime Utc);
