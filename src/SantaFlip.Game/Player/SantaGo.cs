@@ -12,10 +12,11 @@ public partial class SantaGo : Behaviour
 {
     public MenuPause? pausescript;
     public int CoinGft;
-    public float speed = 6f;
-    public float jumpSpeed = 8f;
-    public float jumpQTE = 8f;
-    public float gravity = -20f;
+    public float speed = SantaTuning.RunSpeed;
+    public float jumpSpeed = SantaTuning.JumpSpeed;
+    public float jumpQTE = SantaTuning.ScriptedJumpSpeed;
+    // Inverted until the scene says otherwise, as every scene does.
+    public float gravity = -SantaTuning.Gravity;
     public int go;
     public bool death;
     public bool gravch;

@@ -26,9 +26,9 @@ public static class SantaPrefab
         santa.Tag = "Player";
         santa.Layer = Layer;
         var cc = santa.AddComponent<CharacterController>();
-        cc.Height = 1.9f;
-        cc.Radius = 0.44f;
-        cc.Center = new System.Numerics.Vector3(0, 1.01f, 0);
+        cc.Height = SantaTuning.StandHeight;
+        cc.Radius = SantaTuning.StandRadius;
+        cc.Center = new System.Numerics.Vector3(0, SantaTuning.StandCentre, 0);
         var parts = SantaRunnerRig.Build(world, santa);
         var audio = santa.AddComponent<AudioSource>();
         audio.Clip = world.GetSystem<SoundBank>().Library.Get(SoundNames.DeathCrash);
@@ -39,7 +39,7 @@ public static class SantaPrefab
         go.rbJoint.AddRange(parts.Ragdoll.Bodies);
         go.TrigtoCol.AddRange(parts.Ragdoll.Colliders);
         go.grndMask = LayerMask.Of(0, PropPhysics.GroundLayer);
-        go.gravity = 20f;
+        go.gravity = SantaTuning.Gravity;
         // A soft round shadow on the ground under him, which makes his jumps read at a glance.
         var shadow = santa.AddComponent<BlobShadow>();
         shadow.Size = 1.3f;
