@@ -153,7 +153,7 @@ internal sealed class Prediction
                 bool toInverted = s.Gravity > 0f;
                 s.Gravity = toInverted ? -SantaTuning.FlipPull : SantaTuning.FlipPull;
                 s.SettleGravity = toInverted ? -SantaTuning.Gravity : SantaTuning.Gravity;
-                s.JumpSpeed = toInverted ? -SantaTuning.FlipJumpSpeed : SantaTuning.FlipJumpSpeed;
+                s.JumpSpeed = toInverted ? -MathF.Abs(s.JumpSpeed) : MathF.Abs(s.JumpSpeed);
                 s.FlipPull = RunnerModel.FlipPullSeconds;
                 // He flips from standing: whatever speed brought him onto the surface is gone.
                 s.Vy = 0f;

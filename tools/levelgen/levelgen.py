@@ -319,7 +319,7 @@ class Level:
             {"name": "PickupSound", "prefab": "PickupSound"},
             {"name": "Sun", "rotation": self.sun_rot, "components": {"DirectionalLight": {"Intensity": 1.05, "Color": self.sun, "Ambient": self.ambient}}},
             dict({"name": "Santa", "prefab": "Santa"}, **self.santa_start, **{
-             "components": {"SantaGo": dict({"speed": santa_speed, "jumpSpeed": 8, "jumpQTE": 8, "gravity": 20, "go": 1,
+             "components": {"SantaGo": dict({"speed": santa_speed, "jumpSpeed": 10, "jumpQTE": 8, "gravity": 20, "go": 1,
                                              "lvlnamerest": f"Level{n}", "pausescript": "Main Camera", "tutrMang": "Prompts"}, **self.santa_extra),
                             "QTEScriptQTE": {"firstImg": "Prompts/QteButton/Ring", "secondImg": "Prompts/QteButton/Target",
                                              "but": "Prompts/QteButton", "actions": self.place.get("qte_actions", []), "speedQTE": 0.1}}}),

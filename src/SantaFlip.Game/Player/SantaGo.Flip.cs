@@ -32,7 +32,8 @@ public partial class SantaGo
         {
             gravch = true;
             gravity = -SantaTuning.FlipPull;
-            jumpSpeed = -SantaTuning.FlipJumpSpeed;
+            // The level's own jump, pushing away from the ceiling.
+            jumpSpeed = -MathF.Abs(jumpSpeed);
             timeStartedLerping = Time.Seconds;
             rotateGo1 = true;
             gr = -SantaTuning.Gravity;
@@ -42,7 +43,7 @@ public partial class SantaGo
         {
             gravch = false;
             gravity = SantaTuning.FlipPull;
-            jumpSpeed = SantaTuning.FlipJumpSpeed;
+            jumpSpeed = MathF.Abs(jumpSpeed);
             timeStartedLerping = Time.Seconds;
             rotateGo2 = true;
             gr = SantaTuning.Gravity;

@@ -50,6 +50,10 @@ public partial class SantaGo
         if (controller == null) Log.Line($"SantaGo on '{Name}': no CharacterController, Santa will not move");
         if (anim == null) Log.Line($"SantaGo on '{Name}': no Animator, Santa will not animate");
         if (visibleChar == null) Log.Line($"SantaGo on '{Name}': no visibleChar, the flip will not turn the model");
+        // Upside down he stands almost touching the ceiling: a jump that does not carry him past his
+        // ground check's reach in its first step is taken back by the next check.
+        if (MathF.Abs(jumpSpeed) * Time.FixedDeltaTime <= SantaTuning.GroundProbeReach + SantaTuning.GroundProbeRadius - SantaTuning.CeilingStandoff)
+            Log.Line($"SantaGo on '{Name}': jumpSpeed {jumpSpeed} m/s is too slow to leave the ceiling in one physics step; his jumps upside down will not happen");
         FindCamera();
     }
 

@@ -28,10 +28,8 @@ public static class SantaTuning
     public const float FlipTiltDelay = 0.05f;
 
     // --- jumping ----------------------------------------------------------------------------
-    /// <summary>Launch speed of an ordinary jump before a scene sets one, metres per second.</summary>
+    /// <summary>Launch speed of an ordinary jump before a scene sets one, metres per second; a flip turns its sign, not its size.</summary>
     public const float JumpSpeed = 8f;
-    /// <summary>Launch speed an ordinary jump takes after a gravity flip, metres per second.</summary>
-    public const float FlipJumpSpeed = 10f;
     /// <summary>Launch speed of a scripted jump before a scene sets one, metres per second.</summary>
     public const float ScriptedJumpSpeed = 8f;
     /// <summary>The jump counter at creation: above every gate, so a jump is possible at once.</summary>
@@ -57,6 +55,8 @@ public static class SantaTuning
     public const float GroundProbeReach = 0.1f;
     /// <summary>Where the feet of the upside-down model are, above his origin, metres.</summary>
     public const float InvertedFeet = 2f;
+    /// <summary>How far under a ceiling his upside-down feet stay when he runs on it, metres.</summary>
+    public const float CeilingStandoff = 0.02f;
 
     // --- the capsule's shapes (metres; centre heights above his origin) --------------------
     public const float StandHeight = 1.9f;
