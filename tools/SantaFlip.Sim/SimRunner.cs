@@ -61,6 +61,7 @@ public sealed class SimRunner
             }
 
             double loadMs = loadClock.Elapsed.TotalMilliseconds;
+            float? startX = SantaReport.Find(game)?.Transform.Position.X;
             int objectsLoaded = game.Graph.ObjectCount;
             using var trace = new TraceWriter();
             if (o.TraceFile != null)
@@ -106,7 +107,7 @@ public sealed class SimRunner
             sw.Stop();
             frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
             frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
-            var santa = SantaReport.Of(game);
+            var santa = SantaReport.Of(game, startX);
             if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
