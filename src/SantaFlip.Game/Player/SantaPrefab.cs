@@ -11,8 +11,8 @@ namespace SantaFlip.Game.Player;
 
 /// <summary>
 /// Santa the runner as scene files place him ("Santa"): tagged "Player", a capsule controller,
-/// the kit's runner rig with its ragdoll, the death sound, the quick-time event and the runner
-/// component wired to all of them. The file sets the rest (speed, gravity, pausescript, ...).
+/// the kit's runner rig with its ragdoll, the death sound, the quick-time event, the runner
+/// component wired to all of them and the guard that ends a run stuck for good. The file sets the rest (speed, gravity, pausescript, ...).
 /// </summary>
 public static class SantaPrefab
 {
@@ -45,6 +45,7 @@ public static class SantaPrefab
         shadow.Size = 1.3f;
         shadow.Surfaces = go.grndMask;
         go.go = 1;
+        santa.AddComponent<StallGuard>();
         return santa;
     }
 }
