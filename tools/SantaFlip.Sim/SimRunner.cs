@@ -133,7 +133,12 @@ public sealed class SimRunner
         if (until == "scene-change") return game.Scenes.ActiveName != startScene;
         if (_watched == null || _watched.IsDestroyed) _watched = SantaReport.Find(game);
         if (_watched == null) return false;
-        return until == "dead" ? _watched.death : SantaReport.HasFinished(game, _watched);
+        return until switch
+        {
+            "dead" => _watched.death,
+            "ended" => _watched.death || SantaReport.HasFinished(game, _watched),
+            _ => SantaReport.HasFinished(game, _watched),
+        };
     }
 
     private sealed class WriterSink(TextWriter w) : ILogSink
