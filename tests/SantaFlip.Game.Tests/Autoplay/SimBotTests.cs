@@ -5,7 +5,6 @@ using SantaFlip.Sim;
 namespace SantaFlip.Game.Tests.Autoplay;
 
 /// <summary>The autoplayer and the monkey through the simulator, as a developer runs them.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class SimBotTests : IDisposable
 {
     private readonly string _tmp = Path.Combine(Path.GetTempPath(), "santaflip-bot-" + Guid.NewGuid().ToString("N"));
@@ -140,7 +139,6 @@ public sealed class SimBotTests : IDisposable
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class LevelMapTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using SantaFlip.Game.Tests.SetPieces;
 namespace SantaFlip.Game.Tests.Autoplay;
 
 /// <summary>Story levels played by the autoplayer: paused mid-way every moving thing waits and goes on after; an obstacle met ends the run in one failure.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class StoryLevelPlayTests
 {
     private static World Play(string level, Func<World, bool> until, int maxFrames = 6000, float skill = 1f)
