@@ -38,7 +38,7 @@ public partial class Menu2d
     public void Ads_toMainMenu() => _screens.OutOfLives.Close();
 
     /// <summary>The lives logic this menu carries.</summary>
-    public Lives Lives => _screens.Lives ??= new Lives(World, _screens.OutOfLives);
+    public Lives Lives => _screens.Lives ??= new Lives(World, _screens.OutOfLives.LivesView);
 
     public DateTime nowTimeGlobal => Lives.nowTimeGlobal;
     public TimeSpan diff => Lives.diff;
