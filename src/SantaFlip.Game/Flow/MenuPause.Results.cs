@@ -50,6 +50,9 @@ public partial class MenuPause
         else if (coinsKey == null) Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
 
         RunAchievementCheck(lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
+        // On disk before the panel shows: a game killed on the results screen keeps what it showed.
+        prefs.Save();
+        Log.Line(string.Create(CultureInfo.InvariantCulture, $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)lvlStarsthis} stars ({allStars} in all)"));
         BeginSlide(ResultsUI, Shown, null, default, false);
         FailedUIboll = true;
         _resultsShown = true;
@@ -91,20 +94,29 @@ public partial class MenuPause
         NextlvlBut!.GameObject.SetActive(false);
         ResultsCoinUP!.Value = "0\n\n0\n\n0";
         runnerTime = Time.Seconds - runnerTime;
-        runnerScore = RunnerScore(runnerTime, santa.CoinGft);
-        BeginSlide(ResultsUI, Shown, null, default, false);
-        runnerUI = true;
-        santa.PausedGame();
+        // The score and the totals count the time played, as the panel shows it: a pause earns nothing.
+        float played = PlayedSeconds;
+        runnerScore = RunnerScore(played, santa.CoinGft);
 
         var prefs = World.Prefs;
         int allCoins = SavedKeys.AllCoinsRunnerMode.Get(prefs) + santa.CoinGft;
         SavedKeys.AllCoinsRunnerMode.Set(prefs, allCoins);
-        float allTime = SavedKeys.AllTimeRunnerMode.Get(prefs) + runnerTime;
+        float allTime = SavedKeys.AllTimeRunnerMode.Get(prefs) + played;
         SavedKeys.AllTimeRunnerMode.Set(prefs, allTime);
         RunAchievementCheck(0, 0, runnerScore, TimeSpan.FromSeconds(allTime), allCoins);
+        // The life spent, the totals and the score are on disk before the panel shows them.
+        prefs.Save();
+        Log.Line(string.Create(CultureInfo.InvariantCulture, $"results: runner run of {played:0.0} s with {santa.CoinGft} gifts, score {runnerScore}; {(int)healthPl} lives left"));
+
+        BeginSlide(ResultsUI, Shown, null, default, false);
+        runnerUI = true;
+        santa.PausedGame();
     }
 
-    /// <summary>Four points a second of the run (pauses included) and one a coin, halves to even.</summary>
+    /// <summary>The run's length with its pauses left out, as the results panel shows it.</summary>
+    public float PlayedSeconds => System.Math.Max(0f, runnerTime - runnerTimeMinus2);
+
+    /// <summary>Four points a second played (pauses left out) and one a coin, halves to even.</summary>
     public static int RunnerScore(float seconds, int coins) => Mathx.RoundToInt(seconds * 4f + coins);
 
     /// <summary>Stars for c coins: 1 from one coin, 2 from <see cref="one_starCoins"/>, 3 from <see cref="two_starCoins"/>; none leaves the count as it was.</summary>
@@ -137,7 +149,7 @@ public partial class MenuPause
     private void CountUp()
     {
         var santa = plS!;
-        float shownTime = runnerTime - runnerTimeMinus2;
+        float shownTime = PlayedSeconds;
         if (prizes < santa.CoinGft) prizes += santa.CoinGft / 50f;
         if (time < shownTime) time += shownTime / 50f;
         if (score < runnerScore) score += runnerScore / 50f;
