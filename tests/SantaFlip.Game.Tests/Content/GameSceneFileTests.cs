@@ -47,6 +47,23 @@ public class GameSceneFileTests
         }
     }
 
+    [Theory]
+    [InlineData("\"speed\": 6.0", "\"speed\": 1e38", "component 'SantaGo', field 'speed': 1e38 is outside -1e9 to 1e9")]
+    [InlineData("\"speed\": 6.0", "\"speed\": 1000", "component 'SantaGo', field 'speed': 1000 is outside 0 to 100")]
+    [InlineData("\"gravity\": 20", "\"gravity\": -1e6", "component 'SantaGo', field 'gravity': -1000000 is outside -200 to 200")]
+    [InlineData("\"Size\": [0.5, 6, 3]", "\"Size\": [0.5, -6, 3]", "object 'Opening1', component 'BoxCollider', field 'Size': -6 is outside 0 to 100000")]
+    public void A_level_with_a_number_out_of_range_is_refused_naming_the_file_object_component_and_field(string good, string bad, string expected)
+    {
+        string level = Path.Combine(RepositoryRoot(), "src", "SantaFlip.Game", "Content", "Scenes", "Level3.json");
+        string text = File.ReadAllText(level);
+        int at = text.IndexOf(good, StringComparison.Ordinal);
+        Assert.True(at >= 0, good);
+        string broken = text[..at] + bad + text[(at + good.Length)..];
+        var e = Assert.Throws<SceneLoadException>(() => SceneFile.Parse(broken, "Level3.json", GameScenes.CreateRegistries()));
+        Assert.StartsWith("Level3.json: object '", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+
     // The main menu writes its settings diagnostics at every start, and a new install asks for the
     // benchmark's scene, which a catalogue of this one file does not have; the game-services object
     // it carries reports its start-up.
