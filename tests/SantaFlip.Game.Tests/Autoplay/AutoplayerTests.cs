@@ -3,7 +3,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Autoplay;
 
 /// <summary>The autoplayer against each kind of hazard, on tracks where doing nothing dies.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class AutoplayerTests
 {
     [Fact]

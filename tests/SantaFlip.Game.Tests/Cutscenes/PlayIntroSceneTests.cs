@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Cutscenes;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PlayIntroSceneTests
 {
     private static float Alpha(GameObject go) => go.GetComponent<MeshRenderer>()!.Material!.Color.A;

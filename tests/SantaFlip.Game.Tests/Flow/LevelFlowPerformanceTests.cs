@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class LevelFlowPerformanceTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class MenuPerformanceTests(ITestOutputHelper output)
 {
     [Fact]

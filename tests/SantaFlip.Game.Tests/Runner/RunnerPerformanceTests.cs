@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace SantaFlip.Game.Tests.Runner;
 
 /// <summary>Figures of the runner scene headless: what a frame allocates and what a placement costs.</summary>
-[Collection(PhysicsCollection.Name)]
 public class RunnerPerformanceTests(ITestOutputHelper output)
 {
     [Fact]
