@@ -59,11 +59,16 @@ public partial class Menu2d
     private void AdvanceLoadingBar() =>
         SceneLoading.AdvanceBar(LoadingSantaFill?.GetComponent<Engine.UI.Image>(), loadoper);
 
-    // The scene could not be had (the engine has logged why): back to the level-select screen.
+    // The scene could not be had (the engine has logged why): the error panel says so, and Back leads to where the choice was made.
     private void LoadFailed(Engine.SceneFiles.SceneLoadOperation op)
     {
         Loading2 = false;
         loadoper = null;
+        ShowLoadFailed(op.Scene?.Name ?? "build index " + scenLoad);
+    }
+
+    private void ReturnFromLoading()
+    {
         Loading?.GameObject.SetActive(false);
         if (_fromMainScreen)
         {
