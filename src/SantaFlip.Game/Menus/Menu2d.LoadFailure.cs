@@ -15,14 +15,14 @@ public partial class Menu2d
     /// <summary>The error panel is showing.</summary>
     public bool LoadFailedShown => LoadFailedPanel is { } p && p.GameObject.ActiveInHierarchy;
 
-    private void ShowLoadFailed(string scene)
+    internal void ShowLoadFailed(string scene)
     {
         Log.Line($"menu: '{scene}' could not be loaded (the line above says why); the error panel offers the way back");
         var panel = LoadFailedPanel;
         if (panel == null)
         {
-            // An interface without the panel goes straight back, as before.
-            ReturnFromLoading();
+            // An interface without the panel goes straight back.
+            _screens.Loading.ReturnFromLoading();
             return;
         }
         var text = panel.Transform.Find("Panel/LoadFailedText")?.GetComponent<Text>();
@@ -36,6 +36,6 @@ public partial class Menu2d
         var panel = LoadFailedPanel;
         if (panel == null || !panel.GameObject.ActiveInHierarchy) return;
         panel.GameObject.SetActive(false);
-        ReturnFromLoading();
+        _screens.Loading.ReturnFromLoading();
     }
 }
