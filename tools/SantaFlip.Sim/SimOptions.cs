@@ -48,7 +48,8 @@ public sealed class SimOptions
     /// <summary>The longest frame, in seconds.</summary>
     public const float MaxFrameDt = 1f;
 
-    private static double FramesFor(float seconds, float dt) => System.Math.Ceiling(seconds / (double)dt - 1e-6);
+    // In single precision, as it has always been counted: 30 s of 0.02 s frames are 1500, not 1501.
+    private static double FramesFor(float seconds, float dt) => System.Math.Ceiling(seconds / dt - 1e-6);
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
