@@ -86,7 +86,7 @@ public partial class MenuPause
             if (stars[i] != null) stars[i].Sprite = GoldStar;
     }
 
-    /// <summary>Four points a second of the run (pauses included) and one a coin, halves to even.</summary>
+    /// <summary>Four points a second played (pauses left out) and one a coin, halves to even.</summary>
     public static int RunnerScore(float seconds, int coins) => RunnerResults.Score(seconds, coins);
 
     /// <summary>Coins, the time as minutes:seconds (all the minutes of a long run) and the score, a blank line between.</summary>

@@ -16,6 +16,7 @@ internal sealed class PanelKeys
     private Selectable[] _optionsNav = Array.Empty<Selectable>();
     private Selectable[] _resultsNav = Array.Empty<Selectable>();
     private Selectable[] _adsNav = Array.Empty<Selectable>();
+    private Selectable[] _loadFailedNav = Array.Empty<Selectable>();
     private Selectable[]? _focusList;
     private int _focusIndex;
     private bool _keysUsed;
@@ -34,10 +35,12 @@ internal sealed class PanelKeys
         _optionsNav = u.OptionsNav ?? _optionsNav;
         _resultsNav = u.ResultsNav ?? _resultsNav;
         _adsNav = u.AdsNav ?? _adsNav;
+        _loadFailedNav = u.LoadFailedNav ?? _loadFailedNav;
     }
 
     private Selectable[]? CurrentPanel() => _flow.Panels.KeyPanel switch
     {
+        LevelPanel.LoadFailed => _loadFailedNav,
         LevelPanel.OutOfLives => _adsNav,
         LevelPanel.Results => _resultsNav,
         LevelPanel.Options => _optionsNav,
@@ -107,7 +110,7 @@ internal sealed class PanelKeys
         if (press && Focused is Button button) button.Press();
     }
 
-    // Back closes the panel on top; the results have nothing to go back to.
+    // Back closes the panel on top; the results have nothing to go back to; a load that failed goes back to the menu.
     private void Back(LevelPanel panel)
     {
         var f = _flow;
@@ -116,6 +119,7 @@ internal sealed class PanelKeys
             case LevelPanel.OutOfLives: f.Ads_toMainMenu(); break;
             case LevelPanel.Options: f.OptionsClose(); break;
             case LevelPanel.Pause: f.UNPausedGame(); break;
+            case LevelPanel.LoadFailed: f.LoadFailedBack(); break;
         }
     }
 

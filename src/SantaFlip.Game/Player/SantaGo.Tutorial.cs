@@ -61,6 +61,8 @@ public partial class SantaGo
         {
             tootor = TutorialStage.None;
             SavedKeys.PerviuZapusk.Set(Prefs, SavedKeys.PerviuZapusk.Get(Prefs) + 1);
+            // The finished tutorial opens the runner mode: kept even if the game is closed now.
+            Prefs.Save();
         }
     }
 }
