@@ -128,7 +128,7 @@ def level9():
     """The park at night: benches, lamps, old trees, a frozen pond and a rink under the snow; a
     canal crossed by a drawbridge that only Santa's run over its button lowers; a sleigh ride on
     the park's little railway; faster stretches and long runs upside down under the arbours."""
-    L = Level(9, a=499, b=551, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
+    L = Level(9, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
               place={"title": "the park and the drawbridge", "hills": "#22335E", "farhills": "#1A2850"},
               gift_target=round(1.12 * 552))
     L.length = 650
@@ -150,9 +150,7 @@ def level9():
     # At 8 m/s.
     held += drawbridge(L, canal2, canal2 - 8 * BUTTON_LEAD_SECONDS, n="2")
     L.floor(canal2 + BRIDGE_SPAN, L.length + 14)
-    # A faster level looks a little further ahead: Santa sits more to the left of the picture.
-    L.cam_extra = {"CameraScript": {"activeCam": True, "pl": "Santa", "v": [4.5, 0, 0], "MinX": 0, "MaxX": r(L.length - 6)},
-                   "PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
+    L.cam_extra = {"PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
 
     # The way in: the path past the pond.
     L.low_wall(22)

@@ -12,15 +12,33 @@ import json, math, os, sys, random
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SCENES = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Scenes")
+# The one star table: the game carries it and its level select reads it too.
+STAR_BOUNDS = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Levels", "StarBounds.json")
 PATHS = os.path.join(os.path.dirname(__file__), "paths")
 
 CEILING_Y = 5.0
 FLOOR_DEPTH = 4
+# The level camera: turned toward the run so the track ahead recedes into view, low and level so
+# the picture is the track and the town, not the floor in front of it.
+CAMERA_AT = [0, 2.5, -11.5]
+CAMERA_TURN = [2, 18, 0]
+CAMERA_FOV = 50
+
+
+def star_bounds(n):
+    """Level n's (a, b) from the star table: up to a gifts one star, up to b two."""
+    with open(STAR_BOUNDS, encoding="utf-8") as f:
+        levels = json.load(f)["levels"]
+    row = levels[n - 1]
+    if row["level"] != n:
+        raise SystemExit(f"{STAR_BOUNDS}: levels[{n - 1}] is level {row['level']}, not {n}")
+    return row["a"], row["b"]
 
 
 class Level:
-    def __init__(self, n, a, b, sky, fog, sun, ambient, sun_rot, place, gift_target):
-        self.n, self.a, self.b = n, a, b
+    def __init__(self, n, sky, fog, sun, ambient, sun_rot, place, gift_target):
+        self.n = n
+        self.a, self.b = star_bounds(n)
         self.sky, self.fog, self.sun, self.ambient, self.sun_rot = sky, fog, sun, ambient, sun_rot
         self.place = place
         self.gift_target = gift_target
@@ -312,11 +330,12 @@ class Level:
     def write(self, santa_speed=6.0, camera=None):
         n = self.n
         cam = {
-            "name": "Main Camera", "tag": "MainCamera", "position": [0, 3.0, -12.5], "rotation": [8, 6, 0],
+            "name": "Main Camera", "tag": "MainCamera", "position": CAMERA_AT, "rotation": CAMERA_TURN,
             "components": {
-                "Camera": {"FieldOfView": 50, "ClearColor": self.sky, "Fog": True, "FogColor": self.fog, "FogStart": 30, "FogEnd": 150, "FarClip": 400},
-                "CameraScript": {"activeCam": True, "pl": "Santa", "v": [3, 0, 0], "MinX": 0, "MaxX": r(self.length - 6)},
-                "ShipCamera": {},
+                "Camera": {"FieldOfView": CAMERA_FOV, "ClearColor": self.sky, "Fog": True, "FogColor": self.fog, "FogStart": 30, "FogEnd": 150, "FarClip": 400},
+                # The camera frames the run itself: Santa a third from the left, the track ahead in
+                # view for his speed at every window shape; level, so houses stand straight.
+                "CameraScript": {"activeCam": True, "pl": "Santa", "v": [3, 0, 0], "MinX": -30, "MaxX": r(self.length + 10), "LookAhead": True},
                 "MenuPause": dict({"ui": "LevelUI", "plS": "Santa", "ThislvlPrefs": f"LevelStars{n}",
                                    "one_starCoins": self.a + 1, "two_starCoins": self.b + 1, "LevelStarstoNext": 2 * n}, **self.flow_extra),
                 "CoinsUpEffectsMassive": {"N_effects": "Sparkle", "clip": "PickupSound"},

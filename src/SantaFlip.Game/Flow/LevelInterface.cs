@@ -1,12 +1,14 @@
+using System.Reflection;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.Flow;
 
 /// <summary>
-/// The root of the level interface prefab: every widget the level flow controller and the gift
-/// counter drive, under the controller's own field names, and the order in which keys and the pad
-/// walk each panel. A controller takes from here each widget its scene does not name itself.
+/// The root of the level interface prefab and the level flow controller's one view: every widget
+/// the controller's screens and the gift counter drive, under the controller's own names, and the
+/// order in which keys and the pad walk each panel. Widgets a scene names on the controller itself
+/// go over these.
 /// </summary>
 public sealed class LevelInterface : Behaviour
 {
@@ -53,6 +55,19 @@ public sealed class LevelInterface : Behaviour
     /// <summary>Drawn around the control that keys and the pad would press.</summary>
     public RectTransform? Focus;
 
+    /// <summary>The panel that says the scene asked for could not be loaded (switched off), its message and its way back.</summary>
+    public RectTransform? LoadFailedUI;
+    public Text? LoadFailedText;
+
     /// <summary>Key and pad order of each panel's controls, first to last.</summary>
-    public Selectable[]? PauseNav, OptionsNav, ResultsNav, AdsNav;
+    public Selectable[]? PauseNav, OptionsNav, ResultsNav, AdsNav, LoadFailedNav;
+
+    private static readonly FieldInfo[] Widgets = typeof(LevelInterface).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+
+    /// <summary>Takes every widget the other view holds in place of this one's: a scene's own widgets win over the prefab's.</summary>
+    public void TakeNamed(LevelInterface named)
+    {
+        foreach (var f in Widgets)
+            if (f.GetValue(named) is { } widget) f.SetValue(this, widget);
+    }
 }

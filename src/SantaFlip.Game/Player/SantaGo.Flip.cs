@@ -27,7 +27,7 @@ public partial class SantaGo
         tempcheckrotttt = true;
         anim?.SetBool("rot", true);
         float gr;
-        int gg;
+        FlipDirection gg;
         if (gravity > 0f)
         {
             gravch = true;
@@ -37,7 +37,7 @@ public partial class SantaGo
             timeStartedLerping = Time.Seconds;
             rotateGo1 = true;
             gr = -SantaTuning.Gravity;
-            gg = 1;
+            gg = FlipDirection.IntoInverted;
         }
         else
         {
@@ -47,7 +47,7 @@ public partial class SantaGo
             timeStartedLerping = Time.Seconds;
             rotateGo2 = true;
             gr = SantaTuning.Gravity;
-            gg = 2;
+            gg = FlipDirection.BackToNormal;
         }
         tempgravvvvv = gr;
         temgg = gg;
@@ -55,7 +55,7 @@ public partial class SantaGo
         rotcor = StartSequence(ReturnGrav(gr, gg, SantaTuning.FlipTiltDelay));
     }
 
-    private IEnumerator<Wait> ReturnGrav(float gr, int gg, float ttt)
+    private IEnumerator<Wait> ReturnGrav(float gr, FlipDirection gg, float ttt)
     {
         yield return Wait.Seconds(SantaTuning.FlipPullSeconds);
         gravity = gr;
@@ -65,7 +65,7 @@ public partial class SantaGo
             var cam = FindCamera();
             if (cam != null)
             {
-                if (gg == 1) cam.upRot = true;
+                if (gg == FlipDirection.IntoInverted) cam.upRot = true;
                 else cam.upRot3 = true;
             }
         }
