@@ -63,6 +63,12 @@ public sealed partial class Autoplayer
     /// <summary>Also tells every weighed decision (for working on a level).</summary>
     public bool Verbose { get; set; }
 
+    /// <summary>
+    /// False: it answers panels, prompts, rings and the tile board but makes none of Santa's own
+    /// moves (for finding out when a level first asks for one).
+    /// </summary>
+    public bool MakesMoves { get; set; } = true;
+
     /// <summary>Decisions made so far, for figures and tests.</summary>
     public int Decisions { get; private set; }
 
@@ -91,7 +97,7 @@ public sealed partial class Autoplayer
         Track(world, santa);
         if (AnswerPrompts(world, santa, frame, into)) return;
         if (AnswerPuzzle(world, santa, frame, into)) return;
-        if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled) return;
+        if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled || !MakesMoves) return;
         if (santa.drezina) { LeaveHandcar(world, santa, into); return; }
         if (santa.speed <= 0f) return;
 

@@ -22,6 +22,9 @@ public sealed class SimRunner
     /// <summary>Called after each frame with the game and the frame number; tests and the renderer hook in here.</summary>
     public Action<World, int>? AfterFrame { get; set; }
 
+    /// <summary>Called with the autoplayer before a --bot run starts; tests set it up here.</summary>
+    public Action<Autoplayer.Autoplayer>? ConfigureBot { get; set; }
+
     /// <summary>The game of the latest run, for tests that look inside.</summary>
     public World? LastGame { get; private set; }
 
@@ -78,6 +81,7 @@ public sealed class SimRunner
 
             var player = new InputPlayer(timeline);
             var bot = o.Bot || o.Monkey ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey) : null;
+            if (bot?.Bot is { } autoplayer) ConfigureBot?.Invoke(autoplayer);
             string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;

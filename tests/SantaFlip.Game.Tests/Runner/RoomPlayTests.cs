@@ -19,7 +19,8 @@ namespace SantaFlip.Game.Tests.Runner;
 public class RoomPlayTests
 {
     private const float Dt = 0.02f;
-    private const float RoomX = 24f;
+    // Where the start room ends (it begins at x -6) and the room under test begins.
+    private const float RoomX = -6f + RunnerRooms.StartLength;
 
     // Where to press what, in metres from the room's entry; "start ceiling" flips in the start room first.
     // A jump keeps Santa in the air for a second (6 m at the run speed): a flip after one waits for the landing.
