@@ -50,10 +50,6 @@ public partial class SantaGo
         if (controller == null) Log.Line($"SantaGo on '{Name}': no CharacterController, Santa will not move");
         if (anim == null) Log.Line($"SantaGo on '{Name}': no Animator, Santa will not animate");
         if (visibleChar == null) Log.Line($"SantaGo on '{Name}': no visibleChar, the flip will not turn the model");
-        // Upside down he stands almost touching the ceiling: a jump that does not carry him past his
-        // ground check's reach in its first step is taken back by the next check.
-        if (MathF.Abs(jumpSpeed) * Time.FixedDeltaTime <= SantaTuning.GroundProbeReach + SantaTuning.GroundProbeRadius - SantaTuning.CeilingStandoff)
-            Log.Line($"SantaGo on '{Name}': jumpSpeed {jumpSpeed} m/s is too slow to leave the ceiling in one physics step; his jumps upside down will not happen");
         FindCamera();
     }
 
@@ -111,7 +107,13 @@ public partial class SantaGo
         var physics = World.GetSystem<PhysicsWorld>();
         var p = Transform.Position;
         const float r = SantaTuning.GroundProbeRadius, reach = SantaTuning.GroundProbeReach, feet = SantaTuning.InvertedFeet;
-        if (gravity > 0f)
+        // A surface he is moving away from does not hold him: resting low on a floor after a fall
+        // (or close under a ceiling), a jump's first step leaves the probe still touching it, and
+        // the jump was taken back at once.
+        bool leaving = gravity > 0f ? moveDirection.Y > 0f : moveDirection.Y < 0f;
+        if (leaving)
+            grndOk = false;
+        else if (gravity > 0f)
             grndOk = physics.CheckCapsule(p, p - new Vector3(0, reach, 0), r, grndMask);
         else
             grndOk = physics.CheckCapsule(p + new Vector3(0, feet, 0), p + new Vector3(0, feet + reach, 0), r, grndMask);

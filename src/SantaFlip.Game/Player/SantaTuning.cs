@@ -55,8 +55,6 @@ public static class SantaTuning
     public const float GroundProbeReach = 0.1f;
     /// <summary>Where the feet of the upside-down model are, above his origin, metres.</summary>
     public const float InvertedFeet = 2f;
-    /// <summary>How far under a ceiling his upside-down feet stay when he runs on it, metres.</summary>
-    public const float CeilingStandoff = 0.02f;
 
     // --- the capsule's shapes (metres; centre heights above his origin) --------------------
     public const float StandHeight = 1.9f;
