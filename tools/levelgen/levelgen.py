@@ -197,7 +197,9 @@ class Level:
         self.add({"name": f"{n}Out", "prefab": "PortalOut", "position": [r(exit_x), 0.1, 0],
                   "components": {"LuckTransform": {"plScript": "Santa", "jjjump": True, "jumpSpeed": -8,
                                                    "OffMeshSanta": True, "SantaMesh": "Santa/visibleChar/Model"}}})
-        self.beam(x + 3.5, bottom=1.9)
+        # The guard stops a Santa who runs on along the ceiling past the portal, and lets the one it
+        # set down on the floor run on under it (a standing Santa is 2.06 m tall there).
+        self.beam(x + 3.5, bottom=2.3)
 
     def conveyor(self, x, length=10, z=3.6, prizes=6):
         """A belt behind the track feeding gifts along; the pause switches it off."""
