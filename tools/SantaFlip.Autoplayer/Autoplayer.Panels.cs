@@ -19,11 +19,11 @@ public sealed partial class Autoplayer
         if (flow == null || flow.IsDestroyed || Sliding(flow)) return false;
         if (flow.HasEnded)
         {
-            if (Arrived(flow.Buy_AdsUI) && Shown(flow.AdsShowB)) return Click("AdsShowB", frame, 60, into);
-            if (santa.death && Arrived(flow.ResultsUI) && !flow.runnerUI1) return Click("ResultsRestart", frame, 30, into);
+            if (Arrived(flow.Buy_AdsUI) && Shown(flow.AdsShowB)) return Paced(flow.AdsShowB!, world) ? Click("AdsShowB", frame, 60, into) : true;
+            if (santa.death && Arrived(flow.ResultsUI) && !flow.runnerUI1) return Paced(flow.ResultsUI!, world) ? Click("ResultsRestart", frame, 30, into) : true;
             return false;
         }
-        if (!santa.death && Arrived(flow.PauseMain)) return Click("ResumeButton", frame, 30, into);
+        if (!santa.death && Arrived(flow.PauseMain)) return Paced(flow.PauseMain!, world) ? Click("ResumeButton", frame, 30, into) : true;
         return false;
     }
 

@@ -20,13 +20,14 @@ public sealed partial class Autoplayer
             var close = santa.tutrMang.Transform.Find("HelpPanel/Close");
             if (close != null && close.GameObject.ActiveInHierarchy)
             {
+                if (!Paced(close, world)) return true;
                 into.Add(BotInput.ClickOn(santa.tutrMang.Name + "/HelpPanel/Close"));
                 _busyUntil = frame + 3;
                 return true;
             }
         }
         var qte = santa.GetComponent<QTEScriptQTE>();
-        if (qte != null && qte.str && qte.but != null && qte.but.ActiveInHierarchy && RingInWindow(qte))
+        if (qte != null && qte.str && qte.but != null && qte.but.ActiveInHierarchy && (_human != null ? RingDue(world, santa, qte) : RingInWindow(qte)))
         {
             into.Add(BotInput.ClickOn(qte.but.Name));
             _busyUntil = frame + 2;
@@ -36,15 +37,18 @@ public sealed partial class Autoplayer
         if (ui == null || santa.death) return false;
         if (Shown(ui.Qte_butt))
         {
+            if (!Paced(ui.Qte_butt!, world)) return true;
             into.Add(BotInput.ClickOn(ui.Qte_butt!.Name));
             _busyUntil = frame + 3;
             return true;
         }
-        Vector2? dir = Shown(ui.SlideUI) ? new Vector2(1, 0)
-            : Shown(ui.ChangeUI) ? new Vector2(0, -1)
-            : Shown(ui.JumpUI) ? new Vector2(0, 1)
+        var prompt = Shown(ui.SlideUI) ? ui.SlideUI : Shown(ui.ChangeUI) ? ui.ChangeUI : Shown(ui.JumpUI) ? ui.JumpUI : null;
+        Vector2? dir = prompt == ui.SlideUI ? new Vector2(1, 0)
+            : prompt == ui.ChangeUI ? new Vector2(0, -1)
+            : prompt == ui.JumpUI ? new Vector2(0, 1)
             : null;
         if (dir == null || !santa.cntrlOn) return false;
+        if (!Paced(prompt!, world)) return true;
         Swipe(world, frame, dir.Value, into);
         return true;
     }
@@ -69,10 +73,11 @@ public sealed partial class Autoplayer
         _busyUntil = frame + 4;
     }
 
-    private void LeaveHandcar(World world, SantaGo santa, List<BotInput> into)
+    private void LeaveHandcar(World world, SantaGo santa, int frame, List<BotInput> into)
     {
         var cart = santa.Transform.Parent?.GetComponentInParent<Drezina>() ?? world.FindObjectOfType<Drezina>();
         if (cart == null || cart.dstrDrez) return;
+        if (_human != null) { LeaveHandcarAsPerson(world, santa, cart, frame, into); return; }
         // A flip on the cart gets off first; do it with time to spare before the wreck.
         if (cart.TimeToDestr < 1.0f) Press(Key.DownArrow, into);
     }

@@ -35,12 +35,14 @@ public sealed partial class Autoplayer
             _puzzleFor = santa;
             _puzzleBoard = world.FindObjectOfType<PuzzleControls>();
             _hasExpected = false;
+            _nextSlideAt = 0f;
         }
         var controls = _puzzleBoard;
         if (controls == null || controls.IsDestroyed || !controls.IsActiveAndEnabled || controls.tiles == null) return false;
         if (frame < _slideAfter || !Settled(controls.tiles)) return true;
         int free = PuzzleBoard.Read(controls.tiles, _board);
         if (free < 0 || PuzzleBoard.IsSolved(_board)) return true;
+        if (!SlideDue(world, controls)) return true;
         if (!_hasExpected || !_board.AsSpan().SequenceEqual(_expected) || _planAt >= _plan.Count)
         {
             if (!_solver.Solve(_board, _plan)) return true;

@@ -10,7 +10,8 @@ namespace SantaFlip.Autoplayer;
 /// Plays the game through the devices only: each frame it reads the track ahead through the
 /// engine's queries, plays a few plans forward (carry on, or jump, slide or flip now or a little
 /// later) and presses the key of the best one when its moment is now. It answers tutorial prompts
-/// with swipes, quick-time rings with clicks, and leaves a handcar before it wrecks.
+/// with swipes, quick-time rings with clicks, and leaves a handcar before it wrecks. Made with a
+/// <see cref="HumanProfile"/> it is the human model instead (Autoplayer.Human.cs, Autoplayer.Pace.cs).
 /// </summary>
 public sealed partial class Autoplayer
 {
@@ -37,6 +38,7 @@ public sealed partial class Autoplayer
 
     private readonly float _skill;
     private readonly Random _random;
+    private readonly Gauss _gauss;
     private readonly TrackSense _sense = new();
     private readonly Prediction _prediction = new();
     private readonly List<BotInput> _releaseNext = new(4);
@@ -46,6 +48,8 @@ public sealed partial class Autoplayer
     private float _lastTime = -1f;
     private float _vy;
     private int _stepsSinceJump = RunnerModel.JumpGap;
+    private bool _wasSliding;
+    private float _slideFrom;
     private long _lastStep;
     private int _holdOffUntil;
     private int _busyUntil;
@@ -55,6 +59,7 @@ public sealed partial class Autoplayer
     {
         _skill = Math.Clamp(skill, 0f, 1f);
         _random = new Random(seed);
+        _gauss = new Gauss(_random);
     }
 
     /// <summary>Told each move as it is made (for a run's log); null says nothing.</summary>
@@ -90,6 +95,8 @@ public sealed partial class Autoplayer
             _lastTime = -1f;
             _holdOffUntil = 0;
             _calmUntil = 0;
+            _press = default;
+            _sight?.Reset();
         }
         var santa = _santa;
         if (santa == null) return;
@@ -98,8 +105,9 @@ public sealed partial class Autoplayer
         if (AnswerPrompts(world, santa, frame, into)) return;
         if (AnswerPuzzle(world, santa, frame, into)) return;
         if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled || !MakesMoves) return;
-        if (santa.drezina) { LeaveHandcar(world, santa, into); return; }
+        if (santa.drezina) { LeaveHandcar(world, santa, frame, into); return; }
         if (santa.speed <= 0f) return;
+        if (_human != null) { DecideAsPerson(world, santa, frame, into); return; }
 
         // Nothing can need a move before the calm the last look found has passed.
         if (frame < _calmUntil) return;
@@ -145,6 +153,9 @@ public sealed partial class Autoplayer
         long step = world.Time.FixedStepCount;
         _stepsSinceJump += (int)Math.Max(0, step - _lastStep);
         _lastStep = step;
+        // When the slide under way began: a person sees it begin.
+        if (santa.Sliding && !_wasSliding) _slideFrom = t;
+        _wasSliding = santa.Sliding;
     }
 
     private RunState Now(SantaGo santa)
@@ -164,7 +175,7 @@ public sealed partial class Autoplayer
         if (MathF.Abs(santa.gravity) > (SantaTuning.Gravity + SantaTuning.FlipPull) / 2f) s.FlipPull = 0.1f;
         var anim = santa.GetComponent<Engine.Animation.Animator>();
         s.Sliding = anim != null && (anim.GetBool("slide1") || anim.GetBool("slide2"));
-        if (s.Sliding) s.SlideTime = RunnerModel.SlideSeconds * 0.5f;
+        if (s.Sliding) s.SlideTime = _human != null ? Math.Clamp(_lastTime - _slideFrom, 0f, RunnerModel.SlideSeconds) : RunnerModel.SlideSeconds * 0.5f;
         s.Grounded = OnSurface(in s);
         return s;
     }
@@ -191,12 +202,37 @@ public sealed partial class Autoplayer
         // Carrying on is safe and picks up every gift in reach: nothing to weigh.
         if (!stay.Dies && stay.Gifts >= GiftsWithin(now.X + now.Speed * Horizon * RunnerModel.Step)) { _calm = 5; return Move.None; }
 
+        int maxGifts = Weigh(in now, stay, out float passX, out float worstBest, out Move latest, out int latestDelay);
+        if (maxGifts >= 0)
+        {
+            if (!stay.Dies && stay.Gifts >= maxGifts) { _calm = 4; return Move.None; }
+            return InWindow(maxGifts);
+        }
+        // Nothing gets through yet: wait, since a later frame sees more of what follows; near the
+        // end try pairs of moves, then the least bad single one.
+        if (stay.DeathStep > LastMoment && stay.DeathStep > TwoMoveReach)
+        {
+            _calm = Math.Clamp((stay.DeathStep - TwoMoveReach) / 3, 0, 6);
+            return Move.None;
+        }
+        _passX = passX;
+        var (two, twoDelay, twoScore) = ChooseTwo(now, latest, latestDelay, worstBest, stay.DeathStep);
+        if (twoScore > -5000f) return twoDelay == 0 ? two : Move.None;
+        if (stay.DeathStep > LastMoment) return Move.None;
+        return latestDelay == 0 ? latest : Move.None;
+    }
+
+    // Plays each move at each of the delays against carrying on (kept in _outcomes); gives the most
+    // gifts a safe plan takes (that of carrying on when it is safe; -1 when nothing is), where a plan
+    // must get past, and the least bad of the plans that die.
+    private int Weigh(in RunState now, Prediction.Outcome stay, out float passX, out float worstBest, out Move latest, out int latestDelay)
+    {
         int maxGifts = stay.Dies ? -1 : stay.Gifts;
         // Where carrying on dies: a plan is only safe once it is past that place.
-        float passX = stay.Dies ? now.X + now.Speed * stay.DeathStep * RunnerModel.Step + 1.5f : float.NegativeInfinity;
-        float worstBest = Score(stay, Move.None, 0);
-        Move latest = Move.None;
-        int latestDelay = 0;
+        passX = stay.Dies ? now.X + now.Speed * stay.DeathStep * RunnerModel.Step + 1.5f : float.NegativeInfinity;
+        worstBest = Score(stay, Move.None, 0);
+        latest = Move.None;
+        latestDelay = 0;
         for (int m = 0; m < Moves.Length; m++)
         {
             for (int d = 0; d < Delays.Length; d++)
@@ -217,23 +253,7 @@ public sealed partial class Autoplayer
                 if (o.Dies && sc > worstBest) { worstBest = sc; latest = Moves[m]; latestDelay = delay; }
             }
         }
-        if (maxGifts >= 0)
-        {
-            if (!stay.Dies && stay.Gifts >= maxGifts) { _calm = 4; return Move.None; }
-            return InWindow(maxGifts);
-        }
-        // Nothing gets through yet: wait, since a later frame sees more of what follows; near the
-        // end try pairs of moves, then the least bad single one.
-        if (stay.DeathStep > LastMoment && stay.DeathStep > TwoMoveReach)
-        {
-            _calm = Math.Clamp((stay.DeathStep - TwoMoveReach) / 3, 0, 6);
-            return Move.None;
-        }
-        _passX = passX;
-        var (two, twoDelay, twoScore) = ChooseTwo(now, latest, latestDelay, worstBest, stay.DeathStep);
-        if (twoScore > -5000f) return twoDelay == 0 ? two : Move.None;
-        if (stay.DeathStep > LastMoment) return Move.None;
-        return latestDelay == 0 ? latest : Move.None;
+        return maxGifts;
     }
 
     // The move whose run of safe moments (with the most gifts) has begun and is closing: made

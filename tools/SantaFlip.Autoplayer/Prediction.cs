@@ -9,10 +9,14 @@ namespace SantaFlip.Autoplayer;
 /// </summary>
 internal sealed class Prediction
 {
-    private const float FallLimit = 10f;
+    /// <summary>Metres of fall from where a plan starts at which it counts as lost (the levels' kill volumes lie 4 m under the floors).</summary>
+    public float FallLimit { get; set; } = 10f;
     private readonly bool[] _taken = new bool[512];
 
-    public readonly record struct Outcome(bool Dies, int DeathStep, int Gifts);
+    /// <summary>A plan's end: whether and when it dies, the gifts it took, and past which x the hazard that killed it ends (NaN when no hazard did).</summary>
+    public readonly record struct Outcome(bool Dies, int DeathStep, int Gifts, float ClearX = float.NaN);
+
+    private float _clearX;
 
     public Outcome Run(TrackSense sense, RunState s, Move move, int delay, int steps, float passX = float.NegativeInfinity) =>
         Run(sense, s, move, delay, Move.None, -1, steps, passX);
@@ -90,8 +94,9 @@ internal sealed class Prediction
             if (i == secondAt && second != Move.None) Act(ref s, second);
             Advance(ref s, sense);
             // A portal entrance takes over from here: what it does is the level's, not a move's.
-            if (InPortal(in s, sense)) return End(record, i + 1, new Outcome(false, i, got));
-            if (!Safe(in s, sense, startY)) return End(record, i + 1, new Outcome(true, i, got));
+            int portal = InPortal(in s, sense);
+            if (portal != 0) return End(record, i + 1, new Outcome(portal < 0, i, got));
+            if (!Safe(in s, sense, startY)) return End(record, i + 1, new Outcome(true, i, got, _clearX));
             var (lo, hi) = Body(in s);
             float left = s.X - RunnerModel.Radius, right = s.X + RunnerModel.Radius;
             // Gifts come sorted by their left edge, and the runner only goes forward.
@@ -226,19 +231,28 @@ internal sealed class Prediction
         if (!s.Grounded) s.AirTime += RunnerModel.Step;
     }
 
-    private static bool InPortal(in RunState s, TrackSense sense)
+    /// <summary>
+    /// A portal entered the other way up from the side it stands on (jumped into from the floor
+    /// when it hangs from the ceiling) counts as lost: its flip then turns him the wrong way.
+    /// </summary>
+    public bool PortalsNeedTheirSide { get; set; }
+
+    // 1: he goes into a portal that takes him on; -1: into one that takes him the wrong way; 0: none.
+    private int InPortal(in RunState s, TrackSense sense)
     {
         var portals = sense.Portals;
-        if (portals.Count == 0) return false;
+        if (portals.Count == 0) return 0;
         var (lo, hi) = Body(in s);
         for (int i = 0; i < portals.Count; i++)
         {
             var b = portals[i];
             if (b.Max.X < s.X - RunnerModel.Radius || b.Min.X > s.X + RunnerModel.Radius) continue;
             if (b.Max.Y < lo || b.Min.Y > hi) continue;
-            return true;
+            // One on the floor is for a Santa the right way up, one under the ceiling for one upside down.
+            if (PortalsNeedTheirSide && (b.Min.Y > 1.5f) != s.Inverted) return -1;
+            return 1;
         }
-        return false;
+        return 0;
     }
 
     private static (float Lo, float Hi) Body(in RunState s)
@@ -248,11 +262,12 @@ internal sealed class Prediction
         return (s.Y + b, s.Y + t);
     }
 
-    private static bool Safe(in RunState s, TrackSense sense, float startY)
+    private bool Safe(in RunState s, TrackSense sense, float startY)
     {
         var (lo, hi) = Body(in s);
         var hazards = sense.Hazards;
         float right = s.X + RunnerModel.Radius;
+        _clearX = float.NaN;
         // Hazards come sorted by their left edge.
         for (int i = 0; i < hazards.Count; i++)
         {
@@ -260,6 +275,7 @@ internal sealed class Prediction
             if (h.Min.X > right) break;
             if (h.Max.X < s.X - RunnerModel.Radius) continue;
             if (h.Max.Y < lo || h.Min.Y > hi) continue;
+            _clearX = h.Max.X + RunnerModel.Radius;
             return false;
         }
         // A surface rising into his way is a wall he would stop at for good.

@@ -22,6 +22,10 @@ public sealed class TrackSense
     private readonly List<Bounds> _giftBoxes = new(128);
     private readonly List<LuckTransform> _portals = new(32);
     private readonly List<Bounds> _portalBoxes = new(8);
+    private readonly List<BoxCollider?> _wallBoxes = new(256);
+    private readonly List<Collider?> _giftColliders = new(1024);
+    private readonly List<float> _giftX = new(1024);
+    private readonly List<Collider?> _portalColliders = new(32);
     private readonly float[] _floor = new float[ProbeCount];
     private readonly float[] _ceiling = new float[ProbeCount];
     private readonly int[] _cellOf = CreateCells();
@@ -44,11 +48,20 @@ public sealed class TrackSense
     /// <summary>Portal entrances ahead: once in one, the portal carries Santa on.</summary>
     public IReadOnlyList<Bounds> Portals => _portalBoxes;
 
-    /// <summary>Reads the scene around Santa: obstacles and gifts within reach, floor and ceiling ahead.</summary>
-    public void Refresh(World world, SantaGo santa, float ahead)
+    /// <summary>Refreshes between two scans of the scene for its obstacles, gifts and portals.</summary>
+    public int ScanEvery { get; set; } = 10;
+
+    /// <summary>Past this x the floor and ceiling are taken to go on as they are there (a player has not seen further).</summary>
+    public float SurfaceHorizon { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// Reads the scene around Santa: obstacles and gifts within reach, floor and ceiling ahead;
+    /// with knowledge, only the things it knows of.
+    /// </summary>
+    public void Refresh(World world, SantaGo santa, float ahead, ITrackKnowledge? knowledge = null)
     {
         var p = santa.Transform.Position;
-        if (_scanAge++ > 8)
+        if (_scanAge++ >= ScanEvery - 1)
         {
             _scanAge = 0;
             _walls.Clear();
@@ -57,16 +70,30 @@ public sealed class TrackSense
             world.FindObjectsOfType(_gifts);
             _portals.Clear();
             world.FindObjectsOfType(_portals);
+            // Their colliders, found once a scan rather than at every look.
+            _wallBoxes.Clear();
+            for (int i = 0; i < _walls.Count; i++) _wallBoxes.Add(_walls[i].GetComponent<BoxCollider>());
+            _giftColliders.Clear();
+            _giftX.Clear();
+            for (int i = 0; i < _gifts.Count; i++)
+            {
+                var c = _gifts[i].GetComponent<Collider>();
+                _giftColliders.Add(c);
+                _giftX.Add(c != null ? c.Bounds.Center.X : float.NaN);
+            }
+            _portalColliders.Clear();
+            for (int i = 0; i < _portals.Count; i++) _portalColliders.Add(_portals[i].GetComponent<Collider>());
         }
         _portalBoxes.Clear();
         for (int i = 0; i < _portals.Count; i++)
         {
             var pt = _portals[i];
             if (pt.IsDestroyed || !pt.IsActiveAndEnabled || !pt.portalIN) continue;
-            var c = pt.GetComponent<Collider>();
+            var c = _portalColliders[i];
             if (c == null || !c.IsActiveAndEnabled) continue;
             var b = c.Bounds;
             if (b.Max.X < p.X - 1f || b.Min.X > p.X + ahead) continue;
+            if (knowledge != null && !knowledge.Knows(pt, b)) continue;
             _portalBoxes.Add(b);
         }
         _hazards.Clear();
@@ -74,10 +101,11 @@ public sealed class TrackSense
         {
             var w = _walls[i];
             if (w.IsDestroyed || !w.IsActiveAndEnabled) continue;
-            var box = w.GetComponent<BoxCollider>();
+            var box = _wallBoxes[i];
             if (box == null || !box.IsActiveAndEnabled) continue;
             var b = box.Bounds;
             if (b.Max.X < p.X - 1f || b.Min.X > p.X + ahead) continue;
+            if (knowledge != null && !knowledge.Knows(w, b)) continue;
             _hazards.Add(b);
         }
         _giftBoxes.Clear();
@@ -85,10 +113,14 @@ public sealed class TrackSense
         {
             var g = _gifts[i];
             if (g.IsDestroyed || !g.IsActiveAndEnabled) continue;
-            var c = g.GetComponent<Collider>();
+            // A player's frequent looks take a gift's place along the track from the scan: gifts
+            // spin where they stand, and working out a spinning box each look costs.
+            if (knowledge != null && (_giftX[i] < p.X - 3f || _giftX[i] > p.X + ahead + 3f)) continue;
+            var c = _giftColliders[i];
             if (c == null) continue;
             var b = c.Bounds;
             if (b.Max.X < p.X - 1f || b.Min.X > p.X + ahead) continue;
+            if (knowledge != null && !knowledge.Knows(g, b)) continue;
             _giftBoxes.Add(b);
         }
         // Sorted by left edge, the prediction stops looking at the first box past the runner.
@@ -121,6 +153,7 @@ public sealed class TrackSense
         _mask = santa.grndMask;
         _z = p.Z;
         // From inside Santa's height: a floor above that is a wall, a ceiling below it a beam.
+        if (MathF.Abs(p.Y + 1.2f - _probeY) > 1.5f) SurfacesRead++;
         _probeY = p.Y + 1.2f;
         if (++_age > 50)
         {
@@ -144,13 +177,26 @@ public sealed class TrackSense
     }
 
     /// <summary>Drops every probed surface: the track ahead has moved.</summary>
-    public void Forget() => Array.Fill(_cellOf, int.MinValue);
+    public void Forget()
+    {
+        Array.Fill(_cellOf, int.MinValue);
+        SurfacesRead++;
+    }
+
+    /// <summary>Goes up whenever the surfaces are read afresh from a new height or after <see cref="Forget"/>.</summary>
+    public int SurfacesRead { get; private set; }
 
     /// <summary>Floor height at x (NaN over a gap).</summary>
-    public float FloorAt(float x) => Probe((int)MathF.Round(x / ProbeStep), true);
+    public float FloorAt(float x) => Probe((int)MathF.Round(MathF.Min(x, SurfaceHorizon) / ProbeStep), true);
 
     /// <summary>Ceiling height at x (NaN where there is none).</summary>
-    public float CeilingAt(float x) => Probe((int)MathF.Round(x / ProbeStep), false);
+    public float CeilingAt(float x) => Probe((int)MathF.Round(MathF.Min(x, SurfaceHorizon) / ProbeStep), false);
+
+    /// <summary>Floor height at x as it is, whatever the horizon.</summary>
+    internal float TrueFloorAt(float x) => Probe((int)MathF.Round(x / ProbeStep), true);
+
+    /// <summary>Ceiling height at x as it is, whatever the horizon.</summary>
+    internal float TrueCeilingAt(float x) => Probe((int)MathF.Round(x / ProbeStep), false);
 
     /// <summary>How far ahead the surfaces were probed, metres of x from Santa.</summary>
     public float ProbedAhead => 30f;

@@ -19,14 +19,14 @@ public sealed class BotDriver
     /// <summary>Wall-clock milliseconds spent deciding, over the whole run.</summary>
     public double DecideMs => _clock.Elapsed.TotalMilliseconds;
 
-    public BotDriver(InputTimeline live, float skill, ulong seed, Engine.Platform.Log? log, bool monkey = false)
+    public BotDriver(InputTimeline live, float skill, ulong seed, Engine.Platform.Log? log, bool monkey = false, string? human = null)
     {
         _timeline = live;
         int s = (int)(seed % int.MaxValue);
         if (monkey) _monkey = new Monkey(s);
         else
         {
-            _bot = new Autoplayer.Autoplayer(skill, s);
+            _bot = human != null ? new Autoplayer.Autoplayer(Autoplayer.HumanProfile.Find(human)!, s) : new Autoplayer.Autoplayer(skill, s);
             if (log != null) _bot.Trace = log.Line;
             _bot.Verbose = Environment.GetEnvironmentVariable("SANTAFLIP_BOT_VERBOSE") == "1";
         }

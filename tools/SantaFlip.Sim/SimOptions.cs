@@ -30,6 +30,13 @@ public sealed class SimOptions
     public bool Bot { get; private set; }
     /// <summary>Random keys, taps on buttons and swipes from the seed, instead of a player.</summary>
     public bool Monkey { get; private set; }
+    /// <summary>The human model plays, at this level of practice (novice, casual, skilled).</summary>
+    public string? BotHuman { get; private set; }
+    /// <summary>Something plays the run through the devices: the autoplayer, the human model or the monkey.</summary>
+    public bool Plays => Bot || Monkey || BotHuman != null;
+    /// <summary>The headless window's size in pixels; its shape is what the camera shows.</summary>
+    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenHeight { get; private set; } = 720;
     /// <summary>0..1: the chance that the autoplayer makes each move it needs.</summary>
     public float BotSkill { get; private set; } = 1f;
     /// <summary>Where to write the input timeline the run used, in the --input format.</summary>
@@ -63,7 +70,7 @@ public sealed class SimOptions
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
         "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] " +
-        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] | --list-scenes | --help";
+        "[--screen WxH] [--bot [--bot-skill 0..1] | --bot-human novice|casual|skilled | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -86,6 +93,8 @@ public sealed class SimOptions
         "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z; the run must end before the year 9999 does), or 'system' for the real one\n" +
         "  --bot             the autoplayer plays, through the same keys, touches and clicks a player uses\n" +
         "  --bot-skill P     0..1: the chance the autoplayer makes each move it needs (1); misses follow the seed\n" +
+        "  --bot-human LEVEL the human model plays instead: novice, casual or skilled (what the camera shows, a person's reactions and timing)\n" +
+        "  --screen WxH      the window's size in pixels, whose shape the camera shows (1280x720)\n" +
         "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
         "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
         "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
@@ -137,6 +146,13 @@ public sealed class SimOptions
                 case "--clock": o.ParseClock(Value()); break;
                 case "--bot": o.Bot = true; break;
                 case "--monkey": o.Monkey = true; break;
+                case "--bot-human":
+                    string level = Value();
+                    if (Autoplayer.HumanProfile.Find(level) == null)
+                        throw new UsageException($"--bot-human takes {Autoplayer.HumanProfile.Names}, not '{level}'");
+                    o.BotHuman = level;
+                    break;
+                case "--screen": o.ParseScreen(Value()); break;
                 case "--bot-skill":
                     string sk = Value();
                     if (!float.TryParse(sk, NumberStyles.Float, CultureInfo.InvariantCulture, out float skill) || !(skill >= 0f && skill <= 1f))
@@ -157,7 +173,9 @@ public sealed class SimOptions
         if (o.Scene == null) throw new UsageException("--scene is required");
         if (o.Frames.HasValue && o.Seconds.HasValue) throw new UsageException("give --frames or --seconds, not both");
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
-        if ((o.Bot || o.Monkey) && o.InputFile != null) throw new UsageException("give --input, --bot or --monkey, one of them");
+        if (o.Plays && o.InputFile != null) throw new UsageException("give --input, --bot, --bot-human or --monkey, one of them");
+        if (o.BotHuman != null && (o.Bot || o.Monkey))
+            throw new UsageException($"give --bot-human ({Autoplayer.HumanProfile.Names}) alone, not beside --bot or --monkey");
         if (o.Bot && o.Monkey) throw new UsageException("give --bot or --monkey, not both");
         if (o.Seconds is float secs && FramesFor(secs, o.FrameDt) > MaxFrames)
             throw new UsageException(string.Create(CultureInfo.InvariantCulture,
@@ -198,6 +216,18 @@ public sealed class SimOptions
             throw new UsageException($"--clock needs an ISO-8601 UTC instant such as 2026-12-24T09:00:00Z, or 'system', not '{v}'");
         SystemClock = false;
         ClockStart = DateTime.SpecifyKind(start, DateTimeKind.Utc);
+    }
+
+    private void ParseScreen(string v)
+    {
+        var parts = v.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            || w < 16 || h < 16 || w > 16384 || h > 16384)
+            throw new UsageException($"--screen needs a width and height in pixels from 16 to 16384, as 1280x720, not '{v}'");
+        ScreenWidth = w;
+        ScreenHeight = h;
     }
 
     private static int PositiveInt(string name, string v) =>

@@ -35,7 +35,7 @@ public sealed class SimRunner
     {
         if (Interlocked.Exchange(ref _warmed, 1) == 0) SantaFlip.Engine.Loop.Warmup.RunOnce();
         var entry = SceneArgument.Resolve(_catalog, _registries, o.Scene!);
-        var timeline = o.InputFile != null ? InputTimeline.Load(o.InputFile) : o.Bot || o.Monkey || o.RecordFile != null ? InputTimeline.Live() : InputTimeline.Empty;
+        var timeline = o.InputFile != null ? InputTimeline.Load(o.InputFile) : o.Plays || o.RecordFile != null ? InputTimeline.Live() : InputTimeline.Empty;
 
         bool tempData = o.DataDir == null;
         string dataDir = o.DataDir ?? Path.Combine(Path.GetTempPath(), "santaflip-sim-" + Guid.NewGuid().ToString("N"));
@@ -47,7 +47,8 @@ public sealed class SimRunner
         var data = SaveFolder.Open(dataDir, log);
         try
         {
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform(),
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log,
+                Platform = new HeadlessPlatform { ScreenWidth = o.ScreenWidth, ScreenHeight = o.ScreenHeight },
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
@@ -58,7 +59,7 @@ public sealed class SimRunner
                 if (!tempData && game.GetSystem<Game.Services.PlatformServices>().Games is Game.Services.LocalGameServices { SetAsidePath: { } aside })
                     data.AddSetAside(aside);
                 // A player's run has the game services the desktop host puts before the first scene.
-                if (o.Bot || o.Monkey) game.GetSystem<Game.Services.PlatformServices>().EnsureServicesObject();
+                if (o.Plays) game.GetSystem<Game.Services.PlatformServices>().EnsureServicesObject();
                 game.Scenes.LoadNow(entry);
             }
             catch (SceneLoadException e)
@@ -80,7 +81,7 @@ public sealed class SimRunner
             }
 
             var player = new InputPlayer(timeline);
-            var bot = o.Bot || o.Monkey ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey) : null;
+            var bot = o.Plays ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey, o.BotHuman) : null;
             if (bot?.Bot is { } autoplayer) ConfigureBot?.Invoke(autoplayer);
             string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;

@@ -23,7 +23,7 @@ internal sealed class BotTrack
     private readonly DirectInput _devices = new();
     private int _frame;
 
-    public BotTrack(float skill = 1f, int seed = 1)
+    public BotTrack(float skill = 1f, int seed = 1, HumanProfile? human = null)
     {
         W = new World(new WorldOptions { Seed = 5 });
         W.Log.AddSink(Log);
@@ -31,7 +31,9 @@ internal sealed class BotTrack
         Santa = santa.GetComponent<SantaGo>()!;
         Santa.speed = 6f;
         santa.Transform.Position = new Vector3(0, 0.1f, 0);
-        Bot = new Autoplayer.Autoplayer(skill, seed) { Trace = Log.Write, Verbose = Environment.GetEnvironmentVariable("BOT_VERBOSE") == "1" };
+        Bot = human != null ? new Autoplayer.Autoplayer(human, seed) : new Autoplayer.Autoplayer(skill, seed);
+        Bot.Trace = Log.Write;
+        Bot.Verbose = Environment.GetEnvironmentVariable("BOT_VERBOSE") == "1";
     }
 
     public BotTrack Floor(float x0, float x1, float y = 0f) => Slab(x0, x1, y - 1f, y);

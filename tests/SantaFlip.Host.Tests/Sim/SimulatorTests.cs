@@ -121,6 +121,12 @@ public sealed class SimulatorTests : IDisposable
     [InlineData("--scene Walk --frames 1 --trace TRACE --watch Elf.position", "names nothing")]
     [InlineData("--scene Walk --frames 1 --trace TRACE --watch Santa/Sleigh.speed", "no component Sleigh")]
     [InlineData("--scene Walk --input MISSING", "cannot be read")]
+    [InlineData("--scene Walk --bot-human expert", "novice, casual or skilled")]
+    [InlineData("--scene Walk --bot-human casual --bot", "novice, casual or skilled")]
+    [InlineData("--scene Walk --monkey --bot-human novice", "novice, casual or skilled")]
+    [InlineData("--scene Walk --bot-human", "--bot-human needs a value")]
+    [InlineData("--scene Walk --screen 1280", "--screen needs a width and height")]
+    [InlineData("--scene Walk --screen 8x8", "--screen needs a width and height")]
     // Out of range: each used to throw or run out of memory.
     [InlineData("--scene Walk --frame-dt 1e30", "--frame-dt needs a number above 0 and at most 1, not '1e30'")]
     [InlineData("--scene Walk --frame-dt 1.5", "--frame-dt needs a number above 0 and at most 1")]
