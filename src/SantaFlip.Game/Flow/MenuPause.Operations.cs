@@ -2,6 +2,7 @@ using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.UI;
+using SantaFlip.Game.Menus;
 using SantaFlip.Game.Save;
 
 namespace SantaFlip.Game.Flow;
@@ -13,7 +14,7 @@ public partial class MenuPause
     public const string TitleCompleate = "Compleate";
     public const string TitleFailed = "Failed";
     public const string TitleResults = "Results";
-    public const string OutOfLivesText = OutOfLivesScreen.OutOfLivesText;
+    public const string OutOfLivesText = LivesButtonView.OutOfLivesText;
 
     /// <summary>The colour of a title that celebrates, and of its shadow.</summary>
     public static readonly Color TitleColor = Color.FromBytes(40, 146, 255);

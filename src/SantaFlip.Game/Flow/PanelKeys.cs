@@ -76,14 +76,21 @@ internal sealed class PanelKeys
             _focusIndex = -1;
             Move(list, 1);
         }
+        Walk(list, input);
+    }
+
+    // The arrows, Tab and the pad move the focus or a focused slider; Enter, Space or A press.
+    private void Walk(Selectable[] list, InputState input)
+    {
         bool press = input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.GamepadSouth) || input.GetKeyDown(Key.Space);
+        bool navigation = AnyNavigationKey(input);
         // The first arrow shows where the focus is rather than moving it.
-        if (!_keysUsed && AnyNavigationKey(input) && !press)
+        if (!_keysUsed && navigation && !press)
         {
             _keysUsed = true;
             return;
         }
-        if (AnyNavigationKey(input)) _keysUsed = true;
+        if (navigation) _keysUsed = true;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         if (input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.GamepadDown) || (input.GetKeyDown(Key.Tab) && !shift)) Move(list, 1);
         if (input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.GamepadUp) || (input.GetKeyDown(Key.Tab) && shift)) Move(list, -1);
