@@ -3,7 +3,6 @@ using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.Storage;
 using SantaFlip.Game;
 using SantaFlip.Game.Save;
-using SantaFlip.Game.Services;
 using SantaFlip.Sim;
 
 namespace SantaFlip.Host.Tests;
