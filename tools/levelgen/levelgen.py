@@ -82,11 +82,14 @@ class Level:
         self.add({"name": self.name("Floor"), "prefab": "Floor", "args": {"size": [r(x1 - x0), 1, depth], "side": side},
                   "position": [r((x0 + x1) / 2), r(y), 0]})
 
-    def pit(self, x0, x1, y=0.0):
-        """A gap in the floor: falling in trips Santa on what lies below."""
+    def pit(self, x0, x1, y=0.0, water=False):
+        """A gap in the floor: falling in trips Santa on what lies below. It wears the warning look
+        (striped posts, glowing lips, a dark shaft; over water the water is its own dark)."""
         self.hazards.append((x0, x1, y - 4, y - 1.2))
-        self.add({"name": self.name("Pit"), "position": [r((x0 + x1) / 2), r(y - 2.6), 0],
-                  "components": {"BoxCollider": {"Size": [r(x1 - x0 + 1), 2.8, 4], "IsTrigger": True}, "StenaDeath": {"Stena": False, "Spotk": True}}})
+        pit = self.add({"name": self.name("Pit"), "position": [r((x0 + x1) / 2), r(y - 2.6), 0],
+                        "components": {"BoxCollider": {"Size": [r(x1 - x0 + 1), 2.8, 4], "IsTrigger": True}, "StenaDeath": {"Stena": False, "Spotk": True}}})
+        self.hazard({"name": pit["name"] + "Edge", "prefab": "Gap", "args": {"width": r(x1 - x0), "water": water},
+                     "position": [r((x0 + x1) / 2), r(y), 0]})
 
     def ceiling(self, x0, x1, y=CEILING_Y, side="Wood"):
         self.ceilings.append((x0, x1, y))
@@ -161,6 +164,9 @@ class Level:
                   "components": {"BlobShadow": {"Size": 2.4, "MaxDistance": 3, "Surfaces": {"Value": 257}},
                                  "Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
                                              "wheels": [f"{name}/Wheel{i}" for i in range(1, 5)], "speedW": 3, "SantaPL": "Santa"}}})
+        # Where the cart's ten-second ride ends in its wreck: it sets off at 3 m/s and gains
+        # 0.15 m/s each second, so a buffer stop stands at the place it will have reached.
+        self.add({"name": f"{name}Wreck", "prefab": "Wreck", "position": [r(x + 1.15 + 3 * 10 + 0.5 * 0.15 * 10 * 10), -0.78, 0]})
         self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
                   "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
                                  "TrigActive": {"drezina": True, "ActObj": name}}})
