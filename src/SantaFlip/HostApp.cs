@@ -30,6 +30,7 @@ internal sealed partial class HostApp : IDisposable
     private bool _focused = true;
     private bool _bench;
     private bool _rememberWindow;
+    private bool _firstFrameTold;
     private long _engineTicks, _drawTicks, _swapTicks;
 
     private HostApp(GameWindow window, World world, DesktopPlatform platform, string dataDir, FileLogSink? logFile)
@@ -59,7 +60,8 @@ internal sealed partial class HostApp : IDisposable
 
         string dataDir = o.DataDir ?? DataFolder.Default();
         var log = new Log();
-        log.AddSink(new StandardErrorLogSink());
+        // The console hears of problems only, unless asked for everything; the log file keeps it all.
+        log.AddSink(new StandardErrorLogSink(), o.Verbose ? LogLevel.Debug : LogLevel.Warning);
         FileLogSink? logFile = null;
         string? dataProblem = DataFolder.Problem(dataDir);
         if (dataProblem != null)
@@ -91,7 +93,8 @@ internal sealed partial class HostApp : IDisposable
         // A size that had to shrink is remembered shrunk, even if this run ends badly.
         if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir, placed);
 
-        var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height };
+        // Fullscreen comes back as it was left; the options and F11 change it from there.
+        var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height, Fullscreen = window.IsFullscreen };
         if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
         if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
         if (o.BenchFrames > 0) platform.TargetFrameRate = 0;
@@ -129,7 +132,7 @@ internal sealed partial class HostApp : IDisposable
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {
-                log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
+                log.Error($"scene '{entry.Name}' could not be loaded: {e.Message}");
                 return 1;
             }
             return o.BenchFrames > 0 ? app.RunBench(o.BenchFrames) : app.RunLoop();
@@ -211,6 +214,12 @@ internal sealed partial class HostApp : IDisposable
     private void OneFrame(float dt, bool screenshot)
     {
         int w = _window.Width, h = _window.Height;
+        if (!_firstFrameTold)
+        {
+            _firstFrameTold = true;
+            var (dw, dh) = _window.DrawnSize;
+            _world.Log.Debug($"window: first frame {w}x{h}, drawn at {dw}x{dh}{(_window.IsFullscreen ? ", fullscreen" : "")}");
+        }
         _platform.ScreenWidth = w;
         _platform.ScreenHeight = h;
         bool focused = _window.IsFocused;
@@ -247,7 +256,8 @@ internal sealed partial class HostApp : IDisposable
         {
             var folder = Screenshots.Folder(_dataDir);
             var path = Screenshots.NextPath(folder, DateTime.Now);
-            _world.Log.Line(Screenshots.SaveScreen(path) ? $"screenshot saved to {path}" : $"screenshot could not be written to {path}");
+            if (Screenshots.SaveScreen(path)) _world.Log.Info($"screenshot saved to {path}");
+            else _world.Log.Line($"screenshot could not be written to {path}");
         }
         catch (IOException e) { _world.Log.Line("screenshot failed: " + e.Message); }
         catch (UnauthorizedAccessException e) { _world.Log.Line("screenshot failed: " + e.Message); }

@@ -99,7 +99,7 @@ public sealed partial class GpahicksTest : Behaviour
         if (pass != 1) yield break;
         fpsSaved3 = fps;
         float a = (fpsSaved1 + fpsSaved2 + fps) / 3f;
-        Log.Line(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
+        Log.Debug(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
         string result;
         if (a >= 50f) result = "Konec testa";
         else if (a >= 29f)
@@ -131,7 +131,7 @@ public sealed partial class GpahicksTest : Behaviour
         Result = result;
         SavedKeys.PerviuZapusk.Set(Prefs, 1);
         Scenes.LoadScene(0);
-        Log.Line(result);
+        Log.Debug(result);
     }
 
     // The level flow controller's interface is not for use while measuring.

@@ -40,7 +40,7 @@ public partial class Menu2d
             SavedKeys.Resolution.Set(Prefs, GameSettings.DefaultResolution);
             s = s with { Resolution = GameSettings.DefaultResolution };
         }
-        Log.Line(Num(s.Resolution) + "   Slider: " + Num(ResolSlider?.MaxValue ?? 0f) + "   SliderValue: " + Num(ResolSlider?.Value ?? 0f));
+        Log.Debug(Num(s.Resolution) + "   Slider: " + Num(ResolSlider?.MaxValue ?? 0f) + "   SliderValue: " + Num(ResolSlider?.Value ?? 0f));
 
         MaxFPS = s.FpsMax;
         GameSettings.ApplyFrameRate(World, MaxFPS);
@@ -83,7 +83,7 @@ public partial class Menu2d
         if (SoundSlider != null) SoundSlider.Value = SoundVol;
         float shown = SoundSlider?.Value ?? SoundVol;
         (mixerAudio ?? World.GetSystem<Engine.Audio.AudioSystem>().Mixer).SetFloat(GameSettings.VolumeParameter, GameSettings.VolumeDb(shown));
-        Log.Line("End Settings");
+        Log.Debug("End Settings");
     }
 
     private static void SetSlider(Slider? slider, float min, float max, float value)

@@ -158,7 +158,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
     private void Debug(string text)
     {
-        if (DebugLogEnabled) _log.Line("services: " + text);
+        if (DebugLogEnabled) _log.Debug("services: " + text);
     }
 
     private static string SafeUserName()
