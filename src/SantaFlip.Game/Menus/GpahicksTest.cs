@@ -49,6 +49,21 @@ public sealed partial class GpahicksTest : Behaviour
     /// <summary>The result text once measuring is over ("Konec testa", "Konec testa1", "Konec testa2"), else null.</summary>
     public string? Result { get; private set; }
 
+    /// <summary>Seconds one measurement takes: its three passes.</summary>
+    public const float MeasurementSeconds = 3 * PassSeconds;
+
+    /// <summary>Measurements started so far: 1 for the first, more when a slow machine is measured again lower.</summary>
+    public int Measurements { get; private set; }
+
+    private float _measureStart;
+
+    /// <summary>How far the current measurement has come, 0 to 1 (1 once measuring is over).</summary>
+    public float MeasureProgress =>
+        Result != null ? 1f : Measurements == 0 ? 0f : Math.Clamp((Time.Seconds - _measureStart) / MeasurementSeconds, 0f, 1f);
+
+    /// <summary>Whole seconds left in the current measurement, rounded up.</summary>
+    public int SecondsLeft => (int)MathF.Ceiling((1f - MeasureProgress) * MeasurementSeconds - 1e-3f);
+
     protected override void OnCreate()
     {
         PerviuZapusk = SavedKeys.PerviuZapusk.Get(Prefs);
@@ -70,6 +85,8 @@ public sealed partial class GpahicksTest : Behaviour
     {
         if (PerviuZapusk != 0) return;
         if (Player != null) Player.go = 0;
+        // Nor are the keys the runner's strip offers.
+        World.FindObjectOfType<TotorUIManager>()?.GameUI?.SetActive(false);
         RAMSize = World.Platform.SystemMemoryMb;
         if (manuP != null)
         {
@@ -81,6 +98,11 @@ public sealed partial class GpahicksTest : Behaviour
 
     private IEnumerator<Wait> Measure(int pass)
     {
+        if (pass == 3)
+        {
+            Measurements++;
+            _measureStart = Time.Seconds;
+        }
         yield return Wait.Seconds(PassSeconds);
         if (pass == 3)
         {
