@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Menus.Book;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class BookMenuTests
 {
     private const string Main = BookPictures.MainMenu, Select = BookPictures.SelectLevel, Back = BookPictures.Back;
