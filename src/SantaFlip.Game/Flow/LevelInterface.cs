@@ -45,6 +45,9 @@ public sealed class LevelInterface : Behaviour
     public Button? FullscreenToggle;
     public Text? FullscreenText;
 
+    /// <summary>A line of the results card: how many more stars open the next level, or that a failed run's stars are not saved.</summary>
+    public Text? ResultsNote;
+
     /// <summary>The gift counter's number, written as each flying gift lands.</summary>
     public Text? Giftsnnn;
     /// <summary>Flying gift icon templates (switched off), used in turn.</summary>

@@ -13,6 +13,9 @@ public static partial class LevelInterfacePrefab
         var panel = Panel(root, "ResultsUI", MenuPause.ResultsGone);
         var card = Card(panel.Transform, "Card", new Vector2(0f, -40f), new Vector2(1000f, 860f), sprites).Transform;
         var title = Label(card, "failed_compleate", new Vector2(0f, 350f), new Vector2(900f, 130f), MenuPause.TitleFailed, 104f, Cream);
+        // Where the next button would be, when it is not there.
+        var note = Label(card, "ResultsNote", new Vector2(0f, -205f), new Vector2(920f, 80f), "", 44f, Gold);
+        note.GameObject.SetActive(false);
 
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -54,6 +57,7 @@ public static partial class LevelInterfacePrefab
 
         ui.ResultsUI = panel;
         ui.failed_compleate = title;
+        ui.ResultsNote = note;
         ui.STar = stars;
         ui.ResultsCoinUP = values;
         ui.NextlvlBut = next;

@@ -99,7 +99,7 @@ public sealed class LivesAndHudTests
         var rig = new FlowRig(FlowScene.Text(gifts: 0, endX: 60f, speed: 0f));
         var m = rig.Flow;
         Assert.Equal("60", rig.Ui<Text>("fpsCurrentText").Value);
-        Assert.Equal("Hight", rig.Ui<Text>("QualityCurrentText").Value);
+        Assert.Equal("High", rig.Ui<Text>("QualityCurrentText").Value);
         m.PausedGame();
         rig.Settle();
         rig.Click("OptionsButton");

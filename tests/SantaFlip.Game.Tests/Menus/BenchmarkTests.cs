@@ -79,7 +79,7 @@ public sealed class BenchmarkTests
         rig.Run(15.2f);
         Assert.Equal(0, rig.World.Scenes.ActiveBuildIndex);
         Assert.Equal(quality, rig.Prefs.GetInt("Quality", -1));
-        Assert.Equal(quality == 0 ? "Hight" : "Low", rig.Get<Text>("Interface/OptionsMenu/Panel/QualityCurrentText").Value);
+        Assert.Equal(quality == 0 ? "High" : "Low", rig.Get<Text>("Interface/OptionsMenu/Panel/QualityCurrentText").Value);
     }
 
     [Fact]
