@@ -11,7 +11,7 @@ namespace SantaFlip.Game.Flow;
 /// </summary>
 internal sealed class OutOfLivesScreen : ILivesView
 {
-    public const string OutOfLivesText = "You've run out of life, wait for them to recover, or get one now!";
+    public const string OutOfLivesText = Menus.LivesWords.OutOfLives;
 
     private readonly MenuPause _flow;
 
@@ -23,8 +23,7 @@ internal sealed class OutOfLivesScreen : ILivesView
         f.AdsShowB?.GameObject.SetActive(false);
         int lives = f.healthPl;
         if (f.Buy_ads_textmessage != null)
-            f.Buy_ads_textmessage.Value = lives <= 0 ? OutOfLivesText
-                : "You have " + lives.ToString(CultureInfo.InvariantCulture) + " lives, you can get another one.";
+            f.Buy_ads_textmessage.Value = Menus.LivesWords.Message(lives);
         f.AdsShowB?.GameObject.SetActive(true);
         f.Panels.OpenOutOfLives();
         f.BeginSlide(LevelSlide.OutOfLivesIn);

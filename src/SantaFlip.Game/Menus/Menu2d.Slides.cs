@@ -53,9 +53,7 @@ public partial class Menu2d
         tempbuyUI = ch;
         AdsShowB?.GameObject.SetActive(false);
         if (Buy_ads_textmessage != null)
-            Buy_ads_textmessage.Value = healthPl <= 0
-                ? "You've run out of life, wait for them to recover, or get one now!"
-                : "You have " + ((int)healthPl).ToString() + " lives, you can get another one.";
+            Buy_ads_textmessage.Value = LivesWords.Message(healthPl);
         AdsShowB?.GameObject.SetActive(true);
         Ads_Buyto_Main = false;
         BeginSlide(LevelSelect, OffLeft, BuyRect, Centre);

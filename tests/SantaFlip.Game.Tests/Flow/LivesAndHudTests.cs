@@ -54,7 +54,7 @@ public sealed class LivesAndHudTests
     {
         var rig = Runner(3);
         rig.Flow.MainPauseToAds_Buy(1);
-        Assert.Equal("You have 3 lives, you can get another one.", rig.Ui<Text>("Buy_ads_textmessage").Value);
+        Assert.Equal("You have 3 lives left.\nYou can get another one now.", rig.Ui<Text>("Buy_ads_textmessage").Value);
     }
 
     [Fact]
