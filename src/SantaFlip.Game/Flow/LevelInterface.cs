@@ -50,6 +50,11 @@ public sealed class LevelInterface : Behaviour
 
     /// <summary>The gift counter's number, written as each flying gift lands.</summary>
     public Text? Giftsnnn;
+    /// <summary>
+    /// Where the gifts fly: a canvas of its own drawn under this interface and under the runner's
+    /// prompts and notes, so a flying gift never covers the counter, a prompt or a panel.
+    /// </summary>
+    public Canvas? FlightCanvas;
     /// <summary>Flying gift icon templates (switched off), used in turn.</summary>
     public RectTransform[]? GiftIcons;
     /// <summary>The start-marker template of a flight.</summary>

@@ -52,6 +52,10 @@ public static partial class LevelInterfacePrefab
         shade.GameObject.AddComponent<PanelShade>().Panels = new[] { ui.PauseMain!, ui.Options!, ui.ResultsUI!, ui.Buy_AdsUI! };
         BuildLoading(root, ui, sprites);
         BuildGiftIcons(root, ui, sprites);
+        // Below this canvas (10) and the runner's prompts (5).
+        var flights = UiBuilder.CreateCanvas(world, "GiftFlights", CanvasRenderMode.ScreenSpaceOverlay, 4);
+        flights.GameObject.AddComponent<CanvasModeFollower>().Leader = canvas;
+        ui.FlightCanvas = flights;
         BuildFocus(root, ui);
         canvas.GameObject.AddComponent<InterfaceClicks>();
         return canvas.GameObject;

@@ -91,6 +91,27 @@ public sealed class TutorialHelpTests
         Assert.True(santa.Transform.Position.X > x + 1f);
     }
 
+    private static int PaintIndex(World w, string canvas)
+    {
+        var ui = w.GetSystem<Engine.UI.UiSystem>();
+        for (int i = 0; i < ui.CanvasCount; i++) if (ui.GetCanvas(i).Name == canvas) return i;
+        throw new Xunit.Sdk.XunitException("no canvas " + canvas);
+    }
+
+    [Fact]
+    public void Flying_gifts_pass_under_the_notes_and_under_the_counter_whichever_way_the_interface_is_drawn()
+    {
+        var w = OpenHelp();
+        Assert.True(w.FindObjectOfType<SantaFlip.Game.Flow.SpawnGiftSprite>()!.Canv!.Name == "GiftFlights");
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "Prompts"), "a gift flies over Santa's notes");
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "LevelUI"), "a gift flies over the counter");
+        // Drawn by the camera after a pause, the interface still lies over the flights.
+        w.FindObjectOfType<SantaFlip.Game.Flow.MenuPause>()!.CanvRenderChange(2);
+        Frame(w);
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "LevelUI"));
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "Prompts"));
+    }
+
     [Fact]
     public void Closing_the_help_lets_Santa_run_on()
     {

@@ -41,19 +41,19 @@ public static class OptionsPanel
 
         Name(card, "FpsName", 280f, "Frame rate");
         w.FpsText = Value(card, "fpsCurrentText", 280f, "60");
-        w.Fps30 = Choice(card, target, sprites, "fps30", 280f, "Use 30", "FpsMax", MethodArgument.Of(30));
-        w.Fps60 = Choice(card, target, sprites, "fps60", 280f, "Use 60", "FpsMax", MethodArgument.Of(60));
+        w.Fps30 = Choice(card, target, sprites, "fps30", 280f, "Use 30", nameof(Game.Menus.Menu2d.FpsMax), MethodArgument.Of(30));
+        w.Fps60 = Choice(card, target, sprites, "fps60", 280f, "Use 60", nameof(Game.Menus.Menu2d.FpsMax), MethodArgument.Of(60));
 
         Name(card, "QualityName", 160f, "Picture quality");
         w.QualityText = Value(card, "QualityCurrentText", 160f, "High");
-        w.QualityHigh = Choice(card, target, sprites, "QualityHightBut", 160f, "Use high", "QualitylvlChange", MethodArgument.Of(0));
-        w.QualityLow = Choice(card, target, sprites, "QualityLowBut", 160f, "Use low", "QualitylvlChange", MethodArgument.Of(1));
+        w.QualityHigh = Choice(card, target, sprites, "QualityHightBut", 160f, "Use high", nameof(Game.Menus.Menu2d.QualitylvlChange), MethodArgument.Of(0));
+        w.QualityLow = Choice(card, target, sprites, "QualityLowBut", 160f, "Use low", nameof(Game.Menus.Menu2d.QualitylvlChange), MethodArgument.Of(1));
 
         Name(card, "ResolutionName", 40f, "Sharpness");
-        w.Resolution = Slider(card, target, "ResolSlider", 40f, 0.5f, 2f, 2f, "ResolutionChange");
+        w.Resolution = Slider(card, target, "ResolSlider", 40f, 0.5f, 2f, 2f, nameof(Game.Menus.Menu2d.ResolutionChange));
         var resolutionValue = Percent(card, "ResolValue", 40f);
         Name(card, "SoundName", -80f, "Sound");
-        w.Sound = Slider(card, target, "SoundSlider", -80f, 0f, 1f, 1f, "SoundChange");
+        w.Sound = Slider(card, target, "SoundSlider", -80f, 0f, 1f, 1f, nameof(Game.Menus.Menu2d.SoundChange));
         var soundValue = Percent(card, "SoundValue", -80f);
 
         Name(card, "FullscreenName", -200f, "Fullscreen");
@@ -61,7 +61,7 @@ public static class OptionsPanel
         w.Fullscreen = Choice(card, target, sprites, fullscreenButton, -200f, "Switch", fullscreenMethod, default);
 
         var pending = Label(card, "PendingNote", new Vector2(0f, -300f), new Vector2(1100f, 60f), "", 36f, Gold);
-        w.Apply = Wide(card, target, sprites, "ApplyButton", new Vector2(-200f, -390f), "Apply", GameSprites.ButtonGreen, "ApplySettings");
+        w.Apply = Wide(card, target, sprites, "ApplyButton", new Vector2(-200f, -390f), "Apply", GameSprites.ButtonGreen, nameof(Game.Menus.Menu2d.ApplySettings));
         w.Back = Wide(card, target, sprites, "BackButton", new Vector2(200f, -390f), "Back", GameSprites.Button, backMethod);
 
         var readout = card.GameObject.AddComponent<Game.Menus.OptionsReadout>();
