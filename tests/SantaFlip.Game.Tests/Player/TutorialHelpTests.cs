@@ -113,6 +113,25 @@ public sealed class TutorialHelpTests
     }
 
     [Fact]
+    public void The_first_prompt_stands_clear_of_Santa_and_of_the_ceiling_he_slides_under()
+    {
+        var w = OpenHelp();
+        Frame(w, BotInput.ClickOn("Prompts/HelpPanel/Close"));
+        var prompt = w.FindIncludingInactive("SlideUI")!;
+        for (int f = 0; f < 1500 && !prompt.ActiveInHierarchy; f++) Frame(w);
+        Assert.True(prompt.ActiveInHierarchy, "the slide prompt never came");
+        Frame(w);
+        var rect = prompt.GetComponent<Engine.UI.RectTransform>()!;
+        var cam = w.FindWithTag("MainCamera")!.GetComponent<Engine.Rendering.Camera>()!;
+        var santa = w.Find("Santa")!.Transform.Position;
+        foreach (var point in new[] { santa, santa + new System.Numerics.Vector3(0f, 1.8f, 0f), santa + new System.Numerics.Vector3(3f, 1f, 0f) })
+        {
+            var p = cam.WorldToScreenPoint(point);
+            Assert.False(rect.ContainsScreenPoint(new System.Numerics.Vector2(p.X, p.Y)), $"the prompt covers {point}");
+        }
+    }
+
+    [Fact]
     public void Closing_the_help_lets_Santa_run_on()
     {
         var w = OpenHelp();
