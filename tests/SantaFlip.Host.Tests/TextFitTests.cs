@@ -20,7 +20,7 @@ public sealed class TextFitTests
     {
         ["PendingNote"] = new[] { "Apply to use 30 frames a second, low quality, sharpness 100 %, sound 100 %" },
         ["ResultsNote"] = new[] { "Stars not saved: finish the level to keep them", "18 more stars open the next level" },
-        ["Buy_ads_textmessage"] = new[] { LivesWords.Message(0), LivesWords.Message(1), LivesWords.Message(9) },
+        ["Buy_ads_textmessage"] = new[] { LivesButtonView.OfferText(0), LivesButtonView.OfferText(1), LivesButtonView.OfferText(9) },
         ["NextLife"] = new[] { "Next life in 59:59" },
         ["SecondsLeft"] = new[] { "Measuring again, a little lower: 15 s left" },
         ["HouseUI/Results/Title"] = new[] { "Delivered unseen!", "You were seen!" },

@@ -12,6 +12,9 @@ public sealed class LivesClock : Behaviour
 {
     public Text? Line;
 
+    /// <summary>Before the clock of the next life.</summary>
+    public const string NextLifeIn = "Next life in ";
+
     private Func<Save.Lives?>? _lives;
     private int _shownSeconds = -2;
 
@@ -35,8 +38,8 @@ public sealed class LivesClock : Behaviour
         if (Line.GameObject.ActiveSelf != show) Line.GameObject.SetActive(show);
         if (!show) return;
         Span<char> text = stackalloc char[40];
-        LivesWords.NextLifeIn.AsSpan().CopyTo(text);
-        int n = LivesWords.NextLifeIn.Length;
+        NextLifeIn.AsSpan().CopyTo(text);
+        int n = NextLifeIn.Length;
         int minutes = seconds / 60, secs = seconds % 60;
         if (minutes < 10) text[n++] = '0';
         minutes.TryFormat(text[n..], out int w, provider: System.Globalization.CultureInfo.InvariantCulture);

@@ -40,5 +40,5 @@ public sealed class LivesClockTests
     [InlineData(1, "You have 1 life left.\nYou can get another one now.")]
     [InlineData(4, "You have 4 lives left.\nYou can get another one now.")]
     public void The_panel_counts_lives_in_plain_words(int lives, string message) =>
-        Assert.Equal(message, Game.Menus.LivesWords.Message(lives));
+        Assert.Equal(message, Game.Menus.LivesButtonView.OfferText(lives));
 }
