@@ -87,6 +87,7 @@ internal sealed partial class HostApp : IDisposable
             logFile?.Dispose();
             return 3;
         }
+        double windowAt = Benchmarks.ProcessClock.MillisecondsSinceStart();
         bool remember = o.BenchFrames == 0 && dataProblem == null;
         // A size that had to shrink is remembered shrunk, even if this run ends badly.
         if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir, placed);
@@ -123,16 +124,18 @@ internal sealed partial class HostApp : IDisposable
         {
             app._composer.ShowStats = o.ShowStats;
             app._bench = o.BenchFrames > 0;
+            app._windowAtMs = windowAt;
             if (dataProblem != null) app._composer.Notice = new NoticeOverlay(UnsavedNotice, entry.Name);
-            app.WarmUp();
             // The services object lives through every scene; it is there before the first one.
             services.EnsureServicesObject();
+            long loadStart = Stopwatch.GetTimestamp();
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {
                 log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
                 return 1;
             }
+            app._loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
             return o.BenchFrames > 0 ? app.RunBench(o.BenchFrames) : app.RunLoop();
         }
     }
@@ -150,27 +153,6 @@ internal sealed partial class HostApp : IDisposable
     /// <summary>The named scene; else build index 0 once the game has it; else the gallery of the game's content; else the showcase.</summary>
     internal static SceneEntry? FirstScene(SceneCatalog catalog, string? name) =>
         name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Gallery") ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
-
-    /// <summary>
-    /// Plays and draws a small throwaway world off screen before the first scene, so the code of
-    /// the physics step, animator, interface and renderer is compiled before play starts.
-    /// </summary>
-    private void WarmUp()
-    {
-        int w = System.Math.Max(1, _window.Width), h = System.Math.Max(1, _window.Height);
-        var target = Raylib.LoadRenderTexture(w, h);
-        try
-        {
-            SantaFlip.Engine.Loop.Warmup.RunOnce(warm =>
-            {
-                _composer.RenderScene(warm, w, h, alwaysOffscreen: true);
-                Raylib.BeginTextureMode(target);
-                _composer.Present(warm, w, h, 0f);
-                Raylib.EndTextureMode();
-            });
-        }
-        finally { Raylib.UnloadRenderTexture(target); }
-    }
 
     private int RunLoop()
     {

@@ -1,8 +1,11 @@
 using SantaFlip.Game.Menus;
 using Xunit.Abstractions;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Menus;
 
+[Collection(SolitaryCollection.Name)]
 public sealed class MenuPerformanceTests(ITestOutputHelper output)
 {
     [Fact]

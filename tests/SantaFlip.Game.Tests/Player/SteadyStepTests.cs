@@ -1,7 +1,10 @@
 using SantaFlip.Game.Tests.Content;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Player;
 
+[Collection(SolitaryCollection.Name)]
 public sealed class SteadyStepTests
 {
     [Fact]
