@@ -7,14 +7,34 @@ lays the gifts. Gifts follow the path the autoplayer takes (tools/levelgen/paths
 written by `--trace` of the simulator over the level without gifts), so every gift is reachable.
 
     python3 tools/levelgen/levelgen.py 1          # writes src/SantaFlip.Game/Content/Scenes/Level1.json
+    python3 tools/levelgen/levelgen.py            # writes all ten
+    python3 tools/levelgen/levelgen.py --check    # writes all ten aside and fails if one differs from the committed file
+
+A path file begins with the version of the autoplayer that ran it (a digest of its sources); the
+scene file's first line repeats it, and --check says when today's autoplayer is another one.
 """
-import json, math, os, sys, random
+import filecmp, glob, hashlib, json, math, os, sys, random, tempfile
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SCENES = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Scenes")
 # The one star table: the game carries it and its level select reads it too.
 STAR_BOUNDS = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Levels", "StarBounds.json")
 PATHS = os.path.join(os.path.dirname(__file__), "paths")
+AUTOPLAYER = os.path.join(ROOT, "tools", "SantaFlip.Autoplayer")
+# Where write() puts the scene files; --check points it at a temporary folder.
+OUT = [SCENES]
+
+
+def autoplayer_version():
+    """A short digest of the autoplayer's sources: it changes whenever the way it plays may have."""
+    h = hashlib.sha256()
+    for f in sorted(glob.glob(os.path.join(AUTOPLAYER, "**", "*.cs"), recursive=True)):
+        rel = os.path.relpath(f, AUTOPLAYER).replace(os.sep, "/")
+        if rel.startswith(("bin/", "obj/")):
+            continue
+        with open(f, "rb") as src:
+            h.update(rel.encode() + b"\0" + src.read().replace(b"\r\n", b"\n") + b"\0")
+    return h.hexdigest()[:12]
 
 CEILING_Y = 5.0
 FLOOR_DEPTH = 4
@@ -351,8 +371,9 @@ class Level:
         ]
         scene = {"objects": head + self.head_extra + self.objects}
         text = "// Story level %d: %s. Written by tools/levelgen/levelgen.py; edit the script, not this file.\n" % (n, self.place["title"])
+        text += "// Gifts on the path of autoplayer %s.\n" % (path_version(n) or "(not recorded)")
         text += json.dumps(scene, indent=None, separators=(", ", ": ")).replace("}, {\"name\"", "},\n    {\"name\"")
-        path = os.path.join(SCENES, f"Level{n}.json")
+        path = os.path.join(OUT[0], f"Level{n}.json")
         with open(path, "w") as f:
             f.write(text + "\n")
         return path
@@ -371,16 +392,56 @@ def load_path(n):
     with open(p) as f:
         for line in f:
             line = line.strip()
-            if not line:
+            if not line or line.startswith("#"):
                 continue
             x, y, g = (float(v) for v in line.split())
             out.append((x, y, g <= 0))
     return out
 
 
+def path_version(n):
+    """The autoplayer version recorded at the top of level n's path file, or None."""
+    p = os.path.join(PATHS, f"Level{n}.path")
+    if not os.path.exists(p):
+        return None
+    with open(p) as f:
+        first = f.readline().split()
+    return first[2] if len(first) == 3 and first[:2] == ["#", "autoplayer"] else None
+
+
+def check(levels):
+    """Writes every level aside; the committed scene files must be the same, byte for byte."""
+    differ = []
+    # The level scripts write through the module they import, not this one when it runs as a script.
+    import levelgen
+    with tempfile.TemporaryDirectory() as aside:
+        levelgen.OUT[0] = aside
+        for n in levels.ALL:
+            levels.ALL[n]().write()
+            name = f"Level{n}.json"
+            mine = os.path.join(SCENES, name)
+            if not os.path.exists(mine) or not filecmp.cmp(os.path.join(aside, name), mine, shallow=False):
+                differ.append(name)
+    today = autoplayer_version()
+    for n in levels.ALL:
+        laid = path_version(n)
+        if laid != today:
+            print(f"levelgen: Level{n}'s gifts lie on a path of autoplayer {laid or '(not recorded)'}; today's is {today}: "
+                  f"tools/levelgen/build.sh {n} lays them on its path")
+    if differ:
+        print("levelgen: these scene files are not what the level scripts write from the committed paths: " + ", ".join(differ))
+        print("levelgen: run python3 tools/levelgen/levelgen.py and commit the scene files (never edit them by hand)")
+        return 1
+    print(f"levelgen: all {len(levels.ALL)} story level scene files are what the level scripts write")
+    return 0
+
+
 def main():
     import levels
-    which = [int(a) for a in sys.argv[1:]] or list(levels.ALL)
+    args = sys.argv[1:]
+    if args == ["--check"]:
+        sys.exit(check(levels))
+    which = [int(a) for a in args] or list(levels.ALL)
     for n in which:
         lvl = levels.ALL[n]()
         print(lvl.write(), lvl.place.get("_gifts", ""))
