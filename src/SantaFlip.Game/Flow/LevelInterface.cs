@@ -48,6 +48,12 @@ public sealed class LevelInterface : Behaviour
     /// <summary>A line of the results card: how many more stars open the next level, or that a failed run's stars are not saved.</summary>
     public Text? ResultsNote;
 
+    /// <summary>Opens the controls and assists pages over the options card.</summary>
+    public Menus.OptionsPageHost? OptionsPages;
+
+    /// <summary>A line of the results card naming the assists the run used (switched off when it used none).</summary>
+    public Text? ResultsAssists;
+
     /// <summary>The gift counter's number, written as each flying gift lands.</summary>
     public Text? Giftsnnn;
     /// <summary>

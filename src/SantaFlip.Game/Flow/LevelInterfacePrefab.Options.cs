@@ -26,5 +26,6 @@ public static partial class LevelInterfacePrefab
         ui.FullscreenToggle = w.Fullscreen;
         ui.FullscreenText = w.FullscreenText;
         ui.OptionsNav = w.Order;
+        ui.OptionsPages = w.Pages;
     }
 }

@@ -16,6 +16,10 @@ public static partial class LevelInterfacePrefab
         // Where the next button would be, when it is not there.
         var note = Label(card, "ResultsNote", new Vector2(0f, -205f), new Vector2(920f, 80f), "", 44f, Gold);
         note.GameObject.SetActive(false);
+        // Under the gifts on a level's card, where the note would be on the runner's.
+        var assists = Label(card, "ResultsAssists", new Vector2(0f, runner ? -205f : -100f), new Vector2(920f, 60f), "", 36f, Cream);
+        assists.ShrinkToFit = true;
+        assists.GameObject.SetActive(false);
 
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -58,6 +62,7 @@ public static partial class LevelInterfacePrefab
         ui.ResultsUI = panel;
         ui.failed_compleate = title;
         ui.ResultsNote = note;
+        ui.ResultsAssists = assists;
         ui.STar = stars;
         ui.ResultsCoinUP = values;
         ui.NextlvlBut = next;

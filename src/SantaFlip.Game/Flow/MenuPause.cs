@@ -114,6 +114,8 @@ public partial class MenuPause : Behaviour
     protected override void OnDestroyed()
     {
         World.FocusChanged -= OnFocusChanged;
+        // The chosen speed belongs to the level: the scene after it runs at full speed.
+        Time.PlaySpeed = 1f;
     }
 
     protected override void OnFirstFrame()
@@ -130,6 +132,7 @@ public partial class MenuPause : Behaviour
 
     protected override void OnFrame()
     {
+        StepAssists();
         _screens.Hud.FollowWindowShape();
         _screens.Keys.HandleKeys();
         StepScreens();

@@ -72,7 +72,7 @@ public sealed class QTEScriptQTE : Behaviour
     // The action key clicks the showing button, once a frame however the click came.
     protected override void OnFrame()
     {
-        if (str && but != null && but.ActiveInHierarchy && lastCheckFrame != Time.FrameCount && PlayerControls.ActionPressed(Input)) Check();
+        if (str && but != null && but.ActiveInHierarchy && lastCheckFrame != Time.FrameCount && PlayerControls.RingPressed(Input, Menus.PlayerOptions.Of(World).Controls)) Check();
     }
 
     protected override void OnFixedStep()

@@ -79,6 +79,7 @@ public partial class SantaGo
         }
         if (cntrlOn) Swipes();
         if (jmnyt) Jumpp();
+        StepKeptPresses(dt);
         if (jmnytQTE) jmpQTE();
         if (!death && controller != null)
         {

@@ -24,7 +24,7 @@ public static partial class MainMenuInterface
     public static GameObject Build(World world)
     {
         MenuLook.Register(world);
-        var canvas = UiBuilder.CreateCanvas(world, RootName, CanvasRenderMode.ScreenSpaceOverlay, 10);
+        var canvas = GameCanvas.Create(world, RootName, CanvasRenderMode.ScreenSpaceOverlay, 10);
         var root = canvas.GameObject;
         var full = new Vector2(1920f, 1080f);
 
@@ -39,6 +39,8 @@ public static partial class MainMenuInterface
 
         var buy = Screen(root, "Buy_AdsUI", new Vector2(0f, -1500f), full);
         BuildOutOfLives(root, buy);
+
+        root.AddComponent<Game.Menus.ParkedPanels>().Panels = new[] { main, select, options, buy };
 
         var loading = Screen(root, "Loading", Vector2.Zero, full);
         BuildLoading(root, loading);

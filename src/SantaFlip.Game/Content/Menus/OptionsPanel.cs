@@ -19,6 +19,7 @@ public static class OptionsPanel
     public const float Width = 1180f, Height = 980f;
 
     private static readonly Vector2 ChoiceSize = new(240f, 96f);
+    private static readonly Vector2 BottomSize = new(270f, 110f);
     private static readonly Color Cream = MenuLook.Cream, Gold = MenuLook.Gold;
 
     /// <summary>What the caller wires: the controls and the labels the controller and the readout write.</summary>
@@ -26,11 +27,14 @@ public static class OptionsPanel
     {
         public Text FpsText = null!, QualityText = null!, FullscreenText = null!;
         public Button Fps30 = null!, Fps60 = null!, QualityHigh = null!, QualityLow = null!, Fullscreen = null!, Apply = null!, Back = null!;
+        /// <summary>Open the pages of the controls and of the assists over the card.</summary>
+        public Button Controls = null!, Assists = null!;
+        public Game.Menus.OptionsPageHost Pages = null!;
         public Slider Resolution = null!, Sound = null!;
         public Game.Menus.OptionsReadout Readout = null!;
 
         /// <summary>Key and pad order, first to last.</summary>
-        public Selectable[] Order => new Selectable[] { Fps30, Fps60, QualityHigh, QualityLow, Resolution, Sound, Fullscreen, Apply, Back };
+        public Selectable[] Order => new Selectable[] { Fps30, Fps60, QualityHigh, QualityLow, Resolution, Sound, Fullscreen, Controls, Assists, Apply, Back };
     }
 
     /// <summary>Lays the rows out on card (its middle is the origin).</summary>
@@ -61,8 +65,13 @@ public static class OptionsPanel
         w.Fullscreen = Choice(card, target, sprites, fullscreenButton, -200f, "Switch", fullscreenMethod, default);
 
         var pending = Label(card, "PendingNote", new Vector2(0f, -300f), new Vector2(1100f, 60f), "", 36f, Gold);
-        w.Apply = Wide(card, target, sprites, "ApplyButton", new Vector2(-200f, -390f), "Apply", GameSprites.ButtonGreen, nameof(Game.Menus.Menu2d.ApplySettings));
-        w.Back = Wide(card, target, sprites, "BackButton", new Vector2(200f, -390f), "Back", GameSprites.Button, backMethod);
+        // The pages' buttons first on the bottom row, then the card's own.
+        var pages = OptionsPages.Build(card, sprites, new Vector2(-435f, -390f), new Vector2(-145f, -390f), BottomSize);
+        w.Controls = pages.Controls;
+        w.Assists = pages.Assists;
+        w.Pages = pages.Host;
+        w.Apply = Wide(card, target, sprites, "ApplyButton", new Vector2(145f, -390f), "Apply", GameSprites.ButtonGreen, nameof(Game.Menus.Menu2d.ApplySettings));
+        w.Back = Wide(card, target, sprites, "BackButton", new Vector2(435f, -390f), "Back", GameSprites.Button, backMethod);
 
         var readout = card.GameObject.AddComponent<Game.Menus.OptionsReadout>();
         readout.ResolSlider = w.Resolution;
@@ -103,7 +112,7 @@ public static class OptionsPanel
 
     private static Button Wide(Transform card, GameObject? target, SpriteLibrary sprites, string name, Vector2 at, string caption, string sprite, string method)
     {
-        var size = new Vector2(360f, 110f);
+        var size = BottomSize;
         var b = UiBuilder.CreateButton(card, name, at, size, null, sprites.Find(sprite));
         Dress(b, caption, size, 50f);
         b.Calls.Add(Call(target, method, default));

@@ -32,7 +32,7 @@ public static class HousePrefabs
     public static GameObject BuildInterface(World w)
     {
         var sprites = GameSprites.Register(w);
-        var canvas = UiBuilder.CreateCanvas(w, "HouseUI", sortOrder: 5);
+        var canvas = GameCanvas.Create(w, "HouseUI", sortOrder: 5);
         var ui = canvas.GameObject.AddComponent<HouseInterface>();
         var root = canvas.Transform;
 
