@@ -23,6 +23,7 @@ public sealed class ControlsCard : Behaviour
     public float WaitSeconds = 10f;
 
     private int _listening = -1;
+    private int _listenedAt;
     private float _waited;
     private int _shown = -1;
 
@@ -49,6 +50,7 @@ public sealed class ControlsCard : Behaviour
     {
         if (cell < 0 || cell >= ControlBindings.ActionCount * 3) return;
         _listening = cell;
+        _listenedAt = Time.FrameCount;
         _waited = 0f;
         _shown = -1;
         var waiting = Cells.Length > cell ? Cells[cell]?.GetComponentInChildren<Text>() : null;
@@ -77,7 +79,9 @@ public sealed class ControlsCard : Behaviour
     protected override void OnFrame()
     {
         var options = PlayerOptions.Of(World);
-        if (_listening >= 0) Wait(options);
+        // The key that chose the cell (Enter, say) is not the key it is given.
+        if (_listening >= 0 && Time.FrameCount != _listenedAt) Wait(options);
+        else if (_listening >= 0) Input.WithholdKeysNextFrame();
         if (options.Controls.Revision != _shown && _listening < 0) ShowCells(options.Controls);
     }
 

@@ -18,7 +18,7 @@ public sealed class PlayerOptions : EngineSystem
     /// <summary>The game speeds offered, in percent, fastest first.</summary>
     public static readonly int[] Speeds = { 100, 90, 80, 70 };
 
-    /// <summary>How much larger the interface text is drawn with <see cref="LargeText"/>.</summary>
+    /// <summary>How much larger the interface text is drawn with the larger text on.</summary>
     public const float LargeTextScale = 1.25f;
 
     /// <summary>The keys and buttons of each action.</summary>

@@ -85,7 +85,7 @@ public static class OptionsPages
         Label(t, "Title", new Vector2(0f, 410f), new Vector2(900f, 110f), "Assists", 84f, Gold);
 
         logic.MotionValue = Switch(t, sprites, page, "Motion", 285f, "Reduced motion", "No camera sway or tilts", nameof(AssistsCard.ToggleReducedMotion), order);
-        logic.TextValue = Switch(t, sprites, page, "LargeText", 150f, "Larger text", "The interface's words a quarter larger", nameof(AssistsCard.ToggleLargeText), order);
+        logic.TextValue = Switch(t, sprites, page, "BigText", 150f, "Larger text", "The interface's words a quarter larger", nameof(AssistsCard.ToggleLargeText), order);
 
         Row(t, "SpeedName", 15f, "Game speed", "Below 100 % no stars are saved", 430f);
         var speeds = new Button[PlayerOptions.Speeds.Length];
