@@ -86,6 +86,9 @@ public partial class MenuPause : Behaviour
         _slides = null;
     }
 
+    /// <summary>True while the level plays: no panel stands over it and it has not ended or begun to leave.</summary>
+    public bool InPlay => _panels.InPlay;
+
     /// <summary>True from a pause until the pause panel has left again.</summary>
     public bool IsPaused => _panels.Paused;
 

@@ -19,13 +19,33 @@ public sealed class KeyPrompts : Behaviour
     public Text? Notes;
 
     private int _shown = -1;
+    private Flow.MenuPause? _flow;
+    private bool _flowLooked;
 
     /// <summary>The lines name the pad's buttons.</summary>
     public bool ShowsPad { get; private set; }
 
     protected override void OnFirstFrame() => Refresh();
 
-    protected override void OnFrame() => Refresh();
+    protected override void OnFrame()
+    {
+        Refresh();
+        StripInPlay();
+    }
+
+    // The strip of keys is for play: it goes while a panel stands over the level, so it never shows under one.
+    private void StripInPlay()
+    {
+        var strip = HintBar?.Transform.Parent?.GameObject;
+        if (strip == null) return;
+        if (!_flowLooked)
+        {
+            _flow = World.FindObjectOfType<Flow.MenuPause>();
+            _flowLooked = true;
+        }
+        bool show = _flow == null || _flow.IsDestroyed || _flow.InPlay;
+        if (strip.ActiveSelf != show) strip.SetActive(show);
+    }
 
     private void Refresh()
     {

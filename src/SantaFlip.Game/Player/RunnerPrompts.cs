@@ -36,6 +36,8 @@ public static class RunnerPrompts
         var game = UiBuilder.CreateRect(root, "GameUI", Vector2.Zero, new Vector2(1920, 1080));
         game.Stretch();
         var strip = UiBuilder.CreateImage(game.Transform, "Keys", new Vector2(0, -490), new Vector2(1180, 70), Color.White, lib.Find(GameSprites.PanelDark));
+        // Along the bottom edge, however tall the window.
+        strip.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(1180, 70));
         var keys = UiBuilder.CreateText(strip.Transform, "Label", Vector2.Zero, new Vector2(1160, 60),
             "↑ W Space: jump     → D: slide     ↓ S: flip gravity     (or swipe)", 30f);
         keys.Color = Cream;

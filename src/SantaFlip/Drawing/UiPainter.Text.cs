@@ -27,7 +27,12 @@ internal sealed unsafe partial class UiPainter
             lines = _text.EncodeLines(t.Chars, _lineStarts, out var buffer);
             for (int i = 0; i < lines; i++) _lineBuffers[i] = buffer;
         }
-        if (_textScale > 1f || t.ShrinkToFit) size *= Growth(lines, min, max, size, _textScale, t.ShrinkToFit);
+        if (_textScale > 1f || t.ShrinkToFit)
+        {
+            // Words on a button keep clear of its rounded ends as they grow.
+            float ends = t.Owner != null ? 0.25f * (max.Y - min.Y) : 0f;
+            size *= Growth(lines, min, max - new Vector2(ends, 0f), size, _textScale, t.ShrinkToFit);
+        }
         DrawLines(lines, min, max, size, t.Alignment, ToBytes(t.PaintColor), shadow, t.ShadowOffset * scale);
     }
 

@@ -42,7 +42,8 @@ public static partial class MainMenuInterface
 
         root.AddComponent<Game.Menus.ParkedPanels>().Panels = new[] { main, select, options, buy };
 
-        var loading = Screen(root, "Loading", Vector2.Zero, full);
+        // It never slides: it covers the whole window, of any shape.
+        var loading = Screen(root, "Loading", Vector2.Zero, full).Stretch();
         BuildLoading(root, loading);
         loading.GameObject.SetActive(false);
 
