@@ -17,23 +17,25 @@ public static partial class LevelInterfacePrefab
         Label(card, "Title", new Vector2(0f, 410f), new Vector2(900f, 110f), "Options", 92f, Gold);
 
         // Each row: a name on the left, the current value, the choice that is not current.
-        Label(card, "FpsName", new Vector2(-330f, 280f), new Vector2(420f, 90f), "Frame rate", 56f, Cream, TextAnchor.MiddleLeft);
-        var fpsText = Label(card, "fpsCurrentText", new Vector2(40f, 280f), new Vector2(200f, 90f), "60", 60f, Gold);
-        var fps30 = WideButton(card, "fps30", new Vector2(330f, 280f), ChoiceSize, "30", sprites, GameSprites.Button, Call(nameof(MenuPause.FpsMax), 30));
-        var fps60 = WideButton(card, "fps60", new Vector2(330f, 280f), ChoiceSize, "60", sprites, GameSprites.Button, Call(nameof(MenuPause.FpsMax), 60));
+        Label(card, "FpsName", new Vector2(-330f, 296f), new Vector2(420f, 90f), "Frame rate", 56f, Cream, TextAnchor.MiddleLeft);
+        var fpsText = Label(card, "fpsCurrentText", new Vector2(40f, 296f), new Vector2(200f, 90f), "60", 60f, Gold);
+        var fps30 = WideButton(card, "fps30", new Vector2(330f, 296f), ChoiceSize, "30", sprites, GameSprites.Button, Call(nameof(MenuPause.FpsMax), 30));
+        var fps60 = WideButton(card, "fps60", new Vector2(330f, 296f), ChoiceSize, "60", sprites, GameSprites.Button, Call(nameof(MenuPause.FpsMax), 60));
 
-        Label(card, "QualityName", new Vector2(-330f, 160f), new Vector2(420f, 90f), "Picture", 56f, Cream, TextAnchor.MiddleLeft);
-        var qualityText = Label(card, "QualityCurrentText", new Vector2(40f, 160f), new Vector2(200f, 90f), "Hight", 60f, Gold);
-        var high = WideButton(card, "QualityHightBut", new Vector2(330f, 160f), ChoiceSize, "Hight", sprites, GameSprites.Button, Call(nameof(MenuPause.QualitylvlChange), 0));
-        var low = WideButton(card, "QualityLowBut", new Vector2(330f, 160f), ChoiceSize, "Low", sprites, GameSprites.Button, Call(nameof(MenuPause.QualitylvlChange), 1));
+        Label(card, "QualityName", new Vector2(-330f, 188f), new Vector2(420f, 90f), "Picture", 56f, Cream, TextAnchor.MiddleLeft);
+        var qualityText = Label(card, "QualityCurrentText", new Vector2(40f, 188f), new Vector2(200f, 90f), "Hight", 60f, Gold);
+        var high = WideButton(card, "QualityHightBut", new Vector2(330f, 188f), ChoiceSize, "Hight", sprites, GameSprites.Button, Call(nameof(MenuPause.QualitylvlChange), 0));
+        var low = WideButton(card, "QualityLowBut", new Vector2(330f, 188f), ChoiceSize, "Low", sprites, GameSprites.Button, Call(nameof(MenuPause.QualitylvlChange), 1));
 
-        Label(card, "ResolutionName", new Vector2(-330f, 40f), new Vector2(420f, 90f), "Sharpness", 56f, Cream, TextAnchor.MiddleLeft);
-        var resolution = Slider(card, "ResolSlider", new Vector2(220f, 40f), 0.5f, 2f, 2f, nameof(MenuPause.ResolutionChange));
-        Label(card, "SoundName", new Vector2(-330f, -80f), new Vector2(420f, 90f), "Sound", 56f, Cream, TextAnchor.MiddleLeft);
-        var sound = Slider(card, "SoundSlider", new Vector2(220f, -80f), 0f, 1f, 1f, nameof(MenuPause.SoundChange));
+        Label(card, "ResolutionName", new Vector2(-330f, 80f), new Vector2(420f, 90f), "Sharpness", 56f, Cream, TextAnchor.MiddleLeft);
+        var resolution = Slider(card, "ResolSlider", new Vector2(220f, 80f), 0.5f, 2f, 2f, nameof(MenuPause.ResolutionChange));
+        Label(card, "SoundName", new Vector2(-330f, -28f), new Vector2(420f, 90f), "Sound", 56f, Cream, TextAnchor.MiddleLeft);
+        var sound = Slider(card, "SoundSlider", new Vector2(220f, -28f), 0f, 1f, 1f, nameof(MenuPause.SoundChange));
+        Label(card, "MusicName", new Vector2(-330f, -136f), new Vector2(420f, 90f), "Music", 56f, Cream, TextAnchor.MiddleLeft);
+        var music = Slider(card, "MusicSlider", new Vector2(220f, -136f), 0f, 1f, 1f, nameof(MenuPause.MusicChange));
 
-        Label(card, "FullscreenName", new Vector2(-330f, -200f), new Vector2(420f, 90f), "Fullscreen", 56f, Cream, TextAnchor.MiddleLeft);
-        var fullscreen = WideButton(card, "FullscreenToggle", new Vector2(220f, -200f), new Vector2(440f, 96f), "Off", sprites, GameSprites.Button,
+        Label(card, "FullscreenName", new Vector2(-330f, -244f), new Vector2(420f, 90f), "Fullscreen", 56f, Cream, TextAnchor.MiddleLeft);
+        var fullscreen = WideButton(card, "FullscreenToggle", new Vector2(220f, -244f), new Vector2(440f, 96f), "Off", sprites, GameSprites.Button,
             Call(nameof(MenuPause.FullscreenChange)));
 
         var apply = WideButton(card, "ApplyButton", new Vector2(-200f, -360f), new Vector2(360f, 110f), "Apply", sprites, GameSprites.ButtonGreen,
@@ -50,9 +52,10 @@ public static partial class LevelInterfacePrefab
         ui.QualityLowBut = low;
         ui.ResolSlider = resolution;
         ui.SoundSlider = sound;
+        ui.MusicSlider = music;
         ui.FullscreenToggle = fullscreen;
         ui.FullscreenText = fullscreen.GetComponentInChildren<Text>();
-        ui.OptionsNav = new Selectable[] { fps30, fps60, high, low, resolution, sound, fullscreen, apply, back };
+        ui.OptionsNav = new Selectable[] { fps30, fps60, high, low, resolution, sound, music, fullscreen, apply, back };
     }
 
     private static Slider Slider(Transform parent, string name, Vector2 at, float min, float max, float value, string method)

@@ -32,7 +32,7 @@ public partial class MenuPause
     /// <summary>Stores the pending settings, writes the store to disk and applies them.</summary>
     public void ApplySettings()
     {
-        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol);
+        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol, MusicVol);
         LoadingSettings();
     }
 
@@ -72,6 +72,7 @@ public partial class MenuPause
         SoundSlider?.SetValueWithoutNotify(SoundVol);
         mixerAudio ??= World.GetSystem<Engine.Audio.AudioSystem>().Mixer;
         mixerAudio.SetFloat(GameSettings.VolumeParameter, GameSettings.VolumeDb(SoundSlider?.Value ?? SoundVol));
+        LoadMusicSetting(s);
 
         ShowFullscreen();
         if (RunnerMode) HealthCalculate(0);

@@ -57,6 +57,7 @@ public partial class MenuPause : ILoadChecked
         QualityHightBut ??= u.QualityHightBut;
         QualityLowBut ??= u.QualityLowBut;
         SoundSlider ??= u.SoundSlider;
+        MusicSlider ??= u.MusicSlider;
         BindCalls(u.GameObject);
     }
 

@@ -17,7 +17,7 @@ public partial class Menu2d
     /// <summary>Stores the pending values, writes the store to disk and loads them back into the engine and the controls.</summary>
     public void ApplySettings()
     {
-        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol);
+        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol, MusicVol);
         LoadingSettings();
     }
 
@@ -83,6 +83,7 @@ public partial class Menu2d
         if (SoundSlider != null) SoundSlider.Value = SoundVol;
         float shown = SoundSlider?.Value ?? SoundVol;
         (mixerAudio ?? World.GetSystem<Engine.Audio.AudioSystem>().Mixer).SetFloat(GameSettings.VolumeParameter, GameSettings.VolumeDb(shown));
+        LoadMusicSetting(s);
         Log.Line("End Settings");
     }
 
