@@ -2,14 +2,15 @@ namespace SantaFlip.Engine.Audio;
 
 /// <summary>
 /// What the audio system started, newest last, for tests and the simulator to read. It keeps the
-/// latest <see cref="Capacity"/> starts; once full it overwrites the oldest and allocates nothing more.
+/// latest <see cref="Capacity"/> starts in one buffer made at the first start, overwriting the
+/// oldest, so recording allocates nothing in play.
 /// </summary>
 public sealed class AudioRecord
 {
     /// <summary>Starts kept at most.</summary>
-    public const int Capacity = 4096;
+    public const int Capacity = 1024;
 
-    private AudioRecordEntry[] _entries = new AudioRecordEntry[64];
+    private AudioRecordEntry[]? _entries;
     private long _started;
 
     /// <summary>Voices started since the world began (or the last <see cref="Clear"/>), kept or not.</summary>
@@ -25,7 +26,7 @@ public sealed class AudioRecord
         {
             if ((uint)i >= (uint)Count) throw new ArgumentOutOfRangeException(nameof(i));
             long first = _started - Count;
-            return _entries[(int)((first + i) % _entries.Length)];
+            return _entries![(int)((first + i) % Capacity)];
         }
     }
 
@@ -46,9 +47,8 @@ public sealed class AudioRecord
 
     internal void Add(in AudioRecordEntry entry)
     {
-        if (_started < Capacity && _started == _entries.Length)
-            Array.Resize(ref _entries, System.Math.Min(Capacity, _entries.Length * 2));
-        _entries[(int)(_started % _entries.Length)] = entry;
+        _entries ??= new AudioRecordEntry[Capacity];
+        _entries[(int)(_started % Capacity)] = entry;
         _started++;
     }
 }
