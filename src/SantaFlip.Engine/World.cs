@@ -96,6 +96,7 @@ public sealed partial class World
         t.UnscaledSeconds = (float)_unscaledTime;
         // The device's clock runs in real time, so a paused game still sees it move.
         _framedClock?.Advance(TimeSpan.FromTicks((long)System.Math.Round(realDt * (double)TimeSpan.TicksPerSecond)));
+        Input.StartFrame();
         Input.SmoothAxes(realDt);
 
         float dt = MathF.Min(realDt, Time.MaximumDeltaTime) * t.TimeScale;

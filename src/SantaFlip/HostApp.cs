@@ -94,7 +94,8 @@ internal sealed partial class HostApp : IDisposable
         var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height };
         if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
         if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
-        if (o.BenchFrames > 0) platform.TargetFrameRate = 0;
+        // A benchmark keeps its own settings: the saved ones a scene applies would cap or change it.
+        if (o.BenchFrames > 0) platform.Pin(0, o.Quality, o.Scale ?? 1f);
         // An unusable folder still shows what it holds, if it can be read; nothing is written to it.
         var prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : FilePreferenceStore.OpenReadOnly(dataDir, log);
         var world = new World(new WorldOptions

@@ -76,7 +76,7 @@ public sealed class WindowFitTests : IDisposable
     {
         WindowSettings.Save(_dir, new WindowPlacement(1600, 900, -1200, 40));
         Assert.Equal(new WindowPlacement(1600, 900, -1200, 40), WindowSettings.LoadPlacement(_dir, null));
-        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(_dir, "*.tmp*"));
         // A file of the older form, size only, still reads.
         File.WriteAllText(Path.Combine(_dir, WindowSettings.FileName), "1500 800\n");
         Assert.Equal(new WindowPlacement(1500, 800), WindowSettings.LoadPlacement(_dir, null));

@@ -29,7 +29,27 @@ public sealed class InputState
     /// While set, the keys and axes read as untouched to everyone but the layer that set it (a
     /// screen over the whole game), which reads them through <see cref="GetKeyDownWithheld"/>.
     /// </summary>
-    public bool KeysWithheld { get; set; }
+    public bool KeysWithheld
+    {
+        get => _withheld || _heldForPanel;
+        set => _withheld = value;
+    }
+
+    private bool _withheld, _heldForPanel, _holdNext;
+
+    /// <summary>
+    /// Withholds the keys through the whole of the next frame, before anyone reads them: a panel
+    /// over the game calls this every frame it stays open, so the key that closes it reaches
+    /// nobody else, whatever order the readers run in.
+    /// </summary>
+    public void WithholdKeysNextFrame() => _holdNext = true;
+
+    /// <summary>The world starts a frame: a hold asked for last frame applies now.</summary>
+    internal void StartFrame()
+    {
+        _heldForPanel = _holdNext;
+        _holdNext = false;
+    }
 
     /// <summary>Held now.</summary>
     public bool GetKey(Key k) => !KeysWithheld && _held[(int)k];

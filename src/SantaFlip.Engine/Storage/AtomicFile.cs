@@ -8,7 +8,8 @@ public static partial class AtomicFile
     /// <summary>Writes bytes to path so that a reader sees the old file or the new one, never a half-written one.</summary>
     public static void Write(string path, byte[] bytes, Action? afterTemporaryWritten = null)
     {
-        string tmp = path + ".tmp";
+        // Named per process: a second game on the same folder never writes or deletes this one's.
+        string tmp = TemporaryPath(path);
         try
         {
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -27,6 +28,10 @@ public static partial class AtomicFile
         }
         FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
+
+    /// <summary>The temporary file this process writes before it replaces path.</summary>
+    public static string TemporaryPath(string path) =>
+        path + ".tmp-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static void TryDelete(string tmp)
     {

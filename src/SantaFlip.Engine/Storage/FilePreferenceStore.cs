@@ -44,32 +44,34 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
     /// <summary>Test seam: runs after the temporary file is written and before it replaces the old one.</summary>
     internal Action? AfterTemporaryWritten { get; set; }
 
+    /// <summary>Where a file that could not be read was kept when the store opened, or null.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>Why the file could not be read when the store opened, or null when it could (or there was none).</summary>
+    public string? LoadProblem { get; private set; }
+
     private void Load()
     {
         if (!File.Exists(Path)) return;
         try
         {
             var bytes = File.ReadAllBytes(Path);
-            PreferenceFileFormat.Read(bytes, Entries);
+            PreferenceFileFormat.Read(bytes, FormatVersion, Entries);
         }
         catch (Exception e) when (e is JsonException or FormatException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Entries.Clear();
+            LoadProblem = e.Message;
             if (ReadOnly)
             {
                 _log.Line($"prefs: {Path} could not be read ({e.Message}); starting from defaults");
                 return;
             }
-            string aside = Path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-            try
-            {
-                File.Move(Path, aside, overwrite: false);
-                _log.Line($"prefs: {Path} could not be read ({e.Message}); kept as {aside}, starting from defaults");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                _log.Line($"prefs: {Path} could not be read ({e.Message}) nor moved aside ({moveError.Message}); starting from defaults");
-            }
+            SetAsidePath = DamagedFile.SetAside(Path, DateTime.UtcNow, out string? moveError);
+            if (SetAsidePath != null)
+                _log.Line($"prefs: {Path} could not be read ({e.Message}); kept as {SetAsidePath}, starting from defaults");
+            else
+                _log.Line($"prefs: {Path} could not be read ({e.Message}) nor moved aside ({moveError}); starting from defaults");
         }
     }
 

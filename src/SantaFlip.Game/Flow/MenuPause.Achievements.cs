@@ -18,10 +18,6 @@ public partial class MenuPause
         return keys;
     }
 
-    // The one place the results reach the achievement rules.
-    private void RunAchievementCheck(int stars, int allStars, int score, TimeSpan tt, int allcoinsup) =>
-        AchivmentCheck(stars, allStars, score, tt, allcoinsup);
-
     /// <summary>
     /// Reports every achievement whose condition this result meets, every time (the service keeps
     /// an unlock), and a runner score above 0 to the leaderboard.

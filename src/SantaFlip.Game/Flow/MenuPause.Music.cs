@@ -1,4 +1,3 @@
-using SantaFlip.Engine.UI;
 using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Flow;
@@ -6,15 +5,12 @@ namespace SantaFlip.Game.Flow;
 // The music slider beside the sound one: pending like the others, taken in by ApplySettings.
 public partial class MenuPause
 {
-    /// <summary>Music volume, 0 to 1, on top of the sound volume.</summary>
-    public Slider? MusicSlider;
-
     /// <summary>Pending music volume.</summary>
     public float MusicVol = 1f;
 
     public void MusicChange(float volume) => MusicVol = volume;
 
-    private void LoadMusicSetting(StoredSettings s)
+    internal void LoadMusicSetting(StoredSettings s)
     {
         MusicVol = s.Music;
         MusicSlider?.SetValueWithoutNotify(MusicVol);

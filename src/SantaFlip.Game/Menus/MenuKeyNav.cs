@@ -28,6 +28,7 @@ public sealed class MenuKeyNav : Behaviour
     private readonly List<Selectable> _controls = new(32);
     private readonly List<Selectable> _scratch = new(64);
     private RectTransform? _screen;
+    private Selectable? _pointed;
 
     /// <summary>The control the keys act on, or null.</summary>
     public Selectable? Focused { get; private set; }
@@ -96,13 +97,19 @@ public sealed class MenuKeyNav : Behaviour
             if (_scratch[i].IsInteractableNow) _controls.Add(_scratch[i]);
     }
 
+    // The focus follows the pointer when it comes onto a control or presses one; a pointer resting
+    // on a button does not hold the focus against the arrow keys.
     private void FollowHover()
     {
+        Selectable? pointed = null;
         for (int i = 0; i < _controls.Count; i++)
         {
             var c = _controls[i];
-            if (c.State is SelectableState.Hovered or SelectableState.Pressed) { Focused = c; return; }
+            if (c.State == SelectableState.Pressed) { Focused = c; _pointed = c; return; }
+            if (c.State == SelectableState.Hovered) pointed = c;
         }
+        if (pointed != null && !ReferenceEquals(pointed, _pointed)) Focused = pointed;
+        _pointed = pointed;
     }
 
     private void Sideways(float dir)
@@ -116,26 +123,54 @@ public sealed class MenuKeyNav : Behaviour
         Move(new Vector2(dir, 0f));
     }
 
-    /// <summary>Focus goes to the nearest control whose centre lies that way, sideways offsets counting double.</summary>
+    /// <summary>
+    /// Focus goes to the nearest control that way among those in line with the focused one (in its
+    /// row for Left/Right, its column for Up/Down), else among all that lie that way; of a row met
+    /// together, the one least aside. So a row of two small buttons is visited, not jumped over.
+    /// </summary>
     private void Move(Vector2 dir)
     {
         if (Focused == null) return;
-        var from = Centre(Focused);
+        var next = Nearest(dir, inLine: true) ?? Nearest(dir, inLine: false);
+        if (next != null) Focused = next;
+    }
+
+    private Selectable? Nearest(Vector2 dir, bool inLine)
+    {
+        var from = Centre(Focused!);
+        var half = HalfSize(Focused!);
+        float reach = MathF.Abs(dir.X) * half.X + MathF.Abs(dir.Y) * half.Y;
+        float side = MathF.Abs(dir.Y) * half.X + MathF.Abs(dir.X) * half.Y;
+        float nearest = float.MaxValue;
+        for (int i = 0; i < _controls.Count; i++)
+            if (Toward(_controls[i], from, dir, inLine, side, out float along, out _)) nearest = MathF.Min(nearest, along);
+        if (nearest == float.MaxValue) return null;
         Selectable? best = null;
-        float bestScore = float.MaxValue;
+        float bestAcross = float.MaxValue;
         for (int i = 0; i < _controls.Count; i++)
         {
             var c = _controls[i];
-            if (ReferenceEquals(c, Focused)) continue;
-            var d = Centre(c) - from;
-            float along = Vector2.Dot(d, dir);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            if (across > along * 2.5f) continue;
-            float score = along + 2f * across;
-            if (score < bestScore) { bestScore = score; best = c; }
+            if (!Toward(c, from, dir, inLine, side, out float along, out float across) || along > nearest + reach) continue;
+            // Within a pixel is a tie, and the first in reading order keeps it.
+            if (across < bestAcross - 1f) { bestAcross = across; best = c; }
         }
-        if (best != null) Focused = best;
+        return best;
+    }
+
+    // Whether the control lies that way from the focused one (in line: overlapping it sideways;
+    // else not too far aside), and how far along and aside its centre is.
+    private bool Toward(Selectable c, Vector2 from, Vector2 dir, bool inLine, float side, out float along, out float across)
+    {
+        along = across = 0f;
+        if (ReferenceEquals(c, Focused)) return false;
+        var d = Centre(c) - from;
+        along = Vector2.Dot(d, dir);
+        across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+        if (along <= 1f) return false;
+        if (!inLine) return across <= along * 2.5f;
+        var h = HalfSize(c);
+        float otherSide = MathF.Abs(dir.Y) * h.X + MathF.Abs(dir.X) * h.Y;
+        return across < side + otherSide;
     }
 
     private static Vector2 Centre(Selectable c)
@@ -143,6 +178,15 @@ public sealed class MenuKeyNav : Behaviour
         Span<Vector2> corners = stackalloc Vector2[4];
         c.RectTransform.GetScreenCorners(corners);
         return (corners[0] + corners[1] + corners[2] + corners[3]) * 0.25f;
+    }
+
+    private static Vector2 HalfSize(Selectable c)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        c.RectTransform.GetScreenCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return (max - min) * 0.5f;
     }
 
     private void ShowRing(Selectable? on)

@@ -11,8 +11,9 @@ using SantaFlip.Game.Services;
 namespace SantaFlip.Game.Pack;
 
 /// <summary>
-/// An opened, checked content pack. Opening reads the header, checks its version and the body's
-/// SHA-256, and reads the entry table; a pack that fails any check is refused and never played.
+/// An opened, checked content pack. Opening checks every header field's range and the SHA-256
+/// over the body and the header before anything in it is used, then reads the entry table; a
+/// pack that fails any check is refused and never played.
 /// Tracks are read straight from the file in small pieces.
 /// </summary>
 public sealed class ContentPack : IDisposable
@@ -45,8 +46,9 @@ public sealed class ContentPack : IDisposable
             file = null;
             return pack;
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException or OverflowException)
         {
+            // Whatever is wrong with it, the repair screen is better than a game that will not start.
             log.Line($"content pack: {path} refused: {e.Message}");
             return null;
         }
@@ -63,9 +65,11 @@ public sealed class ContentPack : IDisposable
         int version = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
         if (version != ContentPackFormat.Version) throw new InvalidDataException($"format version {version}, this game reads {ContentPackFormat.Version}");
         int count = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+        if (count is < 1 or > ContentPackFormat.MaxEntries)
+            throw new InvalidDataException($"header: entry count {count} is not 1 to {ContentPackFormat.MaxEntries}");
         long body = BinaryPrimitives.ReadInt64LittleEndian(header[16..]);
-        if (body < 4 || ContentPackFormat.HeaderSize + body != length)
-            throw new InvalidDataException($"body of {length - ContentPackFormat.HeaderSize} bytes where the header says {body}");
+        if (body < 4 || body != length - ContentPackFormat.HeaderSize)
+            throw new InvalidDataException($"header: body of {length - ContentPackFormat.HeaderSize} bytes where the header says {body}");
 
         using (var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
         {
@@ -77,6 +81,7 @@ public sealed class ContentPack : IDisposable
                 sha.AppendData(buffer, 0, n);
                 at += n;
             }
+            sha.AppendData(header[..ContentPackFormat.CheckedHeaderBytes]);
             Span<byte> digest = stackalloc byte[32];
             sha.GetHashAndReset(digest);
             if (!digest.SequenceEqual(header.Slice(24, 32))) throw new InvalidDataException("its SHA-256 does not match (damaged)");

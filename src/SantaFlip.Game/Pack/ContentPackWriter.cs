@@ -21,7 +21,7 @@ public static class ContentPackWriter
     {
         var library = new SoundLibrary(sampleRate);
         var names = SoundLibrary.MusicNames;
-        string tmp = path + ".tmp";
+        string tmp = SantaFlip.Engine.Storage.AtomicFile.TemporaryPath(path);
         string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (folder != null) Directory.CreateDirectory(folder);
         var table = new MemoryStream();
@@ -56,10 +56,13 @@ public static class ContentPackWriter
                 tableBytes.CopyTo(tail, 0);
                 BinaryPrimitives.WriteInt32LittleEndian(tail.AsSpan(tableBytes.Length), tableBytes.Length);
                 file.Write(tail);
-                sha.AppendData(tail);
                 body += tail.Length;
                 var header = new byte[ContentPackFormat.HeaderSize];
-                ContentPackFormat.WriteHeader(header, names.Count, body, sha.GetHashAndReset());
+                ContentPackFormat.WriteFields(header, names.Count, body);
+                // The checksum runs over the body, then the header's own fields.
+                sha.AppendData(tail);
+                sha.AppendData(header, 0, ContentPackFormat.CheckedHeaderBytes);
+                ContentPackFormat.WriteChecksum(header, sha.GetHashAndReset());
                 file.Position = 0;
                 file.Write(header);
                 file.Flush(flushToDisk: true);

@@ -110,7 +110,7 @@ public sealed class LocalContentPack : IExpansionFileDownloader, IDisposable
             try
             {
                 Directory.CreateDirectory(folder);
-                string probe = Path.Combine(folder, ".santaflip-write-probe");
+                string probe = Path.Combine(folder, ".santaflip-write-probe-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 File.WriteAllBytes(probe, []);
                 File.Delete(probe);
                 return folder;

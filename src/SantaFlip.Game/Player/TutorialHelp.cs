@@ -1,3 +1,4 @@
+using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
@@ -5,7 +6,11 @@ using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.Player;
 
-/// <summary>Opens help panels and stops game time when Santa reaches it, once per scene.</summary>
+/// <summary>
+/// Opens help panels and stops game time when Santa reaches it, once per scene. While they are
+/// open the keys are theirs: Enter, Space or Escape (pad A or B) close them, and no key reaches
+/// Santa or the pause behind them.
+/// </summary>
 public sealed class TutorialHelp : Behaviour
 {
     private bool r;
@@ -37,6 +42,9 @@ public sealed class TutorialHelp : Behaviour
         StartSequence(Open());
     }
 
+    /// <summary>The keys that close the panels.</summary>
+    public static readonly Key[] CloseKeys = { Key.Return, Key.Space, Key.Escape, Key.GamepadSouth, Key.GamepadEast };
+
     private IEnumerator<Wait> Open()
     {
         yield return Wait.Seconds(Timee);
@@ -44,6 +52,19 @@ public sealed class TutorialHelp : Behaviour
         r = true;
         Time.TimeScale = 0f;
         _holding = true;
+        Input.WithholdKeysNextFrame();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_holding) return;
+        for (int i = 0; i < CloseKeys.Length; i++)
+        {
+            if (!Input.GetKeyDownWithheld(CloseKeys[i])) continue;
+            ClosePanels();
+            return;
+        }
+        Input.WithholdKeysNextFrame();
     }
 
     // Time stopped for the panels must not stay stopped in the scene the player leaves for.

@@ -13,6 +13,8 @@ internal sealed class InputSource
     /// <summary>Touch ids start here so they never clash with the mouse's finger 0.</summary>
     private const int TouchIdBase = 100;
     private readonly FingerTracker _fingers = new();
+    private readonly QuickClicks _quickClicks = new();
+    private readonly bool[] _quickKeys = new bool[KeyMap.Keys.Length];
     private bool _hadFocus = true;
 
     public void Fill(InputState input, int screenHeight, bool focused)
@@ -22,6 +24,8 @@ internal sealed class InputSource
         {
             if (_hadFocus) _fingers.CancelAll(input);
             _hadFocus = false;
+            _quickClicks.Reset();
+            while (Raylib.GetKeyPressed() != 0) { }
             ReleaseAll(input);
             input.SetRawAxes(0, 0);
             return;
@@ -29,7 +33,9 @@ internal sealed class InputSource
         _hadFocus = true;
 
         var keys = KeyMap.Keys;
-        for (int i = 0; i < keys.Length; i++) input.SetKey(keys[i].Key, Raylib.IsKeyDown(keys[i].Device));
+        QuickKeys(keys);
+        // A key pressed and released between two frames is down for this one, so it still counts.
+        for (int i = 0; i < keys.Length; i++) input.SetKey(keys[i].Key, Raylib.IsKeyDown(keys[i].Device) || _quickKeys[i]);
         bool pad = Raylib.IsGamepadAvailable(0);
         var padKeys = KeyMap.Pad;
         for (int i = 0; i < padKeys.Length; i++) input.SetKey(padKeys[i].Key, pad && Raylib.IsGamepadButtonDown(0, padKeys[i].Device));
@@ -46,11 +52,26 @@ internal sealed class InputSource
         input.PointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y);
         _fingers.Begin();
         bool mouseDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
-        if (mouseDown) _fingers.Down(0, mouse, screenHeight);
+        bool otherDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right) || Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle);
+        // A click that came and went between two frames is down for this one and up the next.
+        bool quick = _quickClicks.Update(mouseDown, otherDown, Raylib.GetGestureDragVector());
+        if (mouseDown || quick) _fingers.Down(0, mouse, screenHeight);
         // The windowing layer mirrors the mouse as touch 0; real touches only count without the mouse.
-        int touches = mouseDown ? 0 : Raylib.GetTouchPointCount();
+        int touches = mouseDown || quick ? 0 : Raylib.GetTouchPointCount();
         for (int i = 0; i < touches; i++) _fingers.Down(TouchIdBase + Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i), screenHeight);
         _fingers.End(input);
+    }
+
+    /// <summary>Marks the keys the window's queue says went down since the last frame.</summary>
+    private void QuickKeys((RKey Device, Key Key)[] keys)
+    {
+        Array.Clear(_quickKeys);
+        int pressed;
+        while ((pressed = (int)Raylib.GetKeyPressed()) != 0)
+        {
+            for (int i = 0; i < keys.Length; i++)
+                if ((int)keys[i].Device == pressed) _quickKeys[i] = true;
+        }
     }
 
     private static void ReleaseAll(InputState input)

@@ -74,6 +74,18 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("{\"version\":9,\"entries\":[]}")]
     [InlineData("")]
+    // Valid JSON of the wrong shape: each used to stop the game at every start.
+    [InlineData("{\"version\":\"1\",\"entries\":[]}")]
+    [InlineData("{\"version\":1,\"entries\":[5]}")]
+    [InlineData("{\"version\":1,\"entries\":[{\"int\":3}]}")]
+    [InlineData("{\"version\":1,\"entries\":[{\"key\":\"a\",\"int\":\"3\"}]}")]
+    [InlineData("{\"version\":1,\"entries\":[{\"key\":5,\"int\":3}]}")]
+    [InlineData("{\"version\":1,\"entries\":[{\"key\":\"a\",\"int\":3.5}]}")]
+    [InlineData("{\"version\":1,\"entries\":[{\"key\":\"a\",\"floatBits\":null}]}")]
+    [InlineData("{\"version\":1,\"entries\":[{\"key\":\"a\",\"text\":7}]}")]
+    [InlineData("{\"version\":1,\"entries\":{}}")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"version\":1e400,\"entries\":[]}")]
     public void A_damaged_file_is_kept_aside_reads_as_empty_and_logs_one_line(string content)
     {
         Directory.CreateDirectory(_dir);
@@ -84,9 +96,36 @@ public sealed class FilePreferenceStoreTests : IDisposable
         var aside = Directory.GetFiles(_dir, FilePreferenceStore.FileName + ".damaged-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllText(aside[0]));
+        Assert.Equal(aside[0], s.SetAsidePath);
+        Assert.NotNull(s.LoadProblem);
         s.SetInt("HealthPl", 4);
         s.Save();
         Assert.Equal(4, Open().GetInt("HealthPl"));
+    }
+
+    [Fact]
+    public void A_file_with_a_byte_order_mark_reads_as_it_stands()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, FilePreferenceStore.FileName),
+            "{\"version\":1,\"entries\":[{\"key\":\"HealthPl\",\"int\":3}]}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        var s = Open();
+        Assert.Equal(3, s.GetInt("HealthPl", 10));
+        Assert.Null(s.SetAsidePath);
+        Assert.Empty(_logLines.Lines);
+    }
+
+    [Fact]
+    public void Two_damaged_files_in_one_second_are_both_kept()
+    {
+        Directory.CreateDirectory(_dir);
+        string path = Path.Combine(_dir, FilePreferenceStore.FileName);
+        File.WriteAllText(path, "first");
+        Open();
+        File.WriteAllText(path, "second");
+        Open();
+        var kept = Directory.GetFiles(_dir, FilePreferenceStore.FileName + ".damaged-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "first", "second" }, kept);
     }
 
     [Fact]

@@ -55,6 +55,21 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_press_and_release_in_the_same_frame_clicks_once_and_leaves_the_button_unpressed()
+    {
+        var (w, _, front) = TwoButtons();
+        w.Input.BeginFrame();
+        w.Input.AddTouch(new Touch(1, TouchPhase.Began, new Vector2(800, 360), Vector2.Zero));
+        w.Input.AddTouch(new Touch(1, TouchPhase.Ended, new Vector2(800, 360), Vector2.Zero));
+        w.Frame(1f / 60f);
+        Assert.Equal(1, front.ClickCount);
+        Assert.Equal(SelectableState.Normal, front.State);
+        w.Input.BeginFrame();
+        w.Frame(1f / 60f);
+        Assert.Equal(1, front.ClickCount);
+    }
+
+    [Fact]
     public void A_press_on_one_button_and_a_release_on_another_clicks_neither()
     {
         var (w, back, front) = TwoButtons();

@@ -6,7 +6,6 @@ namespace SantaFlip.Game.Tests.Content;
 
 /// <summary>Every scene file the game ships loads and runs cleanly against the game's registries.</summary>
 // Scene files place props with colliders.
-[Collection(PhysicsCollection.Name)]
 public class GameSceneFileTests
 {
     private static string RepositoryRoot()

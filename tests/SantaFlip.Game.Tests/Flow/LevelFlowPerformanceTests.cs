@@ -5,9 +5,11 @@ using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game.Flow;
 using SantaFlip.Game.Tests.Content;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public sealed class LevelFlowPerformanceTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class MenuKeysTests
 {
     private static string FocusName(MenuRig rig) => rig.World.FindObjectOfType<MenuKeyNav>()!.Focused?.Name ?? "(none)";
@@ -66,6 +65,49 @@ public sealed class MenuKeysTests
         rig.Run(1.5f);
         Assert.Equal(Vector2.Zero, rig.Get<RectTransform>("Interface/MainMenu").AnchoredPosition);
         Assert.Equal(new Vector2(0, 1500), rig.Get<RectTransform>("Interface/OptionsMenu").AnchoredPosition);
+    }
+
+    [Fact]
+    public void Up_and_down_visit_every_row_of_the_main_screen_and_right_reaches_the_house()
+    {
+        var rig = new MenuRig(saved: p => p.SetInt("PerviuZapusk", 2), catalog: StandIns.Catalog()).Start();
+        rig.Run(0.2f);
+        var down = new List<string> { FocusName(rig) };
+        for (int i = 0; i < 5; i++) { rig.Press(Key.DownArrow); down.Add(FocusName(rig)); }
+        Assert.Equal(new[] { "StoryButton", "RunnerButton", "OptionsButton", "StorybookButton", "QuitButton", "QuitButton" }, down);
+        var up = new List<string>();
+        for (int i = 0; i < 4; i++) { rig.Press(Key.UpArrow); up.Add(FocusName(rig)); }
+        Assert.Equal(new[] { "StorybookButton", "OptionsButton", "RunnerButton", "StoryButton" }, up);
+        rig.Press(Key.DownArrow);
+        rig.Press(Key.DownArrow);
+        rig.Press(Key.DownArrow);
+        rig.Press(Key.RightArrow);
+        Assert.Equal("HouseButton", FocusName(rig));
+        rig.Press(Key.DownArrow);
+        Assert.Equal("QuitButton", FocusName(rig));
+    }
+
+    [Fact]
+    public void The_arrows_move_the_focus_while_the_pointer_rests_on_a_button()
+    {
+        var rig = new MenuRig(saved: p => p.SetInt("PerviuZapusk", 2), catalog: StandIns.Catalog()).Start();
+        rig.Run(0.1f);
+        Assert.True(rig.World.ScreenPoints!.TryGetScreenPoint(rig.Find("Interface/MainMenu/OptionsButton"), out var at));
+        rig.World.Input.PointerPosition = at;
+        rig.Run(0.1f);
+        Assert.Equal("OptionsButton", FocusName(rig));
+        rig.Press(Key.DownArrow);
+        Assert.Equal("StorybookButton", FocusName(rig));
+        rig.Run(0.2f);
+        Assert.Equal("StorybookButton", FocusName(rig));
+        rig.Press(Key.UpArrow);
+        rig.Press(Key.UpArrow);
+        Assert.Equal("RunnerButton", FocusName(rig));
+        // Moving onto another control takes the focus there again.
+        Assert.True(rig.World.ScreenPoints!.TryGetScreenPoint(rig.Find("Interface/MainMenu/QuitButton"), out var quit));
+        rig.World.Input.PointerPosition = quit;
+        rig.Run(0.1f);
+        Assert.Equal("QuitButton", FocusName(rig));
     }
 
     [Fact]

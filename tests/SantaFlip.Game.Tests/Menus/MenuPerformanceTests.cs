@@ -2,9 +2,11 @@ using System.Diagnostics;
 using SantaFlip.Game.Menus;
 using Xunit.Abstractions;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public sealed class MenuPerformanceTests(ITestOutputHelper output)
 {
     [Fact]

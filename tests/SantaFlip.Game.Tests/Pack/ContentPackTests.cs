@@ -51,7 +51,7 @@ public sealed class ContentPackTests : IClassFixture<PackFixture>
         Assert.True(_pack.Progress.SequenceEqual(_pack.Progress.Order()), "progress only rises");
     }
 
-    public static TheoryData<string> Damage() => new() { "flipped", "truncated", "later", "magic", "empty" };
+    public static TheoryData<string> Damage() => new() { "flipped", "truncated", "later", "magic", "empty", "count -1", "count max", "count 5", "count byte 15", "body length" };
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -64,6 +64,12 @@ public sealed class ContentPackTests : IClassFixture<PackFixture>
             "truncated" => b[..(b.Length - 4096)],
             "later" => Version(b, ContentPackFormat.Version + 1),
             "magic" => Flip(b, 0),
+            "count -1" => Header(b, 12, -1),
+            "count max" => Header(b, 12, int.MaxValue),
+            // In range, so only the checksum over the header can tell.
+            "count 5" => Header(b, 12, 5),
+            "count byte 15" => Flip(b, 15),
+            "body length" => Header(b, 16, BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(16)) - 1),
             _ => [],
         });
         var (log, lines) = NewLog();
@@ -76,6 +82,12 @@ public sealed class ContentPackTests : IClassFixture<PackFixture>
     private static byte[] Flip(byte[] b, int at)
     {
         b[at] ^= 0x10;
+        return b;
+    }
+
+    private static byte[] Header(byte[] b, int at, int v)
+    {
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(at), v);
         return b;
     }
 

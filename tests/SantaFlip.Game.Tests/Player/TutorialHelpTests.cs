@@ -8,7 +8,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Player;
 
 /// <summary>Level 1's help panel, which stops game time while it is open.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class TutorialHelpTests
 {
     private readonly List<BotInput> _inputs = new();
@@ -37,8 +36,7 @@ public sealed class TutorialHelpTests
     public void Leaving_the_level_by_the_pause_menu_while_the_help_is_open_lets_time_run_in_the_next_scene()
     {
         var w = OpenHelp();
-        Frame(w, BotInput.KeyDown(Key.Escape));
-        Frame(w, BotInput.KeyUp(Key.Escape));
+        Frame(w, BotInput.ClickOn("PausedButtt"));
         for (int f = 0; f < 120; f++) Frame(w);
         Frame(w, BotInput.ClickOn("MenuButton"));
         for (int f = 0; f < 600 && w.Scenes.ActiveName != "MainMenu"; f++) Frame(w);
@@ -47,6 +45,50 @@ public sealed class TutorialHelpTests
         long steps = w.Time.FixedStepCount;
         for (int f = 0; f < 10; f++) Frame(w);
         Assert.Equal(steps + 10, w.Time.FixedStepCount);
+    }
+
+    [Theory]
+    [InlineData(Key.Return)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.GamepadSouth)]
+    [InlineData(Key.GamepadEast)]
+    public void A_close_key_shuts_the_notes_and_reaches_neither_Santa_nor_the_pause(Key key)
+    {
+        var w = OpenHelp();
+        for (int f = 0; f < 5; f++) Frame(w);
+        var santa = w.Find("Santa")!;
+        var panel = w.FindIncludingInactive("HelpPanel")!;
+        Assert.True(panel.ActiveSelf);
+        float y = santa.Transform.Position.Y, highest = y;
+        Frame(w, BotInput.KeyDown(key));
+        Assert.False(panel.ActiveSelf, $"{key} left the notes open");
+        Frame(w, BotInput.KeyUp(key));
+        for (int f = 0; f < 60; f++)
+        {
+            Frame(w);
+            highest = MathF.Max(highest, santa.Transform.Position.Y);
+        }
+        Assert.Equal(1f, w.Time.TimeScale);
+        Assert.False(w.FindObjectOfType<SantaFlip.Game.Flow.MenuPause>()!.IsPaused, $"{key} paused the game behind the notes");
+        Assert.True(highest < y + 0.3f, $"{key} made Santa jump ({highest - y:0.00} m)");
+        Assert.False(santa.GetComponent<SantaGo>()!.gravch, $"{key} flipped Santa");
+    }
+
+    [Fact]
+    public void Keys_other_than_the_close_keys_do_nothing_while_the_notes_are_open()
+    {
+        var w = OpenHelp();
+        var santa = w.Find("Santa")!;
+        float x = santa.Transform.Position.X;
+        Frame(w, BotInput.KeyDown(Key.DownArrow));
+        Frame(w, BotInput.KeyUp(Key.DownArrow));
+        Assert.True(w.FindIncludingInactive("HelpPanel")!.ActiveSelf);
+        Frame(w, BotInput.KeyDown(Key.Return));
+        Frame(w, BotInput.KeyUp(Key.Return));
+        for (int f = 0; f < 60; f++) Frame(w);
+        Assert.False(santa.GetComponent<SantaGo>()!.gravch, "the arrow pressed over the notes flipped Santa later");
+        Assert.True(santa.Transform.Position.X > x + 1f);
     }
 
     [Fact]

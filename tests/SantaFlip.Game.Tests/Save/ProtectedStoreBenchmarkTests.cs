@@ -3,6 +3,8 @@ using SantaFlip.Engine.Storage;
 using SantaFlip.Game.Save;
 using Xunit.Abstractions;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Save;
 
 /// <summary>
@@ -10,6 +12,7 @@ namespace SantaFlip.Game.Tests.Save;
 /// under 400 bytes, and the level-select refresh's sixty reads under 0.2 ms; the asserts are loose
 /// so that a busy or slow machine does not fail them, except for allocation, which does not vary.
 /// </summary>
+[Collection(SolitaryCollection.Name)]
 public sealed class ProtectedStoreBenchmarkTests
 {
     private readonly ITestOutputHelper _out;

@@ -18,7 +18,6 @@ using SantaFlip.Sim;
 namespace SantaFlip.Game.Tests.SetPieces;
 
 /// <summary>The North Pole village played through the real scene: its houses, its hazards, its pause and its ending.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class Level10PlayTests
 {
     private const string Level = "Level10";

@@ -15,7 +15,6 @@ using SantaFlip.Sim;
 namespace SantaFlip.Game.Tests.SetPieces;
 
 /// <summary>Level 6, the frozen river, played through the real scene: by the autoplayer, by a run that meets each hazard, and paused.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class Level6PlayTests
 {
     private const string Level = "Level6";

@@ -22,7 +22,6 @@ namespace SantaFlip.Game.Tests.SetPieces;
 /// sliding-tile board solved with keys and with swipes, the pause holding board and clockwork,
 /// and a run that meets each kind of obstacle ending in one failure.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class Level7PlayTests
 {
     private const int Cells = PuzzleBoard.Size * PuzzleBoard.Size;

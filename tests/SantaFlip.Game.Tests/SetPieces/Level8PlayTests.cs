@@ -16,7 +16,6 @@ using SantaFlip.Sim;
 namespace SantaFlip.Game.Tests.SetPieces;
 
 /// <summary>The night market played through the real scene: its load, its hazards, its elves and fireworks, its garlands, and a pause that holds the whole market still.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class Level8PlayTests
 {
     private static World Load() => StoryLevelRun.NewWorld("Level8");

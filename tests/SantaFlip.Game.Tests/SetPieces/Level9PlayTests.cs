@@ -22,7 +22,6 @@ namespace SantaFlip.Game.Tests.SetPieces;
 /// button, comes down in time at the level's speed and stays down; unpressed, the canal kills;
 /// the pause holds the bridge, the sleigh ride and the flocks; each kind of hazard ends a run.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class Level9PlayTests
 {
     private const float Canal = 196f, Span = 7f, ButtonX = 175f, Ride = 262f;

@@ -3,24 +3,32 @@ using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.Flow;
 
-public partial class MenuPause
+/// <summary>
+/// Keys and the pad on the level's panels, through the same operations as the buttons: Escape or
+/// Start pause and back out, B backs out, the arrows (Tab, the pad's cross) walk the panel on top in
+/// its order, Left/Right move a focused slider, Enter or A press. A gold frame shows the focused
+/// control once keys are in use, and goes when a finger or the mouse presses.
+/// </summary>
+internal sealed class PanelKeys
 {
-    private bool _resultsShown;
+    private readonly MenuPause _flow;
     private Selectable[] _pauseNav = Array.Empty<Selectable>();
     private Selectable[] _optionsNav = Array.Empty<Selectable>();
     private Selectable[] _resultsNav = Array.Empty<Selectable>();
     private Selectable[] _adsNav = Array.Empty<Selectable>();
     private Selectable[]? _focusList;
     private int _focusIndex;
-    // The highlight shows once keys or the pad are in use, and goes when a finger or the mouse presses.
     private bool _keysUsed;
+
+    public PanelKeys(MenuPause flow) => _flow = flow;
 
     /// <summary>The control keys and the pad would press now, or null.</summary>
     public Selectable? Focused => _focusList != null && _focusIndex >= 0 && _focusIndex < _focusList.Length ? _focusList[_focusIndex] : null;
 
-    private void BuildNavigation()
+    /// <summary>Takes each panel's order from the interface.</summary>
+    public void BuildNavigation()
     {
-        var u = ui;
+        var u = _flow.ui;
         if (u == null) return;
         _pauseNav = u.PauseNav ?? _pauseNav;
         _optionsNav = u.OptionsNav ?? _optionsNav;
@@ -28,44 +36,32 @@ public partial class MenuPause
         _adsNav = u.AdsNav ?? _adsNav;
     }
 
-    /// <summary>True while Santa runs: nothing covers the level.</summary>
-    private bool InPlay => !_paused && !_resultsShown && !_loadStarted;
-
-    // Leaving the window mid-run is a pause, as on a phone.
-    private void OnFocusChanged(bool focused)
+    private Selectable[]? CurrentPanel() => _flow.Panels.KeyPanel switch
     {
-        if (!focused && !_broken && InPlay && Enabled && GameObject.ActiveInHierarchy) PausedGame();
-    }
+        LevelPanel.OutOfLives => _adsNav,
+        LevelPanel.Results => _resultsNav,
+        LevelPanel.Options => _optionsNav,
+        LevelPanel.Pause => _pauseNav,
+        _ => null,
+    };
 
-    private Selectable[]? CurrentPanel()
+    public void HandleKeys()
     {
-        if (_loadStarted) return null;
-        if (_adsOpen) return _adsNav;
-        if (_resultsShown) return _resultsNav;
-        if (_optionsOpen) return _optionsNav;
-        if (_paused) return _pauseNav;
-        return null;
-    }
-
-    /// <summary>Escape or Start pause and back out, B backs out, arrows and the pad walk a panel, Enter or A press: through the same operations as the buttons.</summary>
-    private void HandleKeys()
-    {
-        var input = Input;
+        var f = _flow;
+        var panels = f.Panels;
+        var input = f.InputNow;
         bool escape = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.GamepadStart);
         bool back = escape || input.GetKeyDown(Key.GamepadEast) || input.GetKeyDown(Key.Backspace);
-        if (InPlay)
+        if (panels.InPlay)
         {
-            if (escape) PausedGame();
+            if (escape) f.PausedGame();
             return;
         }
         // A panel in mid-slide takes no presses, as its buttons would not either.
-        if (PanelsMoving || _loadStarted) return;
+        if (f.PanelsMoving || panels.Leaving) return;
         if (back)
         {
-            if (_adsOpen) Ads_toMainMenu();
-            else if (_resultsShown) { }
-            else if (_optionsOpen) OptionsClose();
-            else if (_paused) UNPausedGame();
+            Back(panels.KeyPanel);
             return;
         }
         if (input.TouchCount > 0) _keysUsed = false;
@@ -88,10 +84,9 @@ public partial class MenuPause
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         if (input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.GamepadDown) || (input.GetKeyDown(Key.Tab) && !shift)) Move(list, 1);
         if (input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.GamepadUp) || (input.GetKeyDown(Key.Tab) && shift)) Move(list, -1);
-        var focused = Focused;
         bool left = input.GetKeyDown(Key.LeftArrow) || input.GetKeyDown(Key.GamepadLeft);
         bool right = input.GetKeyDown(Key.RightArrow) || input.GetKeyDown(Key.GamepadRight);
-        if (focused is Slider slider)
+        if (Focused is Slider slider)
         {
             float step = (slider.MaxValue - slider.MinValue) / 10f;
             if (left) slider.Value -= step;
@@ -105,7 +100,19 @@ public partial class MenuPause
         if (press && Focused is Button button) button.Press();
     }
 
-    private static bool AnyNavigationKey(Engine.Input.InputState input) =>
+    // Back closes the panel on top; the results have nothing to go back to.
+    private void Back(LevelPanel panel)
+    {
+        var f = _flow;
+        switch (panel)
+        {
+            case LevelPanel.OutOfLives: f.Ads_toMainMenu(); break;
+            case LevelPanel.Options: f.OptionsClose(); break;
+            case LevelPanel.Pause: f.UNPausedGame(); break;
+        }
+    }
+
+    private static bool AnyNavigationKey(InputState input) =>
         input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.LeftArrow) || input.GetKeyDown(Key.RightArrow)
         || input.GetKeyDown(Key.GamepadUp) || input.GetKeyDown(Key.GamepadDown) || input.GetKeyDown(Key.GamepadLeft) || input.GetKeyDown(Key.GamepadRight)
         || input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.GamepadSouth) || input.GetKeyDown(Key.Tab);
@@ -129,9 +136,10 @@ public partial class MenuPause
     }
 
     // The highlight sits on the focused control, and only while a panel shows and rests.
-    private void StepFocus()
+    public void StepFocus()
     {
-        var frame = ui?.Focus;
+        var f = _flow;
+        var frame = f.ui?.Focus;
         if (frame == null) return;
         var list = CurrentPanel();
         if (!ReferenceEquals(list, _focusList))
@@ -140,13 +148,13 @@ public partial class MenuPause
             _focusIndex = -1;
             if (list != null && list.Length > 0) Move(list, 1);
         }
-        var f = Focused;
-        if (f != null && !f.IsInteractableNow && list != null) Move(list, 1);
-        f = Focused;
-        bool show = _keysUsed && f != null && !PanelsMoving && !_loadStarted;
-        if (show && !ReferenceEquals(frame.Transform.Parent, f!.Transform))
+        var focused = Focused;
+        if (focused != null && !focused.IsInteractableNow && list != null) Move(list, 1);
+        focused = Focused;
+        bool show = _keysUsed && focused != null && !f.PanelsMoving && !f.Panels.Leaving;
+        if (show && !ReferenceEquals(frame.Transform.Parent, focused!.Transform))
         {
-            frame.Transform.SetParent(f.Transform, worldPositionStays: false);
+            frame.Transform.SetParent(focused.Transform, worldPositionStays: false);
             frame.Stretch(-10f);
         }
         if (frame.GameObject.ActiveSelf != show) frame.GameObject.SetActive(show);
