@@ -7,8 +7,9 @@ namespace SantaFlip.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : EngineSystem
 {
-    private readonly List<AudioVoice> _voices = new();
-    private readonly Stack<AudioVoice> _pool = new();
+    // Sized for the most voices at once, so starting and ending them never grows a list in play.
+    private readonly List<AudioVoice> _voices = new(MaxVoices);
+    private readonly Stack<AudioVoice> _pool = new(MaxVoices);
     private float _globalVolume = 1f;
     private int _nextId = 1;
 

@@ -47,6 +47,7 @@ internal sealed class ResultsScreen
 
         f.AchivmentCheck(f.lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
         f.BeginSlide(LevelSlide.StoryResultsIn);
+        ResultsSounds.On(f.GameObject).Finished(f.lvlStarsthis);
     }
 
     public void StoryFailed()
@@ -62,6 +63,7 @@ internal sealed class ResultsScreen
         f.RateStars(santa.CoinGft);
         f.BeginSlide(LevelSlide.StoryResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
     }
 
     public void RunEnded()
@@ -80,6 +82,7 @@ internal sealed class ResultsScreen
         f.runnerScore = RunnerResults.Score(f.runnerTime, santa.CoinGft);
         f.BeginSlide(LevelSlide.RunnerResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
 
         var prefs = f.World.Prefs;
         int allCoins = SavedKeys.AllCoinsRunnerMode.Get(prefs) + santa.CoinGft;

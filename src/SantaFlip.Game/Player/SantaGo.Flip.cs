@@ -26,6 +26,7 @@ public partial class SantaGo
         if (controller != null && controller.Height < 1.9f && !sld) Jair2();
         tempcheckrotttt = true;
         anim?.SetBool("rot", true);
+        sounds?.Play(sounds.Flip);
         float gr;
         int gg;
         if (gravity > 0f)

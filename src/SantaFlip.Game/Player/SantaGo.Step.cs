@@ -38,6 +38,7 @@ public partial class SantaGo
         anim = GetComponent<Animator>();
         controller = GetComponent<CharacterController>();
         qte = GetComponent<QTEScriptQTE>();
+        sounds = GetComponent<SantaSounds>();
         jmp = 1.1f;
     }
 
@@ -67,6 +68,7 @@ public partial class SantaGo
     {
         float dt = Time.FixedDeltaTime;
         CheckGround();
+        SoundLanding();
         Animationss();
         jmp += 0.01f;
         if (grndOk)
@@ -100,6 +102,18 @@ public partial class SantaGo
             speed -= 0.15f;
             if (speed <= 0.1f) { speed = 0f; death2 = false; }
         }
+    }
+
+    // A touch-down after a real time in the air (a jump, a fall, a flip to the ceiling) is heard.
+    private void SoundLanding()
+    {
+        if (!grndOk)
+        {
+            airSteps++;
+            return;
+        }
+        if (sounds != null && !death && airSteps >= sounds.LandAfterSteps) sounds.Play(sounds.Land, 0.8f);
+        airSteps = 0;
     }
 
     private void CheckGround()

@@ -99,6 +99,7 @@ public sealed partial class Lives
         int count = healthPl + 1;
         healthPl = Salted(count);
         SavedKeys.HealthPl.Set(_world.Prefs, count);
+        Content.Sounds.Sfx.Play(_world, Content.Sounds.SoundNames.LifeUp);
         // The recalculation brings an eleventh life back to 10.
         HeathCalculateTime(0);
         _view?.Ads_toMainMenu();
@@ -123,6 +124,7 @@ public sealed partial class Lives
         int count = healthPl + 1;
         healthPl = Salted(count);
         SavedKeys.HealthPl.Set(_world.Prefs, count);
+        Content.Sounds.Sfx.Play(_world, Content.Sounds.SoundNames.LifeUp);
         SetFill(1f);
         healthLerp = false;
         HeathCalculateTime(2);
