@@ -21,6 +21,9 @@ public sealed record SimSummary(
     /// <summary>Santa at the end of the run, when the scene has him.</summary>
     public SantaReport? Santa { get; init; }
 
+    /// <summary>The music playing at the end and the voices started, for a run that started.</summary>
+    public AudioReport? Audio { get; init; }
+
     /// <summary>Wall-clock milliseconds the autoplayer spent deciding, when it played.</summary>
     public double? BotMs { get; init; }
 
@@ -50,6 +53,14 @@ public sealed record SimSummary(
                 w.WriteNumber("gifts", Santa.Gifts);
                 w.WriteNumber("stars", Santa.Stars);
                 w.WriteBoolean("finished", Santa.Finished);
+                w.WriteEndObject();
+            }
+            if (Audio != null)
+            {
+                w.WriteStartObject("audio");
+                if (Audio.Music != null) w.WriteString("music", Audio.Music);
+                else w.WriteNull("music");
+                w.WriteNumber("voicesStarted", Audio.VoicesStarted);
                 w.WriteEndObject();
             }
             if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));
