@@ -15,12 +15,12 @@ public static class CarolOfTheBells
         "Bb4:1 A4:0.5 Bb4:0.5 G4:1 | Bb4:1 A4:0.5 Bb4:0.5 G4:1 | Bb4:1 A4:0.5 Bb4:0.5 G4:1 | G4:3 |";
 
     const string Chords =
-        "Gm:3 | F:3 | Eb:3 | D:3 |" +
-        "Gm:3 | F:3 | Eb:3 | D:3 |" +
+        "Gm:3 | Gm7:3 | Eb:3 | Cm:3 |" +
+        "Gm:3 | F:3 | Bb:3 | Gm:3 |" +
         "Eb:3 | Eb:3 | Bb:3 | Bb:3 |" +
         "Cm:3 | Cm:3 | Gm:3 | D7:3 |" +
         "Eb:3 | Cm:3 | D7:3 | D:3 |" +
-        "Gm:3 | F:3 | Eb:3 | Gm:3 |";
+        "Gm:3 | Gm7:3 | Eb:3 | Gm:3 |";
 
     public static Tune Create() => new("Carol of the Bells", 156f, 3, 0, Melody, Chords,
     [

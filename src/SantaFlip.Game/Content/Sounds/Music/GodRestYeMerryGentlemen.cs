@@ -15,11 +15,11 @@ public static class GodRestYeMerryGentlemen
         "A4:2 G4:1 A4:1 | B4:1 C5:1 D5:1 E5:1 | B4:1 A4:1 G4:1 F#4:1 | E4:3 E4:1 |";
 
     const string Chords =
-        "Em:4 | Em:2 D:2 | Em:2 D:2 | B7:4 |" +
-        "Em:4 | Em:2 D:2 | Em:2 D:2 | B7:4 |" +
-        "Am:4 | G:2 Em:2 | C:2 D:2 | D:4 |" +
-        "G:2 Am:2 | Em:2 B7:2 | Em:2 D:2 | Em:2 D:2 |" +
-        "Am:2 C:2 | Em:2 C:2 | C:2 B7:2 | Em:4 |";
+        "Em:4 | Em:2 D:2 | Em:2 C:2 | B7:4 |" +
+        "Em:4 | Em:2 D:2 | Em:2 C:2 | B7:4 |" +
+        "C:2 G:2 | G:2 Em:2 | C:2 D:2 | D:2 C:2 |" +
+        "G:2 Am:2 | Em:3 B7:1 | Em:3 D:1 | Em:2 D:2 |" +
+        "Am:2 C:2 | Em:2 C:2 | G:1 Am:1 Em:1 B7:1 | Em:4 |";
 
     public static Tune Create() => new("God Rest Ye Merry Gentlemen", 138f, 4, 0, Melody, Chords,
     [

@@ -17,7 +17,7 @@ public static class GoodKingWenceslas
         "G:4 | Em:2 D:2 | C:2 D:2 | G:4 |" +
         "G:4 | Em:2 D:2 | C:2 D:2 | G:4 |" +
         "G:2 D:2 | G:1 D:1 G:2 | C:2 D:2 | G:4 |" +
-        "G:2 D:2 | C:2 D:2 | G:2 D7:2 | Em:2 C:2 | G:4 | C:2 D:2 |";
+        "G:2 D:2 | C:2 D:2 | G:2 D:2 | Em:2 C:2 | G:4 | C:2 D:2 |";
 
     public static Tune Create() => new("Good King Wenceslas", 112f, 4, 0, Melody, Chords,
     [

@@ -202,8 +202,8 @@ public static class SongRenderer
                     if (tune.BeatsPerBar == 6 && MathF.Abs(at % 3f) < 1e-3f) continue;
                     if (pass.ArpWith == ArpVoice.Reed)
                     {
-                        // The squeezebox answers the bass on the off-beats with the whole chord.
-                        if (tune.BeatsPerBar == 4 && MathF.Abs(at % 1f) < 1e-3f) continue;
+                        // The squeezebox answers the bass with the whole chord: oom-pah, on the two and the four.
+                        if (tune.BeatsPerBar == 4 && MathF.Abs(at % 2f - 1f) > 1e-3f) continue;
                         foreach (int interval in chord.Intervals)
                             if (interval != 10 || chord.Intervals.Length == 3)
                                 arp.Play(track, Frame(beat0 + at), Hz(InRange(chord.Root + interval, 57)), step * spb * 0.7f, arpGain, 0.4f);
