@@ -115,6 +115,21 @@ public sealed class SceneMusicTests
         Assert.Equal(MusicPrefab.Volume, next.EffectiveVolume, 3);
     }
 
+    [Fact]
+    public void Pausing_leaves_the_music_playing_at_its_level()
+    {
+        var run = new StoryLevelRun("Level7");
+        var audio = run.W.GetSystem<AudioSystem>();
+        run.Frames(50);
+        var music = SceneMusic(audio)!;
+        run.Flow.PausedGame();
+        float at = music.Position;
+        for (int i = 0; i < 100; i++) run.Step(false);
+        Assert.Same(music, SceneMusic(audio));
+        Assert.Equal(2f, music.Position - at, 2);
+        Assert.Equal(MusicPrefab.Volume, music.EffectiveVolume, 3);
+    }
+
     private static List<AudioVoice> Voices(AudioSystem audio)
     {
         var list = new List<AudioVoice>();
