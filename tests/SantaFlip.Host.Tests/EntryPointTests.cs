@@ -182,4 +182,19 @@ public sealed class EntryPointTests : IDisposable
         Assert.All(stderr.Where(l => l.StartsWith("audio:", StringComparison.Ordinal)),
             l => Assert.Equal("audio: no sound device could be opened; the game runs silent", l));
     }
+
+    [DisplayFact]
+    public void A_benchmark_runs_exactly_the_frames_asked_for_and_reports_the_start_the_tail_and_memory()
+    {
+        var (exit, stdout, _) = Run("SantaFlip", "--scene Showcase --bench 3 --data TMP/d", display: true);
+        Assert.Equal(0, exit);
+        using var json = System.Text.Json.JsonDocument.Parse(stdout[0]);
+        var r = json.RootElement;
+        // No hidden warm-up frames: three asked, three run.
+        Assert.Equal(3, r.GetProperty("frames").GetInt32());
+        foreach (var name in new[] { "firstFramesWorstMs", "medianMs", "p99Ms", "maxMs", "loadMs", "windowAtMs", "firstFrameAtMs", "peakRssMb" })
+            Assert.True(r.GetProperty(name).GetDouble() > 0, name);
+        Assert.True(r.GetProperty("maxMs").GetDouble() >= r.GetProperty("p99Ms").GetDouble());
+        Assert.True(r.GetProperty("firstFrameAtMs").GetDouble() >= r.GetProperty("windowAtMs").GetDouble());
+    }
 }

@@ -12,6 +12,8 @@ import json, math, os, sys, random
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SCENES = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Scenes")
+# The one star table: the game carries it and its level select reads it too.
+STAR_BOUNDS = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Levels", "StarBounds.json")
 PATHS = os.path.join(os.path.dirname(__file__), "paths")
 
 CEILING_Y = 5.0
@@ -23,9 +25,20 @@ CAMERA_TURN = [2, 18, 0]
 CAMERA_FOV = 50
 
 
+def star_bounds(n):
+    """Level n's (a, b) from the star table: up to a gifts one star, up to b two."""
+    with open(STAR_BOUNDS, encoding="utf-8") as f:
+        levels = json.load(f)["levels"]
+    row = levels[n - 1]
+    if row["level"] != n:
+        raise SystemExit(f"{STAR_BOUNDS}: levels[{n - 1}] is level {row['level']}, not {n}")
+    return row["a"], row["b"]
+
+
 class Level:
-    def __init__(self, n, a, b, sky, fog, sun, ambient, sun_rot, place, gift_target):
-        self.n, self.a, self.b = n, a, b
+    def __init__(self, n, sky, fog, sun, ambient, sun_rot, place, gift_target):
+        self.n = n
+        self.a, self.b = star_bounds(n)
         self.sky, self.fog, self.sun, self.ambient, self.sun_rot = sky, fog, sun, ambient, sun_rot
         self.place = place
         self.gift_target = gift_target

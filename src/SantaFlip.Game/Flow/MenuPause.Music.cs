@@ -1,5 +1,3 @@
-using SantaFlip.Game.Menus;
-
 namespace SantaFlip.Game.Flow;
 
 // The music slider beside the sound one: pending like the others, taken in by ApplySettings.
@@ -9,11 +7,4 @@ public partial class MenuPause
     public float MusicVol = 1f;
 
     public void MusicChange(float volume) => MusicVol = volume;
-
-    internal void LoadMusicSetting(StoredSettings s)
-    {
-        MusicVol = s.Music;
-        MusicSlider?.SetValueWithoutNotify(MusicVol);
-        (mixerAudio ?? World.GetSystem<Engine.Audio.AudioSystem>().Mixer).SetFloat(GameSettings.MusicParameter, GameSettings.VolumeDb(MusicVol));
-    }
 }

@@ -1,11 +1,9 @@
-using SantaFlip.Engine.UI;
 using SantaFlip.Game.Menus;
-using SantaFlip.Game.Save;
 
 namespace SantaFlip.Game.Flow;
 
 /// <summary>
-/// The options panel's settings: the stored frame rate, quality, resolution, sound and music applied to the
+/// The options panel's settings: the stored frame rate, quality, resolution and sound applied to the
 /// game and shown on the panel's controls, the pending values the controls change, and the
 /// desktop's fullscreen switch.
 /// </summary>
@@ -35,40 +33,15 @@ internal sealed class OptionsScreen
     {
         var f = _flow;
         var world = f.World;
-        var s = GameSettings.Load(world);
-        if (s.HasResolution)
-        {
-            GameSettings.ApplyResolution(world, s.Resolution);
-            SetSlider(f.ResolSlider, 0.5f, GameSettings.MaxResolution, s.Resolution);
-        }
-        else
-        {
-            GameSettings.ApplyResolution(world, GameSettings.DefaultResolution);
-            SetSlider(f.ResolSlider, 0.5f, GameSettings.MaxResolution, GameSettings.DefaultResolution);
-            SavedKeys.Resolution.Set(world.Prefs, GameSettings.DefaultResolution);
-            s = s with { Resolution = GameSettings.DefaultResolution };
-        }
-        // The slider's event would set this only when its value changes; a slider already there would leave a stale one pending.
+        f.mixerAudio ??= world.GetSystem<Engine.Audio.AudioSystem>().Mixer;
+        var controls = new SettingsControls(f.ResolSlider, f.fpsCurrentText, f.fps30, f.fps60, f.QualityCurrentText, f.QualityHightBut, f.QualityLowBut, f.SoundSlider, f.MusicSlider);
+        var s = SettingsPanel.Show(world, controls, f.mixerAudio, storedResolutionMin: 0.5f, notify: false);
+        // The slider's event would set these only when its value changes; a slider already there would leave a stale one pending.
         f.ResolutionDpi = s.Resolution;
         f.MaxFPS = s.FpsMax;
-        GameSettings.ApplyFrameRate(world, f.MaxFPS);
         f.QualityLevel = s.Quality;
-        GameSettings.ApplyQuality(world, f.QualityLevel);
-        GameSettings.ApplyResolution(world, s.Resolution);
-
-        int rate = GameSettings.FrameRate(world);
-        if (rate > 32) ShowFps("60", fps30Shown: true);
-        if (rate <= 57) ShowFps("30", fps30Shown: false);
-
-        int quality = GameSettings.Quality(world);
-        if (quality == 0) ShowQuality(GameSettings.QualityText(0), highShown: false);
-        else if (quality == 1) ShowQuality(GameSettings.QualityText(1), highShown: true);
-
         f.SoundVol = s.Sounds;
-        f.SoundSlider?.SetValueWithoutNotify(f.SoundVol);
-        f.mixerAudio ??= world.GetSystem<Engine.Audio.AudioSystem>().Mixer;
-        f.mixerAudio.SetFloat(GameSettings.VolumeParameter, GameSettings.VolumeDb(f.SoundSlider?.Value ?? f.SoundVol));
-        f.LoadMusicSetting(s);
+        f.MusicVol = s.Music;
 
         ShowFullscreen();
         if (f.RunnerMode) f.HealthCalculate(0);
@@ -80,29 +53,5 @@ internal sealed class OptionsScreen
     {
         var text = _flow.View?.FullscreenText;
         if (text != null) text.Value = GameSettings.Fullscreen(_flow.World) ? "On" : "Off";
-    }
-
-    private static void SetSlider(Slider? slider, float min, float max, float value)
-    {
-        if (slider == null) return;
-        slider.MinValue = min;
-        slider.MaxValue = max;
-        slider.SetValueWithoutNotify(value);
-    }
-
-    private void ShowFps(string text, bool fps30Shown)
-    {
-        var f = _flow;
-        if (f.fpsCurrentText != null) f.fpsCurrentText.Value = text;
-        f.fps30?.GameObject.SetActive(fps30Shown);
-        f.fps60?.GameObject.SetActive(!fps30Shown);
-    }
-
-    private void ShowQuality(string text, bool highShown)
-    {
-        var f = _flow;
-        if (f.QualityCurrentText != null) f.QualityCurrentText.Value = text;
-        f.QualityHightBut?.GameObject.SetActive(highShown);
-        f.QualityLowBut?.GameObject.SetActive(!highShown);
     }
 }

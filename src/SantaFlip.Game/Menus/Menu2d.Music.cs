@@ -12,11 +12,4 @@ public partial class Menu2d
     public float MusicVol = 1f;
 
     public void MusicChange(float volume) => MusicVol = volume;
-
-    private void LoadMusicSetting(StoredSettings s)
-    {
-        MusicVol = s.Music;
-        MusicSlider?.SetValueWithoutNotify(MusicVol);
-        (mixerAudio ?? World.GetSystem<Engine.Audio.AudioSystem>().Mixer).SetFloat(GameSettings.MusicParameter, GameSettings.VolumeDb(MusicVol));
-    }
 }

@@ -24,11 +24,17 @@ public readonly record struct SlideArrival(bool OnSecond, bool Vertical, bool At
     /// <summary>The first panel's y at most the bound.</summary>
     public static SlideArrival FirstYAtMost(float bound) => new(false, true, false, bound);
 
+    /// <summary>The second panel's x at most the bound.</summary>
+    public static SlideArrival SecondXAtMost(float bound) => new(true, false, false, bound);
+
     /// <summary>The second panel's y at least the bound.</summary>
     public static SlideArrival SecondYAtLeast(float bound) => new(true, true, true, bound);
 
     /// <summary>The second panel's y at most the bound.</summary>
     public static SlideArrival SecondYAtMost(float bound) => new(true, true, false, bound);
+
+    /// <summary>The same test, passed at once when its panel is missing.</summary>
+    public SlideArrival OrMissing => this with { WithoutPanel = true };
 
     /// <summary>True when a coordinate passes the test.</summary>
     public bool Passes(float coordinate) => AtLeast ? coordinate >= Bound : coordinate <= Bound;

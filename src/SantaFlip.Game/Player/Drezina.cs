@@ -2,6 +2,7 @@ using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game.Content.Sounds;
 
 namespace SantaFlip.Game.Player;
@@ -9,14 +10,14 @@ namespace SantaFlip.Game.Player;
 /// <summary>The handcar Santa rides: it speeds up along world x and wrecks after a set time.</summary>
 public partial class Drezina : Behaviour
 {
-    public float speed = 3f;
+    [SceneRange(0, 100)] public float speed = 3f;
     /// <summary>Seconds left before the cart wrecks.</summary>
-    public float TimeToDestr = 10f;
+    [SceneRange(0, 3600)] public float TimeToDestr = 10f;
     /// <summary>The cart's blocking box.</summary>
     public GameObject? Coll;
     public List<Transform> wheels = new();
     /// <summary>Wheel spin, degrees per physics step.</summary>
-    public float speedW = 3f;
+    [SceneRange(0, 100)] public float speedW = 3f;
     public bool go;
     public bool dstrDrez;
     public SantaGo? SantaPL;

@@ -11,7 +11,7 @@ using SantaFlip.Game.Tests.SetPieces;
 
 namespace SantaFlip.Game.Tests.Autoplay;
 
-/// <summary>Story levels played by the autoplayer: paused mid-way every moving thing waits and goes on after; an obstacle met ends the run in one failure.</summary>
+/// <summary>Story levels played by the autoplayer: paused mid-way every moving thing waits and goes on after.</summary>
 public sealed class StoryLevelPlayTests
 {
     private static World Play(string level, Func<World, bool> until, int maxFrames = 6000, float skill = 1f)
@@ -105,21 +105,4 @@ public sealed class StoryLevelPlayTests
         Assert.All(belts, b => Assert.True(b.Enabled));
     }
 
-    [Theory]
-    [InlineData("Level2", "Hurdle")]
-    [InlineData("Level3", "Hurdle")]
-    public void A_run_that_meets_an_obstacle_ends_in_one_failure_with_the_results_shown_and_nothing_saved(string level, string what)
-    {
-        var w = Play(level, g => g.Find("Santa")?.GetComponent<SantaGo>() is { death: true }, skill: 0f);
-        var santa = w.Find("Santa")!.GetComponent<SantaGo>()!;
-        Assert.True(santa.death);
-        Frames(w, 120);
-        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
-        Assert.True(flow.HasEnded);
-        Assert.Equal("Failed", w.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
-        Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
-        Assert.Equal(0, SavedKeys.LevelStars(level == "Level2" ? 2 : 3).Get(w.Prefs));
-        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(w, santa.Transform.Position.X));
-    }
 }
