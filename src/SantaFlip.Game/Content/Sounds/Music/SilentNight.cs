@@ -1,7 +1,7 @@
 namespace SantaFlip.Game.Content.Sounds.Music;
 
 /// <summary>
-/// Silent Night (Gruber), for the house while its people sleep: plucked strings and a music box on
+/// Silent Night (Gruber), for the house while its people sleep: a music box and plucked strings on
 /// tiptoe, hushed, twice through. Counted in eighths, six to the bar.
 /// </summary>
 public static class SilentNight
@@ -24,7 +24,7 @@ public static class SilentNight
 
     public static Tune Create() => new("Silent Night", 176f, 6, 0, Melody, Chords,
     [
-        new Pass(LeadVoice.Pizzicato, Octave: 1, Arpeggio: true, Drums: Groove.Tiptoe),
-        new Pass(LeadVoice.Celesta, Octave: 1, Harmony: true, Arpeggio: true, ArpWith: ArpVoice.Pizzicato, Drums: Groove.Tiptoe),
+        new Pass(LeadVoice.MusicBox, Octave: 1, Arpeggio: true, ArpWith: ArpVoice.Pizzicato, Drums: Groove.Tiptoe),
+        new Pass(LeadVoice.Celesta, Octave: 1, Harmony: true, Arpeggio: true, ArpWith: ArpVoice.Harp, Drums: Groove.Tiptoe),
     ]);
 }
