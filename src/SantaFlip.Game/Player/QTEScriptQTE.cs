@@ -154,7 +154,7 @@ public sealed class QTEScriptQTE : Behaviour
         ResetImg();
         str = false;
         checkFail = true;
-        Log.Line("Fail");
+        Log.Debug("Fail");
         Ended?.Invoke();
     }
 

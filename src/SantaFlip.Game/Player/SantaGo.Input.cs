@@ -44,7 +44,7 @@ public partial class SantaGo
         var dir = SwipeDirection.None;
         if (ax > ay) dir = swipeDelta.X < 0f ? SwipeDirection.Left : SwipeDirection.Right;
         else if (ax < ay) dir = swipeDelta.Y < 0f ? SwipeDirection.Down : SwipeDirection.Up;
-        if (dir != SwipeDirection.None) Log.Line(PlayerControls.Word(dir));
+        if (dir != SwipeDirection.None) Log.Debug(PlayerControls.Word(dir));
         Dispatch(dir, fromKey: false);
         TouchReset1();
     }
