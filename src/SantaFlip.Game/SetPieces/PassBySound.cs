@@ -15,7 +15,7 @@ public sealed class PassBySound : Behaviour
     /// <summary>The loop to play while moving.</summary>
     public AudioClip? Clip;
     /// <summary>Loudest level, 0..1, at <see cref="NearMetres"/> or closer.</summary>
-    public float Volume = 0.9f;
+    public float Volume = 0.5f;
     /// <summary>Distance from the camera within which it is at full volume; beyond it the level falls with distance.</summary>
     public float NearMetres = 14f;
     /// <summary>Beyond this distance it is not heard at all.</summary>

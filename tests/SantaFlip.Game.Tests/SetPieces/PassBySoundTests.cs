@@ -26,7 +26,7 @@ public sealed class PassBySoundTests
             pans.Add(car.Pan);
             levels.Add(car.Level);
         }
-        Assert.True(levels.Max() > 0.3f, $"loudest {levels.Max()}");
+        Assert.True(levels.Max() > 0.6f * car!.Volume, $"loudest {levels.Max()}");
         int loudest = levels.IndexOf(levels.Max());
         Assert.True(levels[^1] < 0.7f * levels[loudest] && loudest > 0 && loudest < levels.Count - 1, $"loudest {levels[loudest]} at {loudest} of {levels.Count}, last {levels[^1]}");
         // It crosses the picture: heard on one side first, the other side later.
