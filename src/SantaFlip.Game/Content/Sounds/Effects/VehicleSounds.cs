@@ -20,17 +20,20 @@ internal static class VehicleSounds
         int sr = ctx.SampleRate, loop = ctx.Samples(CarLoopSeconds), fade = ctx.Samples(0.2f);
         var stream = new float[loop + fade];
         var noise = new Noise(201);
-        var tyre = Biquad.BandPass(1100f, 0.6f, sr);
+        // Tyres on snow: a low rush with only a breath of hiss above it.
+        var tyre = Biquad.LowPass(800f, 0.7f, sr);
+        var hiss = Biquad.BandPass(2600f, 1.2f, sr);
         var engine = Biquad.LowPass(420f, 0.9f, sr);
         var saw = ctx.SawFor(140f);
         float phase = 0f, wobble = 0f;
-        for (int i = 0; i < 2048; i++) { tyre.Process(noise.Next()); engine.Process(0f); }
+        for (int i = 0; i < 2048; i++) { tyre.Process(noise.Next()); hiss.Process(noise.Next()); engine.Process(0f); }
         for (int i = 0; i < stream.Length; i++)
         {
             float rev = 1f + 0.05f * ctx.Sine[wobble];
             float hz = 58f * rev;
             float e = engine.Process(saw[phase] + 0.5f * saw[phase * 2f % 1f]);
-            stream[i] = 0.6f * e + 0.35f * tyre.Process(noise.Next());
+            float n = noise.Next();
+            stream[i] = 0.6f * e + 0.45f * tyre.Process(n) + 0.05f * hiss.Process(n);
             phase += hz / sr;
             if (phase >= 1f) phase -= 1f;
             wobble += 1f / (CarLoopSeconds * sr);
