@@ -24,7 +24,8 @@ internal sealed partial class HostApp : IDisposable
     private readonly AudioBackend _audio;
     private readonly Fonts _fonts;
     private readonly FrameComposer _composer;
-    private readonly string _dataDir;
+    private readonly string? _dataDir;
+    private SaveFolder? _data;
     private readonly FileLogSink? _logFile;
     private LocalContentPack? _packs;
     private bool _focused = true;
@@ -32,7 +33,7 @@ internal sealed partial class HostApp : IDisposable
     private bool _rememberWindow;
     private long _engineTicks, _drawTicks, _swapTicks;
 
-    private HostApp(GameWindow window, World world, DesktopPlatform platform, string dataDir, FileLogSink? logFile)
+    private HostApp(GameWindow window, World world, DesktopPlatform platform, string? dataDir, FileLogSink? logFile)
     {
         _window = window;
         _world = world;
@@ -57,25 +58,22 @@ internal sealed partial class HostApp : IDisposable
             return 2;
         }
 
-        string dataDir = o.DataDir ?? DataFolder.Default();
         var log = new Log();
         log.AddSink(new StandardErrorLogSink());
+        // Where the game saves, whether it may (no other game has the folder), and what the first screen says about it.
+        var data = SaveFolder.Open(o.DataDir, log);
+        string? dataDir = data.Folder;
         FileLogSink? logFile = null;
-        string? dataProblem = DataFolder.Problem(dataDir);
-        if (dataProblem != null)
+        if (data.CanSave)
         {
-            log.Line($"data: {dataDir} cannot be used ({dataProblem}); playing without saving, nothing of this run is kept");
-        }
-        else
-        {
-            logFile = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+            logFile = new FileLogSink(Path.Combine(dataDir!, "log.txt"));
             log.AddSink(logFile);
         }
 
         // The music pack beside the executable (or in the data folder) is checked while the window opens, then streamed from.
         var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log, maker: PackMaker.InChildProcess);
         var packCheck = Task.Run(() => packs.Pack);
-        var wanted = o.BenchFrames > 0 || dataProblem != null
+        var wanted = o.BenchFrames > 0 || dataDir == null
             ? new WindowPlacement(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)
             : WindowSettings.LoadPlacement(dataDir, log);
         var window = GameWindow.OpenFitted("SantaFlip", wanted, out var placed, out var error);
@@ -85,20 +83,21 @@ internal sealed partial class HostApp : IDisposable
             packCheck.Wait();
             packs.Dispose();
             logFile?.Dispose();
+            data.Dispose();
             return 3;
         }
         double windowAt = Benchmarks.ProcessClock.MillisecondsSinceStart();
-        bool remember = o.BenchFrames == 0 && dataProblem == null;
+        bool remember = o.BenchFrames == 0 && data.CanSave;
         // A size that had to shrink is remembered shrunk, even if this run ends badly.
-        if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir, placed);
+        if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir!, placed);
 
         var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height };
         if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
         if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
         // A benchmark keeps its own settings: the saved ones a scene applies would cap or change it.
         if (o.BenchFrames > 0) platform.Pin(0, o.Quality, o.Scale ?? 1f);
-        // An unusable folder still shows what it holds, if it can be read; nothing is written to it.
-        var prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : FilePreferenceStore.OpenReadOnly(dataDir, log);
+        // A folder that may not be written still shows what it holds, if it can be read.
+        var prefs = data.Prefs;
         var world = new World(new WorldOptions
         {
             Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,
@@ -107,17 +106,20 @@ internal sealed partial class HostApp : IDisposable
         packCheck.Wait();
         var services = world.GetSystem<SantaFlip.Game.Services.PlatformServices>();
         services.Downloader = packs;
+        // The services' file is read now, so the first screen can tell of it too when it was damaged.
+        if (services.Games is LocalGameServices { SetAsidePath: { } servicesAside }) data.AddSetAside(servicesAside);
         if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);
         HostApp app;
         try
         {
-            app = new HostApp(window, world, platform, dataDir, logFile) { _rememberWindow = remember, _packs = packs };
+            app = new HostApp(window, world, platform, dataDir, logFile) { _rememberWindow = remember, _packs = packs, _data = data };
         }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine("SantaFlip cannot start: " + e.Message);
             window.Dispose();
             logFile?.Dispose();
+            data.Dispose();
             return 3;
         }
         using (app)
@@ -125,7 +127,7 @@ internal sealed partial class HostApp : IDisposable
             app._composer.ShowStats = o.ShowStats;
             app._bench = o.BenchFrames > 0;
             app._windowAtMs = windowAt;
-            if (dataProblem != null) app._composer.Notice = new NoticeOverlay(UnsavedNotice, entry.Name);
+            if (data.Notice is { } notice) app._composer.Notice = new NoticeOverlay(notice, entry.Name);
             // The services object lives through every scene; it is there before the first one.
             services.EnsureServicesObject();
             long loadStart = Stopwatch.GetTimestamp();
@@ -141,7 +143,7 @@ internal sealed partial class HostApp : IDisposable
     }
 
     /// <summary>What the menu says when the data folder cannot be used.</summary>
-    internal const string UnsavedNotice = "Not saving: the data folder cannot be used (see the log)";
+    internal const string UnsavedNotice = SaveFolder.UnusableNotice;
 
     internal static string SceneNames(SceneCatalog catalog)
     {
@@ -238,7 +240,7 @@ internal sealed partial class HostApp : IDisposable
 
     public void Dispose()
     {
-        if (!_bench && _rememberWindow) WindowSettings.Save(_dataDir, _window.WindowedPlacement);
+        if (!_bench && _rememberWindow && _dataDir != null) WindowSettings.Save(_dataDir, _window.WindowedPlacement);
         _world.Shutdown();
         _composer.Dispose();
         _fonts.Dispose();
@@ -246,5 +248,7 @@ internal sealed partial class HostApp : IDisposable
         _packs?.Dispose();
         _window.Dispose();
         _logFile?.Dispose();
+        // Last: the folder is let go only once everything is saved.
+        _data?.Dispose();
     }
 }

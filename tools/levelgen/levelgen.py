@@ -17,6 +17,8 @@ import filecmp, glob, hashlib, json, math, os, sys, random, tempfile
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SCENES = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Scenes")
+# The one star table: the game carries it and its level select reads it too.
+STAR_BOUNDS = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Levels", "StarBounds.json")
 PATHS = os.path.join(os.path.dirname(__file__), "paths")
 AUTOPLAYER = os.path.join(ROOT, "tools", "SantaFlip.Autoplayer")
 # Where write() puts the scene files; --check points it at a temporary folder.
@@ -43,9 +45,20 @@ CAMERA_TURN = [2, 18, 0]
 CAMERA_FOV = 50
 
 
+def star_bounds(n):
+    """Level n's (a, b) from the star table: up to a gifts one star, up to b two."""
+    with open(STAR_BOUNDS, encoding="utf-8") as f:
+        levels = json.load(f)["levels"]
+    row = levels[n - 1]
+    if row["level"] != n:
+        raise SystemExit(f"{STAR_BOUNDS}: levels[{n - 1}] is level {row['level']}, not {n}")
+    return row["a"], row["b"]
+
+
 class Level:
-    def __init__(self, n, a, b, sky, fog, sun, ambient, sun_rot, place, gift_target):
-        self.n, self.a, self.b = n, a, b
+    def __init__(self, n, sky, fog, sun, ambient, sun_rot, place, gift_target):
+        self.n = n
+        self.a, self.b = star_bounds(n)
         self.sky, self.fog, self.sun, self.ambient, self.sun_rot = sky, fog, sun, ambient, sun_rot
         self.place = place
         self.gift_target = gift_target
@@ -89,11 +102,14 @@ class Level:
         self.add({"name": self.name("Floor"), "prefab": "Floor", "args": {"size": [r(x1 - x0), 1, depth], "side": side},
                   "position": [r((x0 + x1) / 2), r(y), 0]})
 
-    def pit(self, x0, x1, y=0.0):
-        """A gap in the floor: falling in trips Santa on what lies below."""
+    def pit(self, x0, x1, y=0.0, water=False):
+        """A gap in the floor: falling in trips Santa on what lies below. It wears the warning look
+        (striped posts, glowing lips, a dark shaft; over water the water is its own dark)."""
         self.hazards.append((x0, x1, y - 4, y - 1.2))
-        self.add({"name": self.name("Pit"), "position": [r((x0 + x1) / 2), r(y - 2.6), 0],
-                  "components": {"BoxCollider": {"Size": [r(x1 - x0 + 1), 2.8, 4], "IsTrigger": True}, "StenaDeath": {"Stena": False, "Spotk": True}}})
+        pit = self.add({"name": self.name("Pit"), "position": [r((x0 + x1) / 2), r(y - 2.6), 0],
+                        "components": {"BoxCollider": {"Size": [r(x1 - x0 + 1), 2.8, 4], "IsTrigger": True}, "StenaDeath": {"Stena": False, "Spotk": True}}})
+        self.hazard({"name": pit["name"] + "Edge", "prefab": "Gap", "args": {"width": r(x1 - x0), "water": water},
+                     "position": [r((x0 + x1) / 2), r(y), 0]})
 
     def ceiling(self, x0, x1, y=CEILING_Y, side="Wood"):
         self.ceilings.append((x0, x1, y))
@@ -168,6 +184,9 @@ class Level:
                   "components": {"BlobShadow": {"Size": 2.4, "MaxDistance": 3, "Surfaces": {"Value": 257}},
                                  "Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
                                              "wheels": [f"{name}/Wheel{i}" for i in range(1, 5)], "speedW": 3, "SantaPL": "Santa"}}})
+        # Where the cart's ten-second ride ends in its wreck: it sets off at 3 m/s and gains
+        # 0.15 m/s each second, so a buffer stop stands at the place it will have reached.
+        self.add({"name": f"{name}Wreck", "prefab": "Wreck", "position": [r(x + 1.15 + 3 * 10 + 0.5 * 0.15 * 10 * 10), -0.78, 0]})
         self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
                   "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
                                  "TrigActive": {"drezina": True, "ActObj": name}}})
