@@ -16,6 +16,9 @@ public sealed class SimOptions
     public ulong Seed { get; private set; } = 1;
     public string? LogFile { get; private set; }
     public string? RenderFile { get; private set; }
+    /// <summary>The window's size in pixels the run lays its interface out for (and --render draws at).</summary>
+    public int WindowWidth { get; private set; } = 1280;
+    public int WindowHeight { get; private set; } = 720;
     public bool ListScenes { get; private set; }
     /// <summary>The autoplayer plays the run through the keys, touches and clicks.</summary>
     public bool Bot { get; private set; }
@@ -53,7 +56,7 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] " +
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--window WxH] [--clock <ISO-8601 UTC> | system] " +
         "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|scene-change] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
@@ -74,6 +77,7 @@ public sealed class SimOptions
         "  --seed N          the random seed (1)\n" +
         "  --log FILE        write the log to FILE as well as to standard error\n" +
         "  --render FILE     draw the last frame through the desktop host into a PNG (needs a display; Xvfb will do)\n" +
+        "  --window WxH      the window's size in pixels, 320x240 to 7680x4320 (1280x720): the interface is laid out for it and --render draws at it\n" +
         "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z; the run must end before the year 9999 does), or 'system' for the real one\n" +
         "  --bot             the autoplayer plays, through the same keys, touches and clicks a player uses\n" +
         "  --bot-skill P     0..1: the chance the autoplayer makes each move it needs (1); misses follow the seed\n" +
@@ -124,6 +128,7 @@ public sealed class SimOptions
                     break;
                 case "--log": o.LogFile = Value(); break;
                 case "--render": o.RenderFile = Value(); break;
+                case "--window": o.ParseWindow(Value()); break;
                 case "--list-scenes": o.ListScenes = true; break;
                 case "--clock": o.ParseClock(Value()); break;
                 case "--bot": o.Bot = true; break;
@@ -189,6 +194,23 @@ public sealed class SimOptions
             throw new UsageException($"--clock needs an ISO-8601 UTC instant such as 2026-12-24T09:00:00Z, or 'system', not '{v}'");
         SystemClock = false;
         ClockStart = DateTime.SpecifyKind(start, DateTimeKind.Utc);
+    }
+
+    public const int MinWindowWidth = 320, MinWindowHeight = 240, MaxWindowWidth = 7680, MaxWindowHeight = 4320;
+
+    private void ParseWindow(string v)
+    {
+        int x = v.IndexOf('x');
+        if (x > 0
+            && int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= MinWindowWidth && w <= MaxWindowWidth && h >= MinWindowHeight && h <= MaxWindowHeight)
+        {
+            WindowWidth = w;
+            WindowHeight = h;
+            return;
+        }
+        throw new UsageException($"--window needs a size such as 1280x800, from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}, not '{v}'");
     }
 
     private static int PositiveInt(string name, string v) =>

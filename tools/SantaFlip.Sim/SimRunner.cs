@@ -44,7 +44,7 @@ public sealed class SimRunner
         var data = SaveFolder.Open(dataDir, log);
         try
         {
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform(),
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight },
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
