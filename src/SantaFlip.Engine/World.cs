@@ -99,7 +99,7 @@ public sealed partial class World
         Input.StartFrame();
         Input.SmoothAxes(realDt);
 
-        float dt = MathF.Min(realDt, Time.MaximumDeltaTime) * t.TimeScale;
+        float dt = MathF.Min(realDt, Time.MaximumDeltaTime) * t.TimeScale * t.PlaySpeed;
         double frameStart = _gameTime;
         _gameTime += dt;
 
