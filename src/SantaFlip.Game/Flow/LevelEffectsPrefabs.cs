@@ -34,7 +34,7 @@ public static class LevelEffectsPrefabs
         var source = go.AddComponent<AudioSource>();
         source.Clip = world.GetSystem<SoundBank>().Library.Get(SoundNames.GiftPickup);
         // The most frequent sound of a run: clear over the music, never a wall of chimes.
-        source.Volume = 0.35f;
+        source.Volume = 0.3f;
         go.SetActive(false);
         return go;
     }

@@ -12,6 +12,9 @@ public sealed class SantaSounds : Behaviour
 {
     public AudioClip? Jump, Land, Slide, Flip, Portal, QteHit, QteMiss;
 
+    /// <summary>Level of every move, 0..1: well over the music, not shouting over it.</summary>
+    public float Volume = 0.7f;
+
     /// <summary>Steps in the air after which touching down sounds as a landing (a stride's little hop does not).</summary>
     public int LandAfterSteps = 8;
 
@@ -36,6 +39,6 @@ public sealed class SantaSounds : Behaviour
     public void Play(AudioClip? clip, float volume = 1f)
     {
         _source ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
-        _source.PlayOneShot(clip, volume);
+        _source.PlayOneShot(clip, Volume * volume);
     }
 }
