@@ -9,7 +9,16 @@ public sealed class SimOptions
     public int? Frames { get; private set; }
     public float? Seconds { get; private set; }
     public float FrameDt { get; private set; } = 1f / 60f;
+    /// <summary>The input timeline, or a folder of them: the scene is then played once for each.</summary>
     public string? InputFile { get; private set; }
+
+    /// <summary>These options with another input timeline.</summary>
+    public SimOptions WithInput(string file)
+    {
+        var o = (SimOptions)MemberwiseClone();
+        o.InputFile = file;
+        return o;
+    }
     public string? TraceFile { get; private set; }
     public string? Watch { get; private set; }
     public string? DataDir { get; private set; }
@@ -30,7 +39,7 @@ public sealed class SimOptions
     public string? RecordFile { get; private set; }
     /// <summary>Where to draw the level side-on (a PNG) after its first frame.</summary>
     public string? MapFile { get; private set; }
-    /// <summary>Ends the run at this event: finished, dead or scene-change.</summary>
+    /// <summary>Ends the run at this event: finished, dead, ended (either of the two) or scene-change.</summary>
     public string? Until { get; private set; }
 
     /// <summary>--help or -h: print <see cref="Help"/> and exit 0.</summary>
@@ -57,7 +66,7 @@ public sealed class SimOptions
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
         "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--window WxH] [--clock <ISO-8601 UTC> | system] " +
-        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|scene-change] | --list-scenes | --help";
+        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -70,7 +79,7 @@ public sealed class SimOptions
         "  --frames N        frames to run, 1 to 10000000 (600 unless --seconds is given)\n" +
         "  --seconds S       run S seconds of game time instead (at most 10000000 frames of --frame-dt)\n" +
         "  --frame-dt S      the length of a frame in seconds, above 0 and at most 1 (1/60)\n" +
-        "  --input FILE      feed the input timeline in FILE (format below)\n" +
+        "  --input FILE      feed the input timeline in FILE (format below); a folder: play once for each .input file in it, a summary line each\n" +
         "  --trace FILE      after every fixed step, write the watched values to FILE as one JSON object a line\n" +
         "  --watch LIST      what --trace writes: comma-separated Object/Component.field or Object.position|localPosition|eulerAngles|active\n" +
         "  --data DIR        the data folder of the preference store (default: a fresh temporary folder, removed after the run)\n" +
@@ -84,7 +93,7 @@ public sealed class SimOptions
         "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
         "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
         "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
-        "  --until EVENT     end the run when Santa has finished, is dead, or the scene changes: finished|dead|scene-change\n" +
+        "  --until EVENT     end the run when Santa has finished, is dead, either, or the scene changes: finished|dead|ended|scene-change\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
         "Exit codes: 0 a clean run; 1 a component threw, the scene failed to load or the PNG could not be saved; 2 bad arguments.\n" +
@@ -143,8 +152,8 @@ public sealed class SimOptions
                 case "--map": o.MapFile = Value(); break;
                 case "--until":
                     o.Until = Value();
-                    if (o.Until is not ("finished" or "dead" or "scene-change"))
-                        throw new UsageException($"--until takes finished, dead or scene-change, not '{o.Until}'");
+                    if (o.Until is not ("finished" or "dead" or "ended" or "scene-change"))
+                        throw new UsageException($"--until takes finished, dead, ended or scene-change, not '{o.Until}'");
                     break;
                 default: throw new UsageException($"unknown argument '{a}'");
             }

@@ -42,6 +42,7 @@ public sealed class LevelInterface : Behaviour
     public Button? QualityHightBut;
     public Button? QualityLowBut;
     public Slider? SoundSlider;
+    public Slider? MusicSlider;
     public Button? FullscreenToggle;
     public Text? FullscreenText;
 

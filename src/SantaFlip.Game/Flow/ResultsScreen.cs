@@ -56,6 +56,7 @@ internal sealed class ResultsScreen
         f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)f.lvlStarsthis} stars ({allStars} in all){(keep ? "" : $", not saved: game speed {f.SlowestGameSpeed} %")}"));
         f.BeginSlide(LevelSlide.StoryResultsIn);
+        ResultsSounds.On(f.GameObject).Finished(f.lvlStarsthis);
     }
 
     public void StoryFailed()
@@ -74,6 +75,7 @@ internal sealed class ResultsScreen
         Assists(starsLost: false);
         f.BeginSlide(LevelSlide.StoryResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
     }
 
     public void RunEnded()
@@ -107,6 +109,7 @@ internal sealed class ResultsScreen
 
         f.BeginSlide(LevelSlide.RunnerResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
     }
 
     /// <summary>The run's length with its pauses left out, as the results panel shows it.</summary>

@@ -4,9 +4,6 @@ namespace SantaFlip.Game.Player;
 
 public partial class SantaGo
 {
-    /// <summary>How long the input buffer keeps a jump or flip that Santa could not take, seconds of game time.</summary>
-    public const float InputBufferSeconds = 0.12f;
-
     // Seconds of game time a refused press is still kept for; 0 when none is.
     private float keptJump;
     private float keptFlip;
@@ -24,20 +21,20 @@ public partial class SantaGo
     /// <summary>A flip pressed too early is kept, waiting until it can be made.</summary>
     public bool FlipKept => keptFlip > 0f;
 
-    private bool CanJump => !sld && jmp > 0.55f && !death && grndOk;
+    private bool CanJump => !sld && jmp > SantaTuning.JumpGate && !death && grndOk;
 
     private bool CanFlip => portalGravbool1 || (grndOk && !rotateGo1 && !rotateGo2 && !sld && !death);
 
     private void KeepJump()
     {
-        if (!death && Options.InputBuffer) keptJump = InputBufferSeconds;
+        if (!death && Options.InputBuffer) keptJump = SantaTuning.InputBufferSeconds;
     }
 
     /// <summary>A player's flip: asked for now, and kept by the buffer when Santa cannot flip yet.</summary>
     private void AskFlip()
     {
         // A flip asked for while sliding in the air is already tried again when the slide ends.
-        if (!CanFlip && !(sld && !grndOk) && !(drezina && grndOk) && !death && Options.InputBuffer) keptFlip = InputBufferSeconds;
+        if (!CanFlip && !(sld && !grndOk) && !(drezina && grndOk) && !death && Options.InputBuffer) keptFlip = SantaTuning.InputBufferSeconds;
         ChangeGrav();
     }
 

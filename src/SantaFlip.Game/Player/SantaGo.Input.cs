@@ -132,7 +132,7 @@ public partial class SantaGo
         if (up && cntrlOn)
         {
             if (asked == SwipeDirection.Up) Dispatch(SwipeDirection.Up, fromKey: true);
-            else if (!sld && jmp > 0.5f && !death && grndOk) jmnyt = true;
+            else if (!sld && jmp > SantaTuning.JumpKeyGate && !death && grndOk) jmnyt = true;
             else KeepJump();
         }
     }

@@ -59,6 +59,9 @@ public static class SavedKeys
     /// <summary>Sound volume, 0 to 1.</summary>
     public static readonly FloatKey Sounds = new("Sounds", KeyStore.Plain, 1f);
 
+    /// <summary>Music volume, 0 to 1, as set on the music slider; on top of the sound volume.</summary>
+    public static readonly FloatKey MusicVolume = new("MusicVolume", KeyStore.Plain, 1f);
+
     /// <summary>The lives regeneration stamp (see <see cref="LivesStamp"/>); absent until the first recalculation writes it.</summary>
     public static readonly TextKey SysString = new("sysString", "");
 
@@ -172,6 +175,7 @@ public static class SavedKeys
         list.Add(Quality);
         list.Add(Resolution);
         list.Add(Sounds);
+        list.Add(MusicVolume);
         list.Add(SysString);
         list.Add(HouseBestTime);
         list.Add(HouseWins);

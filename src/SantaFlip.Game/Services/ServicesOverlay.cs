@@ -123,6 +123,9 @@ public sealed class ServicesOverlay : Behaviour
             World.GetSystem<PlatformServices>().HoldModal();
             if (Input.GetKeyDownWithheld(Key.Escape) || Input.GetKeyDownWithheld(Key.GamepadEast)) CloseScreen();
         }
+        var before = _toast.Current;
         _toast.Step(Time.UnscaledDeltaTime);
+        // Each note is announced as it starts to show.
+        if (_toast.Current != null && !ReferenceEquals(before, _toast.Current)) Content.Sounds.Sfx.Play(World, Content.Sounds.SoundNames.Toast);
     }
 }

@@ -11,7 +11,7 @@ using SantaFlip.Game.Tests.SetPieces;
 
 namespace SantaFlip.Game.Tests.Autoplay;
 
-/// <summary>Story levels played to the finish by the autoplayer: Santa turns to face the camera there.</summary>
+/// <summary>Story levels 3 to 6 played to the finish by the autoplayer: Santa turns to face the camera there.</summary>
 public sealed class StoryLevelFinishTests
 {
     private static World Play(string level, Func<World, bool> until, int maxFrames = 6000)
@@ -28,10 +28,10 @@ public sealed class StoryLevelFinishTests
     [InlineData("Level4")]
     [InlineData("Level5")]
     [InlineData("Level6")]
-    [InlineData("Level7")]
-    [InlineData("Level8")]
-    [InlineData("Level9")]
-    public void At_the_finish_Santa_turns_to_face_the_camera(string level)
+    public void At_the_finish_Santa_turns_to_face_the_camera(string level) => AssertSantaFacesTheCameraAtTheFinish(level);
+
+    /// <summary>Plays the level to its end; a hundred frames on, Santa stands facing the camera.</summary>
+    internal static void AssertSantaFacesTheCameraAtTheFinish(string level)
     {
         var w = Play(level, g => g.Find("Main Camera")!.GetComponent<MenuPause>()!.HasEnded, maxFrames: 9000);
         Frames(w, 100);

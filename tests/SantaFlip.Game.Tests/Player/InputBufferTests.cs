@@ -77,6 +77,6 @@ public sealed class InputBufferTests
     {
         var c = new SantaCase();
         Assert.False(PlayerOptions.Of(c.W).InputBuffer);
-        Assert.Equal(0.12f, SantaGo.InputBufferSeconds);
+        Assert.Equal(0.12f, SantaTuning.InputBufferSeconds);
     }
 }

@@ -23,6 +23,7 @@ public sealed class SavedKeysTests
     [InlineData("Quality", KeyStore.Plain, "int", "0")]
     [InlineData("Resolution", KeyStore.Plain, "float", "2")]
     [InlineData("Sounds", KeyStore.Plain, "float", "1")]
+    [InlineData("MusicVolume", KeyStore.Plain, "float", "1")]
     [InlineData("sysString", KeyStore.Plain, "text", "(absent)")]
     [InlineData("HouseBestTime", KeyStore.Protected, "float", "0")]
     [InlineData("HouseWins", KeyStore.Protected, "int", "0")]
@@ -44,10 +45,10 @@ public sealed class SavedKeysTests
     }
 
     [Fact]
-    public void The_catalogue_holds_48_distinct_keys_none_protected_beginning_with_an_underscore()
+    public void The_catalogue_holds_49_distinct_keys_none_protected_beginning_with_an_underscore()
     {
-        // 30 of the story and runner game, 2 of the test track, 2 of the house level, 4 options and 10 of the controls.
-        Assert.Equal(48, SavedKeys.All.Count);
+        // 31 of the story and runner game, 2 of the test track, 2 of the house level, 4 options and 10 of the controls.
+        Assert.Equal(49, SavedKeys.All.Count);
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in SavedKeys.All)
         {

@@ -45,7 +45,7 @@ public static class GalleryScene
         var title = UiBuilder.CreateText(canvas.Transform, "StationTitle", new Vector2(0, 470), new Vector2(1600, 90), "", 56f);
         title.Shadow = true;
         var help = UiBuilder.CreateText(canvas.Transform, "Help", new Vector2(0, -500), new Vector2(1800, 60),
-            "Left / Right: walk the gallery      1-9, 0, Q-I: sounds      M: music", 30f);
+            "Left / Right: walk the gallery      1-9, 0, Q-P, F-L, Z-V: sounds      M: music", 30f);
         help.Color = LabelInk;
 
         var stations = new List<GalleryStation>();

@@ -49,6 +49,8 @@ public static partial class MainMenuInterface
 
         var ring = MenuLook.Picture(root.Transform, "FocusRing", Vector2.Zero, new Vector2(100, 100), MenuLook.FocusRing);
         ring.GameObject.SetActive(false);
+        // Last, so that it hears every button above.
+        root.AddComponent<Flow.InterfaceClicks>();
         return root;
     }
 
