@@ -19,6 +19,8 @@ public partial class Menu2d
     {
         Prefs.DeleteAll();
         Prefs.Save();
+        // The controls and assists held for this game go back to their own with the rest.
+        PlayerOptions.Of(World).Load();
     }
 
     /// <summary>Closes the game through the platform (the store is saved on the way out).</summary>

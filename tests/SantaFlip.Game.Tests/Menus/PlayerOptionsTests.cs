@@ -84,4 +84,19 @@ public sealed class PlayerOptionsTests
         Assert.Contains("'12'", line);
         Assert.Contains("\"ReducedMotion\" 7 -> 1", line);
     }
+
+    [Fact]
+    public void Deleting_all_saved_data_from_the_menu_gives_the_keys_and_assists_back_at_once()
+    {
+        var rig = new MenuRig(saved: p =>
+        {
+            MenuRig.Measured(p);
+            p.SetString("KeysJump", "I");
+            p.SetInt("GameSpeed", 70);
+        }, catalog: StandIns.Catalog()).Start();
+        var o = PlayerOptions.Of(rig.World);
+        Assert.Equal((Key.I, 70), (o.Controls.MainKey(PlayerAction.Jump), o.GameSpeed));
+        rig.Menu.delAllPrefs();
+        Assert.Equal((Key.UpArrow, 100), (o.Controls.MainKey(PlayerAction.Jump), o.GameSpeed));
+    }
 }

@@ -133,20 +133,15 @@ public static class OptionsPages
     private static Text Switch(Transform t, SpriteLibrary sprites, RectTransform page, string name, float y, string title, string what, string method, List<Selectable> order)
     {
         Row(t, name + "Name", y, title, what);
-        var value = Label(t, name + "Value", new Vector2(130f, y + 18f), new Vector2(200f, 60f), "Off", 52f, Gold);
-        var b = Wide(t, sprites, name + "Switch", new Vector2(400f, y), new Vector2(240f, 96f), "Switch", GameSprites.Button, new UiCall(page.GameObject, method));
+        // The state and its switch stand level with the row's name, clear of the line under it.
+        var value = Label(t, name + "Value", new Vector2(130f, y + 16f), new Vector2(200f, 56f), "Off", 52f, Gold);
+        var b = Wide(t, sprites, name + "Switch", new Vector2(400f, y + 14f), new Vector2(240f, 90f), "Switch", GameSprites.Button, new UiCall(page.GameObject, method));
         order.Add(b);
         return value;
     }
 
-    private static Text Label(Transform parent, string name, Vector2 at, Vector2 size, string value, float fontSize, Color color, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var t = MenuLook.Label(parent, name, at, size, value, fontSize, color);
-        t.Alignment = align;
-        t.ShadowColor = new Color(0f, 0f, 0f, 0.55f);
-        t.ShadowOffset = new Vector2(3f, -3f);
-        return t;
-    }
+    private static Text Label(Transform parent, string name, Vector2 at, Vector2 size, string value, float fontSize, Color color, TextAnchor align = TextAnchor.MiddleCenter) =>
+        OptionsPanel.Label(parent, name, at, size, value, fontSize, color, align);
 
     private static Button Wide(Transform parent, SpriteLibrary sprites, string name, Vector2 at, Vector2 size, string caption, string sprite, UiCall call)
     {

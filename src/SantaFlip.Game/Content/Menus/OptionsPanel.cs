@@ -90,7 +90,8 @@ public static class OptionsPanel
         return w;
     }
 
-    private static Text Label(Transform parent, string name, Vector2 at, Vector2 size, string value, float fontSize, Color color, TextAnchor align = TextAnchor.MiddleCenter)
+    /// <summary>A label of the card's look: shadowed, in its colour and alignment.</summary>
+    internal static Text Label(Transform parent, string name, Vector2 at, Vector2 size, string value, float fontSize, Color color, TextAnchor align = TextAnchor.MiddleCenter)
     {
         var t = MenuLook.Label(parent, name, at, size, value, fontSize, color);
         t.Alignment = align;
