@@ -53,7 +53,7 @@ public sealed partial class Autoplayer
     private void DecideAsPerson(World world, SantaGo santa, int frame, List<BotInput> into)
     {
         float now = world.Time.Seconds;
-        if (PressIfDue(world, frame, now, into)) return;
+        if (PressIfDue(world, santa, frame, now, into)) return;
         if (frame < _holdOffUntil) return;
         var sight = _sight!;
         // Eyes on the screen every other frame, and at once when something seen is due to be taken in.
@@ -105,11 +105,11 @@ public sealed partial class Autoplayer
     }
 
     // The key of the plan goes down in the frame whose step makes the move at the aimed moment.
-    private bool PressIfDue(World world, int frame, float now, List<BotInput> into)
+    private bool PressIfDue(World world, SantaGo santa, int frame, float now, List<BotInput> into)
     {
         if (!_press.Active || now + world.Time.DeltaTime * 0.5f < _press.At) return false;
         _press.Active = false;
-        Press(KeyFor(_press.Move), into);
+        Press(KeyFor(santa, _press.Move), into);
         Trace?.Invoke($"human: {_press.Move} at t {now:0.00}, window {_press.From:0.00}..{_press.To:0.00}, off by {_press.Error * 1000f:0} ms");
         if (_press.Move == Move.Jump) _stepsSinceJump = 0;
         _holdOffUntil = frame + 3;
@@ -340,7 +340,7 @@ public sealed partial class Autoplayer
     private void LeaveHandcarAsPerson(World world, SantaGo santa, Drezina cart, int frame, List<BotInput> into)
     {
         float now = world.Time.Seconds;
-        if (PressIfDue(world, frame, now, into)) return;
+        if (PressIfDue(world, santa, frame, now, into)) return;
         if (frame < _calmUntil) return;
         _calmUntil = frame + FramesBetweenLooks;
         Look(world, santa, now);

@@ -79,6 +79,6 @@ public sealed partial class Autoplayer
         if (cart == null || cart.dstrDrez) return;
         if (_human != null) { LeaveHandcarAsPerson(world, santa, cart, frame, into); return; }
         // A flip on the cart gets off first; do it with time to spare before the wreck.
-        if (cart.TimeToDestr < 1.0f) Press(Key.DownArrow, into);
+        if (cart.TimeToDestr < 1.0f) Press(santa.Controls.MainKey(PlayerAction.Flip), into);
     }
 }

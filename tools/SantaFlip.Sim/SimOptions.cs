@@ -25,6 +25,9 @@ public sealed class SimOptions
     public ulong Seed { get; private set; } = 1;
     public string? LogFile { get; private set; }
     public string? RenderFile { get; private set; }
+    /// <summary>The window's size in pixels the run lays its interface out for (and --render draws at).</summary>
+    public int WindowWidth { get; private set; } = 1280;
+    public int WindowHeight { get; private set; } = 720;
     public bool ListScenes { get; private set; }
     /// <summary>The autoplayer plays the run through the keys, touches and clicks.</summary>
     public bool Bot { get; private set; }
@@ -34,9 +37,7 @@ public sealed class SimOptions
     public string? BotHuman { get; private set; }
     /// <summary>Something plays the run through the devices: the autoplayer, the human model or the monkey.</summary>
     public bool Plays => Bot || Monkey || BotHuman != null;
-    /// <summary>The headless window's size in pixels; its shape is what the camera shows.</summary>
-    public int ScreenWidth { get; private set; } = 1280;
-    public int ScreenHeight { get; private set; } = 720;
+
     /// <summary>0..1: the chance that the autoplayer makes each move it needs.</summary>
     public float BotSkill { get; private set; } = 1f;
     /// <summary>Where to write the input timeline the run used, in the --input format.</summary>
@@ -69,8 +70,8 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] " +
-        "[--screen WxH] [--bot [--bot-skill 0..1] | --bot-human novice|casual|skilled | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] | --list-scenes | --help";
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--window WxH] [--clock <ISO-8601 UTC> | system] " +
+        "[--bot [--bot-skill 0..1] | --bot-human novice|casual|skilled | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -90,11 +91,11 @@ public sealed class SimOptions
         "  --seed N          the random seed (1)\n" +
         "  --log FILE        write the log to FILE as well as to standard error\n" +
         "  --render FILE     draw the last frame through the desktop host into a PNG (needs a display; Xvfb will do)\n" +
+        "  --window WxH      the window's size in pixels, 320x240 to 7680x4320 (1280x720): the interface is laid out for it and --render draws at it\n" +
         "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z; the run must end before the year 9999 does), or 'system' for the real one\n" +
         "  --bot             the autoplayer plays, through the same keys, touches and clicks a player uses\n" +
         "  --bot-skill P     0..1: the chance the autoplayer makes each move it needs (1); misses follow the seed\n" +
         "  --bot-human LEVEL the human model plays instead: novice, casual or skilled (what the camera shows, a person's reactions and timing)\n" +
-        "  --screen WxH      the window's size in pixels, whose shape the camera shows (1280x720)\n" +
         "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
         "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
         "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
@@ -142,6 +143,7 @@ public sealed class SimOptions
                     break;
                 case "--log": o.LogFile = Value(); break;
                 case "--render": o.RenderFile = Value(); break;
+                case "--window": o.ParseWindow(Value()); break;
                 case "--list-scenes": o.ListScenes = true; break;
                 case "--clock": o.ParseClock(Value()); break;
                 case "--bot": o.Bot = true; break;
@@ -152,7 +154,6 @@ public sealed class SimOptions
                         throw new UsageException($"--bot-human takes {Autoplayer.HumanProfile.Names}, not '{level}'");
                     o.BotHuman = level;
                     break;
-                case "--screen": o.ParseScreen(Value()); break;
                 case "--bot-skill":
                     string sk = Value();
                     if (!float.TryParse(sk, NumberStyles.Float, CultureInfo.InvariantCulture, out float skill) || !(skill >= 0f && skill <= 1f))
@@ -218,16 +219,21 @@ public sealed class SimOptions
         ClockStart = DateTime.SpecifyKind(start, DateTimeKind.Utc);
     }
 
-    private void ParseScreen(string v)
+    public const int MinWindowWidth = 320, MinWindowHeight = 240, MaxWindowWidth = 7680, MaxWindowHeight = 4320;
+
+    private void ParseWindow(string v)
     {
-        var parts = v.Split('x');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            || w < 16 || h < 16 || w > 16384 || h > 16384)
-            throw new UsageException($"--screen needs a width and height in pixels from 16 to 16384, as 1280x720, not '{v}'");
-        ScreenWidth = w;
-        ScreenHeight = h;
+        int x = v.IndexOf('x');
+        if (x > 0
+            && int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= MinWindowWidth && w <= MaxWindowWidth && h >= MinWindowHeight && h <= MaxWindowHeight)
+        {
+            WindowWidth = w;
+            WindowHeight = h;
+            return;
+        }
+        throw new UsageException($"--window needs a size such as 1280x800, from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}, not '{v}'");
     }
 
     private static int PositiveInt(string name, string v) =>

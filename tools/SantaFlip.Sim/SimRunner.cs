@@ -47,8 +47,7 @@ public sealed class SimRunner
         var data = SaveFolder.Open(dataDir, log);
         try
         {
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log,
-                Platform = new HeadlessPlatform { ScreenWidth = o.ScreenWidth, ScreenHeight = o.ScreenHeight },
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight },
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
@@ -117,11 +116,12 @@ public sealed class SimRunner
             frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
             frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
             var santa = SantaReport.Of(game, startX);
+            var audio = AudioReport.Of(game);
             if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
                 alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName)
-            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice };
+            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice, Audio = audio };
         }
         finally
         {

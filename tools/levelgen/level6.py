@@ -53,7 +53,7 @@ def bridge(L, x0, x1, stone=False, lamps=True):
 
 def gap(L, x0, x1):
     """Open water between two decks: falling in is the end of the run."""
-    L.pit(x0, x1)
+    L.pit(x0, x1, water=True)
 
 
 def ice_cave(L, c0, c1, k):

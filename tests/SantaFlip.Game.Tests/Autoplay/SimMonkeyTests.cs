@@ -5,7 +5,7 @@ namespace SantaFlip.Game.Tests.Autoplay;
 /// <summary>The monkey in every scene of the catalogue that is not a story level, and in the menu until it quits.</summary>
 public sealed class SimMonkeyTests : SimMonkeyRuns
 {
-    public static TheoryData<string> OtherScenes() => CatalogScenes(storyLevels: false);
+    public static TheoryData<string> OtherScenes() => CatalogScenes(s => StoryLevel(s) == 0);
 
     [Theory]
     [MemberData(nameof(OtherScenes))]
