@@ -207,13 +207,14 @@ public sealed partial class Autoplayer
                 // The first move once, kept, and each second move from where it parts from it.
                 _pairPath.Clear(_stamp);
                 var single = _prediction.Branch(_sense, _stayPath, d, move, d, Move.None, -1, Math.Max(steps, d + AnswerSteps), passX, _pairPath);
-                good = !single.Dies;
+                good = !single.Dies && !(single.EndX < passX);
                 for (int m2 = 0; m2 < Moves.Length && !good; m2++)
                     for (int j = 0; j < PairAfter.Length && !good; j++)
                     {
                         int at = d + PairAfter[j];
                         if (at >= Trajectory.Kept) break;
-                        good = !_prediction.Branch(_sense, _pairPath, at, move, d, Moves[m2], at, Math.Max(steps, at + AnswerSteps), passX, null).Dies;
+                        var o = _prediction.Branch(_sense, _pairPath, at, move, d, Moves[m2], at, Math.Max(steps, at + AnswerSteps), passX, null);
+                        good = !o.Dies && !(o.EndX < passX);
                     }
             }
             if (good)
@@ -293,7 +294,9 @@ public sealed partial class Autoplayer
         // A move that cannot start at its moment is no press at all (and a jump key held too early
         // would make its jump later, at a moment nobody chose).
         if (!CanActAt(in now, move, d)) return new Prediction.Outcome(true, 0, 0);
-        return _prediction.Branch(_sense, _stayPath, d, move, d, Move.None, -1, Math.Max(steps, d + AnswerSteps), passX, null);
+        var o = _prediction.Branch(_sense, _stayPath, d, move, d, Move.None, -1, Math.Max(steps, d + AnswerSteps), passX, null);
+        // Only slowed down (a slide), it has not yet come to the threat: that is no answer to it.
+        return !o.Dies && o.EndX < passX ? new Prediction.Outcome(true, o.DeathStep, o.Gifts) : o;
     }
 
     // Something new came into the picture: the press made up for the same threat still gets through.

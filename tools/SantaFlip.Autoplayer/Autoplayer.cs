@@ -74,6 +74,9 @@ public sealed partial class Autoplayer
     /// </summary>
     public bool MakesMoves { get; set; } = true;
 
+    /// <summary>When set, the perfect player measures for each hazard it answers how long it was in view (see <see cref="ViewCheck"/>).</summary>
+    public ViewCheck? Views { get; set; }
+
     /// <summary>Decisions made so far, for figures and tests.</summary>
     public int Decisions { get; private set; }
 
@@ -102,6 +105,7 @@ public sealed partial class Autoplayer
         if (santa == null) return;
         if (AnswerPanels(world, santa, frame, into)) return;
         Track(world, santa);
+        Views?.Watch(world, santa);
         if (AnswerPrompts(world, santa, frame, into)) return;
         if (AnswerPuzzle(world, santa, frame, into)) return;
         if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled || !MakesMoves) return;
@@ -127,9 +131,26 @@ public sealed partial class Autoplayer
             return;
         }
         Press(KeyFor(santa, best), into);
+        if (Views != null) MeasureView(in now, best, world.Time.Seconds);
         Trace?.Invoke($"bot: {best} at x {now.X:0.00} y {now.Y:0.00} vy {now.Vy:0.00} grounded {now.Grounded} sliding {now.Sliding}");
         if (best == Move.Jump) _stepsSinceJump = 0;
         _holdOffUntil = frame + 3;
+    }
+
+    private Prediction.Outcome _lastStay;
+
+    // The press answers the hazard carrying on would meet: the last moment the same move would
+    // still have got past it, found as the human model finds its windows.
+    private void MeasureView(in RunState now, Move move, float t)
+    {
+        var stay = _lastStay;
+        if (!stay.Dies || float.IsNaN(stay.ClearX)) return;
+        float deathX = now.X + now.Speed * stay.DeathStep * RunnerModel.Step;
+        int reach = Math.Min(stay.DeathStep, Trajectory.Kept - 1);
+        var (first, last, _) = Run(in now, move, reach, stay.DeathStep + ClearSteps, PassX(stay, deathX), 0);
+        // A press this move cannot answer it with is for something else (gifts, or the next thing).
+        if (last < first) return;
+        Views!.Answered(move, stay.ClearX, t, t + (last - 1) * RunnerModel.Step);
     }
 
     private static Trajectory[,] CreatePaths()
@@ -198,6 +219,7 @@ public sealed partial class Autoplayer
         _stamp++;
         _stayPath.Clear(_stamp);
         var stay = _prediction.Record(_sense, now, Horizon, _stayPath);
+        _lastStay = stay;
         if (Verbose) Trace?.Invoke($"bot~ x {now.X:0.00} y {now.Y:0.00} g {now.Gravity} grounded {now.Grounded} ceil {_sense.CeilingAt(now.X):0.00} floor {_sense.FloorAt(now.X):0.00} stay dies {stay.Dies}@{stay.DeathStep} gifts {stay.Gifts}");
         // Carrying on is safe and picks up every gift in reach: nothing to weigh.
         if (!stay.Dies && stay.Gifts >= GiftsWithin(now.X + now.Speed * Horizon * RunnerModel.Step)) { _calm = 5; return Move.None; }

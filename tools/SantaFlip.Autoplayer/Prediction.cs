@@ -13,8 +13,11 @@ internal sealed class Prediction
     public float FallLimit { get; set; } = 10f;
     private readonly bool[] _taken = new bool[512];
 
-    /// <summary>A plan's end: whether and when it dies, the gifts it took, and past which x the hazard that killed it ends (NaN when no hazard did).</summary>
-    public readonly record struct Outcome(bool Dies, int DeathStep, int Gifts, float ClearX = float.NaN);
+    /// <summary>
+    /// A plan's end: whether and when it dies, the gifts it took, past which x the hazard that
+    /// killed it ends (NaN when no hazard did), and where a plan that lived ended (NaN when a portal took it).
+    /// </summary>
+    public readonly record struct Outcome(bool Dies, int DeathStep, int Gifts, float ClearX = float.NaN, float EndX = float.NaN);
 
     private float _clearX;
 
@@ -116,7 +119,7 @@ internal sealed class Prediction
                 }
             }
         }
-        return End(record, i, new Outcome(false, steps, got));
+        return End(record, i, new Outcome(false, steps, got, float.NaN, s.X));
     }
 
     private static Outcome End(Trajectory? record, int started, Outcome o)

@@ -42,6 +42,8 @@ public sealed class SimOptions
     public float BotSkill { get; private set; } = 1f;
     /// <summary>Where to write the input timeline the run used, in the --input format.</summary>
     public string? RecordFile { get; private set; }
+    /// <summary>Where to write, for each hazard the autoplayer answers, how long it had been in view (JSON lines).</summary>
+    public string? ViewCheckFile { get; private set; }
     /// <summary>Where to draw the level side-on (a PNG) after its first frame.</summary>
     public string? MapFile { get; private set; }
     /// <summary>Ends the run at this event: finished, dead, ended (either of the two) or scene-change.</summary>
@@ -99,6 +101,7 @@ public sealed class SimOptions
         "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
         "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
         "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
+        "  --view-check FILE with --bot: for each hazard it answers, how long it had been in view at the window's shape, as JSON lines\n" +
         "  --until EVENT     end the run when Santa has finished, is dead, either, or the scene changes: finished|dead|ended|scene-change\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
@@ -162,6 +165,7 @@ public sealed class SimOptions
                     break;
                 case "--record": o.RecordFile = Value(); break;
                 case "--map": o.MapFile = Value(); break;
+                case "--view-check": o.ViewCheckFile = Value(); break;
                 case "--until":
                     o.Until = Value();
                     if (o.Until is not ("finished" or "dead" or "ended" or "scene-change"))
@@ -178,6 +182,7 @@ public sealed class SimOptions
         if (o.BotHuman != null && (o.Bot || o.Monkey))
             throw new UsageException($"give --bot-human ({Autoplayer.HumanProfile.Names}) alone, not beside --bot or --monkey");
         if (o.Bot && o.Monkey) throw new UsageException("give --bot or --monkey, not both");
+        if (o.ViewCheckFile != null && !o.Bot) throw new UsageException("--view-check measures the autoplayer's run: give it with --bot");
         if (o.Seconds is float secs && FramesFor(secs, o.FrameDt) > MaxFrames)
             throw new UsageException(string.Create(CultureInfo.InvariantCulture,
                 $"--seconds {secs} at a frame of {o.FrameDt} s is more than the {MaxFrames} frames a run may have"));

@@ -81,7 +81,12 @@ public sealed class SimRunner
 
             var player = new InputPlayer(timeline);
             var bot = o.Plays ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey, o.BotHuman) : null;
-            if (bot?.Bot is { } autoplayer) ConfigureBot?.Invoke(autoplayer);
+            var views = o.ViewCheckFile != null ? new Autoplayer.ViewCheck() : null;
+            if (bot?.Bot is { } autoplayer)
+            {
+                autoplayer.Views = views;
+                ConfigureBot?.Invoke(autoplayer);
+            }
             string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
@@ -118,10 +123,12 @@ public sealed class SimRunner
             var santa = SantaReport.Of(game, startX);
             var audio = AudioReport.Of(game);
             if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
+            if (views != null) ViewReport.Write(views, o.ViewCheckFile!);
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
                 alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName)
-            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice, Audio = audio };
+            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice, Audio = audio,
+              Views = views == null ? null : ViewReport.Of(views) };
         }
         finally
         {

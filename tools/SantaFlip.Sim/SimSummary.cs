@@ -30,6 +30,9 @@ public sealed record SimSummary(
     /// <summary>Wall-clock milliseconds the autoplayer spent deciding, when it played.</summary>
     public double? BotMs { get; init; }
 
+    /// <summary>With --view-check: how long the hazards answered had been in view.</summary>
+    public ViewReport? Views { get; init; }
+
     /// <summary>The line the game's first screen shows about its saved data, when there is one.</summary>
     public string? Notice { get; init; }
 
@@ -74,6 +77,7 @@ public sealed record SimSummary(
                 w.WriteEndObject();
             }
             if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));
+            Views?.Write(w);
             if (Notice != null) w.WriteString("notice", Notice);
             w.WriteEndObject();
         }
