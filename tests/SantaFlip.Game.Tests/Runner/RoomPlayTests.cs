@@ -139,6 +139,23 @@ public class RoomPlayTests
         Assert.True(santa.death, $"{layout}: ran through untouched");
     }
 
+    // Off the track anywhere in a room, under its floor or over its ceiling, the run ends within 2 s.
+    [Theory]
+    [InlineData("S2", 17f, -1.6f, false)]
+    [InlineData("B5", 5f, -1.6f, false)]
+    [InlineData("S4", 20f, 6.2f, true)]
+    [InlineData("B0", 3f, 6.2f, true)]
+    public void Santa_who_leaves_a_room_under_its_floor_or_over_its_ceiling_dies_within_two_seconds(string layout, float x, float y, bool upsideDown)
+    {
+        var (world, santa, _, log) = Track(layout);
+        if (upsideDown) santa.gravity = -SantaTuning.Gravity;
+        santa.Transform.Position = new Vector3(RoomX + x, y, 0);
+        int frames = 0;
+        for (; frames < 100 && !santa.death; frames++) world.Frame(Dt);
+        Assert.True(santa.death, $"{layout}: still alive at y {santa.Transform.Position.Y:0.0}");
+        Assert.Contains(log.Lines, l => l.StartsWith("KillVolume", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// The runner scene as shipped but silent (its music takes seconds to make), the spawner held
     /// still, and the one room laid after the start room, with a straight beyond it to land on.
