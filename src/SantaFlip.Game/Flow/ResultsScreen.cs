@@ -49,6 +49,8 @@ internal sealed class ResultsScreen
         if (coinsKey != null && coinsKey.Get(prefs) < coins) { if (keep) coinsKey.Set(prefs, coins); }
         else if (coinsKey == null) f.World.Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
         Assists(starsLost: !keep);
+        // Stars that are not kept are shown as outlines, as a failed run's are.
+        if (!keep) OutlineEarnedStars();
 
         f.AchivmentCheck(keep ? f.lvlStarsthis : 0, allStars, 0, TimeSpan.Zero, 0);
         // On disk before the panel shows: a game killed on the results screen keeps what it showed.
