@@ -16,6 +16,8 @@ public sealed partial class Autoplayer
     // this many steps after (his slide or jump over, and a moment more); at the least, this many.
     private const float PastDeath = 2.0f;
     private const int AnswerSteps = 30, ClearSteps = 5;
+    // Steps after a move before what it leads to is told: a jump's second in the air and a fall after it.
+    private const int SettleSteps = 75;
     // Moments of a window are tried every this many steps, then its ends to the step.
     private const int ScanStride = 2;
     // Gifts an optional move must add to be worth making.
@@ -32,6 +34,8 @@ public sealed partial class Autoplayer
     private readonly HumanProfile? _human;
     private readonly HumanSight? _sight;
     private HumanPlan _press;
+    // The far side of the hazard the threat being answered is (NaN for a fall or a wall of floor).
+    private float _threatClearX = float.NaN;
     private float _laneZ;
     private int _nextLook;
 
@@ -139,6 +143,7 @@ public sealed partial class Autoplayer
         var move = maxGifts >= 0 ? Intended(maxGifts) : Move.None;
         int reach = Math.Min(stay.DeathStep, Trajectory.Kept - 1);
         float passX = PassX(stay, deathX);
+        _threatClearX = stay.ClearX;
         int first = 0, last = -1;
         // The safe window: Santa clear of the threat and still alive a while after; if what follows
         // leaves no such moment, at least clear of it. The move is the one the track asks for, or
@@ -206,15 +211,15 @@ public sealed partial class Autoplayer
             {
                 // The first move once, kept, and each second move from where it parts from it.
                 _pairPath.Clear(_stamp);
-                var single = _prediction.Branch(_sense, _stayPath, d, move, d, Move.None, -1, Math.Max(steps, d + AnswerSteps), passX, _pairPath);
-                good = !single.Dies && !(single.EndX < passX);
+                var single = _prediction.Branch(_sense, _stayPath, d, move, d, Move.None, -1, Math.Max(steps, d + SettleSteps), passX, _pairPath);
+                good = Answers(in single, passX);
                 for (int m2 = 0; m2 < Moves.Length && !good; m2++)
                     for (int j = 0; j < PairAfter.Length && !good; j++)
                     {
                         int at = d + PairAfter[j];
                         if (at >= Trajectory.Kept) break;
-                        var o = _prediction.Branch(_sense, _pairPath, at, move, d, Moves[m2], at, Math.Max(steps, at + AnswerSteps), passX, null);
-                        good = !o.Dies && !(o.EndX < passX);
+                        var o = _prediction.Branch(_sense, _pairPath, at, move, d, Moves[m2], at, Math.Max(steps, at + SettleSteps), passX, null);
+                        good = Answers(in o, passX);
                     }
             }
             if (good)
@@ -294,9 +299,9 @@ public sealed partial class Autoplayer
         // A move that cannot start at its moment is no press at all (and a jump key held too early
         // would make its jump later, at a moment nobody chose).
         if (!CanActAt(in now, move, d)) return new Prediction.Outcome(true, 0, 0);
-        var o = _prediction.Branch(_sense, _stayPath, d, move, d, Move.None, -1, Math.Max(steps, d + AnswerSteps), passX, null);
-        // Only slowed down (a slide), it has not yet come to the threat: that is no answer to it.
-        return !o.Dies && o.EndX < passX ? new Prediction.Outcome(true, o.DeathStep, o.Gifts) : o;
+        var o = _prediction.Branch(_sense, _stayPath, d, move, d, Move.None, -1, Math.Max(steps, d + SettleSteps), passX, null);
+        if (float.IsNegativeInfinity(passX)) return o;
+        return Answers(in o, passX) ? o with { Dies = false } : o with { Dies = true };
     }
 
     // Something new came into the picture: the press made up for the same threat still gets through.
@@ -304,12 +309,23 @@ public sealed partial class Autoplayer
     {
         int d = (int)MathF.Round((_press.At - t) / RunnerModel.Step) + 1;
         if (d < 0 || d >= Trajectory.Kept) return false;
+        _threatClearX = stay.ClearX;
         return !Try(in now, _press.Move, d, stay.DeathStep + AnswerSteps, PassX(stay, deathX)).Dies;
     }
 
-    // Past where carrying on ends, and past the far side of the hazard there (a wide gap).
-    private static float PassX(Prediction.Outcome stay, float deathX) =>
-        MathF.Max(deathX + PastDeath, float.IsNaN(stay.ClearX) ? float.NegativeInfinity : stay.ClearX + 0.2f);
+    // A little past where carrying on ends.
+    private static float PassX(Prediction.Outcome stay, float deathX) => deathX + PastDeath;
+
+    // A plan answers the threat when it gets past where carrying on ends and is not then ended by
+    // the same thing (a wide gap, a long ditch): slowed down short of it (a slide) is no answer,
+    // and what it meets later, something else, is the next thing to answer.
+    private bool Answers(in Prediction.Outcome o, float passX)
+    {
+        if (o.EndX < passX) return false;
+        if (!o.Dies) return true;
+        bool same = float.IsNaN(o.ClearX) ? float.IsNaN(_threatClearX) : MathF.Abs(o.ClearX - _threatClearX) < 0.05f;
+        return !same;
+    }
 
     private bool CanActAt(in RunState now, Move move, int d)
     {

@@ -147,6 +147,7 @@ public sealed partial class Autoplayer
         if (!stay.Dies || float.IsNaN(stay.ClearX)) return;
         float deathX = now.X + now.Speed * stay.DeathStep * RunnerModel.Step;
         int reach = Math.Min(stay.DeathStep, Trajectory.Kept - 1);
+        _threatClearX = stay.ClearX;
         var (first, last, _) = Run(in now, move, reach, stay.DeathStep + ClearSteps, PassX(stay, deathX), 0);
         // A press this move cannot answer it with is for something else (gifts, or the next thing).
         if (last < first) return;

@@ -15,7 +15,7 @@ internal sealed class Prediction
 
     /// <summary>
     /// A plan's end: whether and when it dies, the gifts it took, past which x the hazard that
-    /// killed it ends (NaN when no hazard did), and where a plan that lived ended (NaN when a portal took it).
+    /// killed it ends (NaN when no hazard did: a fall, a wall of floor, the sky), and where it ended.
     /// </summary>
     public readonly record struct Outcome(bool Dies, int DeathStep, int Gifts, float ClearX = float.NaN, float EndX = float.NaN);
 
@@ -98,8 +98,8 @@ internal sealed class Prediction
             Advance(ref s, sense);
             // A portal entrance takes over from here: what it does is the level's, not a move's.
             int portal = InPortal(in s, sense);
-            if (portal != 0) return End(record, i + 1, new Outcome(portal < 0, i, got));
-            if (!Safe(in s, sense, startY)) return End(record, i + 1, new Outcome(true, i, got, _clearX));
+            if (portal != 0) return End(record, i + 1, new Outcome(portal < 0, i, got, float.NaN, s.X));
+            if (!Safe(in s, sense, startY)) return End(record, i + 1, new Outcome(true, i, got, _clearX, s.X));
             var (lo, hi) = Body(in s);
             float left = s.X - RunnerModel.Radius, right = s.X + RunnerModel.Radius;
             // Gifts come sorted by their left edge, and the runner only goes forward.
