@@ -128,8 +128,10 @@ class Level:
         self.hazard({"name": self.name("Beam"), "prefab": "Wall", "args": {"size": [0.8, r(top - bottom), 2], "kind": kind, "hanging": True},
                   "position": [r(x), r(top), 0], "components": {"StenaDeath": {"Stena": True, "Spotk": False}}})
 
-    def tall_wall(self, x, h=3.0):
-        """Something to flip over: a wall from the floor up most of the way."""
+    def tall_wall(self, x, h=2.8):
+        """Something to flip over: a wall from the floor up most of the way. Upside down under the
+        ceiling Santa rests anywhere from 2.2 m below it (his ground check's reach) to 1.96 m (his
+        height), so a wall must stop more than 2.14 m short of the ceiling for him to pass over it."""
         self.hazards.append((x - 0.4, x + 0.4, 0, h))
         self.hazard({"name": self.name("Wall"), "prefab": "Wall", "args": {"size": [0.8, h, 2], "kind": "Crash", "hanging": False},
                   "position": [r(x), 0, 0], "components": {"StenaDeath": {"Stena": True, "Spotk": False}}})
