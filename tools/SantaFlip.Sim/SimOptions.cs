@@ -27,6 +27,10 @@ public sealed class SimOptions
     public string? RecordFile { get; private set; }
     /// <summary>Where to draw the level side-on (a PNG) after its first frame.</summary>
     public string? MapFile { get; private set; }
+    /// <summary>The level plays as practice: flags, respawns at the last one, nothing saved.</summary>
+    public bool Practice { get; private set; }
+    /// <summary>With practice: the flag the run starts at (0 the level's start).</summary>
+    public int FromFlag { get; private set; }
     /// <summary>Ends the run at this event: finished, dead or scene-change.</summary>
     public string? Until { get; private set; }
 
@@ -54,7 +58,7 @@ public sealed class SimOptions
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
         "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] " +
-        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|scene-change] | --list-scenes | --help";
+        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|scene-change] [--practice [--from-flag N]] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -81,6 +85,8 @@ public sealed class SimOptions
         "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
         "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
         "  --until EVENT     end the run when Santa has finished, is dead, or the scene changes: finished|dead|scene-change\n" +
+        "  --practice        play the story level as practice: its flags are checkpoints, a death comes back at the last one, nothing is saved\n" +
+        "  --from-flag N     with --practice: start at flag N (1 the first along the track; 0, the level's start, by default)\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
         "Exit codes: 0 a clean run; 1 a component threw, the scene failed to load or the PNG could not be saved; 2 bad arguments.\n" +
@@ -136,6 +142,13 @@ public sealed class SimOptions
                     break;
                 case "--record": o.RecordFile = Value(); break;
                 case "--map": o.MapFile = Value(); break;
+                case "--practice": o.Practice = true; break;
+                case "--from-flag":
+                    string ff = Value();
+                    if (!int.TryParse(ff, NumberStyles.None, CultureInfo.InvariantCulture, out int flag) || flag > 1000)
+                        throw new UsageException($"--from-flag needs a flag's number from 0 to 1000, not '{ff}'");
+                    o.FromFlag = flag;
+                    break;
                 case "--until":
                     o.Until = Value();
                     if (o.Until is not ("finished" or "dead" or "scene-change"))
@@ -150,6 +163,7 @@ public sealed class SimOptions
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
         if ((o.Bot || o.Monkey) && o.InputFile != null) throw new UsageException("give --input, --bot or --monkey, one of them");
         if (o.Bot && o.Monkey) throw new UsageException("give --bot or --monkey, not both");
+        if (o.FromFlag > 0 && !o.Practice) throw new UsageException("--from-flag goes with --practice");
         if (o.Seconds is float secs && FramesFor(secs, o.FrameDt) > MaxFrames)
             throw new UsageException(string.Create(CultureInfo.InvariantCulture,
                 $"--seconds {secs} at a frame of {o.FrameDt} s is more than the {MaxFrames} frames a run may have"));

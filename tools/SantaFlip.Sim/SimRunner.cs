@@ -56,6 +56,7 @@ public sealed class SimRunner
                     data.AddSetAside(aside);
                 // A player's run has the game services the desktop host puts before the first scene.
                 if (o.Bot || o.Monkey) game.GetSystem<Game.Services.PlatformServices>().EnsureServicesObject();
+                if (o.Practice) game.GetSystem<Game.Practice.PracticeRequest>().Ask(entry.Name, o.FromFlag);
                 game.Scenes.LoadNow(entry);
             }
             catch (SceneLoadException e)
@@ -65,6 +66,7 @@ public sealed class SimRunner
             }
 
             double loadMs = loadClock.Elapsed.TotalMilliseconds;
+            float? startX = SantaReport.Find(game)?.Transform.Position.X;
             int objectsLoaded = game.Graph.ObjectCount;
             using var trace = new TraceWriter();
             if (o.TraceFile != null)
@@ -110,7 +112,7 @@ public sealed class SimRunner
             sw.Stop();
             frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
             frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
-            var santa = SantaReport.Of(game);
+            var santa = SantaReport.Of(game, startX);
             if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,

@@ -53,6 +53,12 @@ public sealed record SimSummary(
                 w.WriteNumber("gifts", Santa.Gifts);
                 w.WriteNumber("stars", Santa.Stars);
                 w.WriteBoolean("finished", Santa.Finished);
+                if (Santa.Progress is float progress) w.WriteNumber("progress", Math.Round(progress, 4));
+                else w.WriteNull("progress");
+                if (Santa.Metres is float metres) w.WriteNumber("metres", Math.Round(metres, 2));
+                w.WriteNumber("respawns", Santa.Respawns);
+                if (Santa.Checkpoint is int checkpoint) w.WriteNumber("checkpoint", checkpoint);
+                else w.WriteNull("checkpoint");
                 w.WriteEndObject();
             }
             if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));

@@ -51,7 +51,22 @@ public sealed class Coins_Gift : Behaviour
         upmass?.RespawnEffect(Transform.Position);
         santa.CoinGft += 1;
         upmass?.GetComponent<SpawnGiftSprite>()?.SprtGiftsCall(GameObject);
+        // In practice a gift is only put away: a respawn before this place lays it again.
+        var practice = santa.pausescript?.Practice;
+        if (practice != null)
+        {
+            practice.GiftTaken(this);
+            GameObject.SetActive(false);
+            return;
+        }
         World.Destroy(GameObject);
+    }
+
+    /// <summary>A practice respawn lays the gift where it lay, to be picked up again.</summary>
+    internal void PutBack()
+    {
+        _taken = false;
+        GameObject.SetActive(true);
     }
 
     /// <summary>A component on the main camera's object (the level's "Main Camera"), or null.</summary>

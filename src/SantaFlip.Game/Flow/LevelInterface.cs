@@ -45,6 +45,19 @@ public sealed class LevelInterface : Behaviour
     public Button? FullscreenToggle;
     public Text? FullscreenText;
 
+    /// <summary>The strip along the top of a story level's play: the bar of how far Santa got, its percent and the practice badge.</summary>
+    public RectTransform? ProgressStrip;
+    public Image? ProgressFill;
+    public Text? ProgressText;
+    public GameObject? PracticeBadge;
+    /// <summary>The line under a failed run's title: how far it got and the best so far.</summary>
+    public Text? ResultsProgress;
+    /// <summary>The practice panel's way to a run for stars, where the next button would stand.</summary>
+    public Button? PlayForStarsBut;
+    /// <summary>The pause panel's switch between practice and a run for stars, and its label.</summary>
+    public Button? PracticeBut;
+    public Text? PracticeButText;
+
     /// <summary>The gift counter's number, written as each flying gift lands.</summary>
     public Text? Giftsnnn;
     /// <summary>Flying gift icon templates (switched off), used in turn.</summary>

@@ -45,7 +45,34 @@ public static partial class LevelInterfacePrefab
             bar.RaycastTarget = false;
         }
         ui.PausedButtt = button;
+        BuildProgressStrip(hud.Transform, ui);
         _ = world;
+    }
+
+    /// <summary>How far the strip's top edge lies below the screen's, and its height: above the counter's top and the pause button's.</summary>
+    public const float ProgressStripTop = 3f, ProgressStripHeight = 27f;
+
+    // Along the top edge, above the counter and the pause button: "Practice", the bar, the percent.
+    private static void BuildProgressStrip(Transform hud, LevelInterface ui)
+    {
+        var top = new Vector2(0.5f, 1f);
+        var strip = UiBuilder.CreateRect(hud, "ProgressStrip", top, new Vector2(0f, -ProgressStripTop), new Vector2(980f, ProgressStripHeight));
+        var rounded = new Sprite("ProgressBar", SpriteShape.RoundedPanel) { Corner = 0.5f };
+        var track = UiBuilder.CreateImage(strip.Transform, "Track", Vector2.Zero, new Vector2(720f, 10f), new Color(0.02f, 0.03f, 0.08f, 0.45f), rounded);
+        track.RaycastTarget = false;
+        var fill = UiBuilder.CreateImage(track.Transform, "Fill", Vector2.Zero, new Vector2(720f, 10f), Gold, rounded);
+        fill.FillMethod = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var text = Label(strip.Transform, "Percent", new Vector2(430f, 0f), new Vector2(120f, ProgressStripHeight), "0 %", 24f, Cream, TextAnchor.MiddleLeft);
+        text.ShadowOffset = new Vector2(2f, -2f);
+        var badge = Label(strip.Transform, "Practice", new Vector2(-430f, 0f), new Vector2(120f, ProgressStripHeight), "Practice", 24f, Gold, TextAnchor.MiddleRight);
+        badge.ShadowOffset = new Vector2(2f, -2f);
+        badge.GameObject.SetActive(false);
+        ui.ProgressStrip = strip;
+        ui.ProgressFill = fill;
+        ui.ProgressText = text;
+        ui.PracticeBadge = badge.GameObject;
     }
 
     // The lives: a heart that fills over the hour to the next life, with the count on it (runner scene only).

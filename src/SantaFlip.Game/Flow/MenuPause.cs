@@ -84,6 +84,8 @@ public partial class MenuPause : Behaviour
         _panels = new LevelPanels();
         _screens = new LevelScreens(this);
         _slides = null;
+        _progress = new LevelProgress();
+        _practice = null;
     }
 
     /// <summary>True from a pause until the pause panel has left again.</summary>
@@ -107,6 +109,7 @@ public partial class MenuPause : Behaviour
     protected override void OnCreate()
     {
         if (!EnsureReady()) return;
+        TakePractice();
         _screens.Lives = new Lives(World, _screens.OutOfLives.LivesView);
         World.FocusChanged += OnFocusChanged;
     }
@@ -125,12 +128,15 @@ public partial class MenuPause : Behaviour
         pMang = World.FindIncludingInactive(ServicesObjectName);
         pMang?.GetComponent<GPServiceStart>()?.ReloadButtons();
         LoadingSettings();
+        BeginProgress();
+        _screens.Progress.Begin();
         _screens.Keys.BuildNavigation();
     }
 
     protected override void OnFrame()
     {
         _screens.Hud.FollowWindowShape();
+        _screens.Progress.Frame();
         _screens.Keys.HandleKeys();
         StepScreens();
         _screens.Keys.StepFocus();

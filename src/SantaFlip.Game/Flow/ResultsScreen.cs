@@ -45,6 +45,7 @@ internal sealed class ResultsScreen
         if (coinsKey != null && coinsKey.Get(prefs) < coins) coinsKey.Set(prefs, coins);
         else if (coinsKey == null) f.World.Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
 
+        if (f.LevelNumber > 0) BestProgress.Raise(prefs, f.World.Log, f.LevelNumber, BestProgress.Finished);
         f.AchivmentCheck(f.lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
         // On disk before the panel shows: a game killed on the results screen keeps what it showed.
         prefs.Save();
@@ -62,10 +63,53 @@ internal sealed class ResultsScreen
         f.GameUI!.SetActive(false);
         f.NextlvlBut!.GameObject.SetActive(false);
         f.ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
-        // Shown only: a failed run saves nothing.
+        // Shown only: a failed run saves nothing but how far it got, when that is further than ever.
         f.RateStars(santa.CoinGft);
+        ShowReached();
         f.BeginSlide(LevelSlide.StoryResultsIn);
         santa.PausedGame();
+    }
+
+    /// <summary>"Reached 64 % · best 71 %": how far the run got, after raising the saved best with it (on disk before it shows).</summary>
+    public static string ReachedLine(int reached, int best) =>
+        "Reached " + ProgressHud.PercentText(reached) + " · best " + ProgressHud.PercentText(best);
+
+    private void ShowReached()
+    {
+        var f = _flow;
+        var line = f.View?.ResultsProgress;
+        int level = f.LevelNumber;
+        if (level == 0 || !f.ProgressKnown)
+        {
+            line?.GameObject.SetActive(false);
+            return;
+        }
+        var prefs = f.World.Prefs;
+        int reached = f.ProgressPercent;
+        if (BestProgress.Raise(prefs, f.World.Log, level, reached)) prefs.Save();
+        int best = BestProgress.Read(prefs, f.World.Log, level);
+        if (line == null) return;
+        line.Value = ReachedLine(reached, best);
+        line.GameObject.SetActive(true);
+    }
+
+    /// <summary>The finish of a practice run: said so, with the way to the run for stars; nothing rated, saved or reported.</summary>
+    public void PracticeCompleted()
+    {
+        var f = _flow;
+        var santa = f.plS!;
+        f.CanvRenderChange(1);
+        santa.PausedGame();
+        f.GameUI!.SetActive(false);
+        f.ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
+        SetTitle(MenuPause.TitlePracticeComplete, coloured: true);
+        f.NextlvlBut!.GameObject.SetActive(false);
+        f.View?.PlayForStarsBut?.GameObject.SetActive(true);
+        f.View?.ResultsProgress?.GameObject.SetActive(false);
+        var run = f.Practice!;
+        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
+            $"results: {santa.lvlnamerest} practice complete with {santa.CoinGft} gifts after {run.Respawns} respawns; nothing saved"));
+        f.BeginSlide(LevelSlide.StoryResultsIn);
     }
 
     public void RunEnded()

@@ -62,5 +62,6 @@ public static class PropGallery
         ("Clock", ClockProp.Build),
         ("Vase", VaseProp.Build),
         ("Window", WindowProp.Build),
+        ("CheckpointFlag", FlagProp.Build),
     };
 }
