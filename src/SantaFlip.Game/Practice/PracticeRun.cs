@@ -183,6 +183,8 @@ public sealed class PracticeRun : Behaviour
         for (int i = 0; i < _parts.Length; i++) RewindOne(_parts[i]);
         var santa = _santa!;
         GetComponent<SpawnGiftSprite>()?.ShowCount(santa.CoinGft);
+        // A quick-time event or the opening may have hidden it; at a checkpoint he is the player's.
+        _flow?.PausedButtt?.GameObject.SetActive(true);
     }
 
     // A part whose object has gone (a lantern that floated away) has nothing left to put back.
