@@ -67,6 +67,8 @@ public sealed class SimRunner
 
             double loadMs = loadClock.Elapsed.TotalMilliseconds;
             float? startX = SantaReport.Find(game)?.Transform.Position.X;
+            if (o.Practice && game.FindObjectOfType<Game.Flow.MenuPause>()?.Practice == null)
+                log.Line($"sim: --practice: '{entry.Name}' is not a story level; it plays as it is");
             int objectsLoaded = game.Graph.ObjectCount;
             using var trace = new TraceWriter();
             if (o.TraceFile != null)

@@ -51,22 +51,32 @@ public sealed class Coins_Gift : Behaviour
         upmass?.RespawnEffect(Transform.Position);
         santa.CoinGft += 1;
         upmass?.GetComponent<SpawnGiftSprite>()?.SprtGiftsCall(GameObject);
-        // In practice a gift is only put away: a respawn before this place lays it again.
+        // In practice a gift is only hidden: a respawn before this place lays it again (and hiding
+        // keeps its trigger where it is, which coming and going would rebuild).
         var practice = santa.pausescript?.Practice;
         if (practice != null)
         {
             practice.GiftTaken(this);
-            GameObject.SetActive(false);
+            Show(false);
             return;
         }
         World.Destroy(GameObject);
     }
 
+    /// <summary>Picked up (in practice it lies hidden until a respawn before it).</summary>
+    public bool Taken => _taken;
+
     /// <summary>A practice respawn lays the gift where it lay, to be picked up again.</summary>
     internal void PutBack()
     {
         _taken = false;
-        GameObject.SetActive(true);
+        Show(true);
+    }
+
+    private void Show(bool on)
+    {
+        var r = GetComponent<MeshRenderer>();
+        if (r != null) r.Enabled = on;
     }
 
     /// <summary>A component on the main camera's object (the level's "Main Camera"), or null.</summary>

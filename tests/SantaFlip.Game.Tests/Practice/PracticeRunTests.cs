@@ -25,7 +25,7 @@ public sealed class PracticeRunTests
         r.W.FindObjectsOfType(gifts);
         int ahead = 0;
         foreach (var g in gifts)
-            if (g.Transform.Position.X > flagX) ahead++;
+            if (!g.Taken && g.Transform.Position.X > flagX) ahead++;
         return new Seen(r.Santa.Transform.Position, r.Santa.speed, r.Santa.gravity, r.W.Find("Main Camera")!.Transform.Position, r.Santa.CoinGft, ahead);
     }
 

@@ -130,6 +130,9 @@ public sealed class SimulatorTests : IDisposable
     [InlineData("--scene Walk --frames 99999999999", "--frames needs a whole number above 0")]
     [InlineData("--scene Walk --clock 9999-12-31T23:59:59Z --seconds 120", "--clock 9999-12-31T23:59:59Z: a run of 120 s would take the device clock past the end of the year 9999")]
     [InlineData("--scene Walk --clock 0001-01-01T00:00:00Z", "--clock 0001-01-01T00:00:00Z is before 0001-01-02")]
+    [InlineData("--scene Walk --from-flag 2", "--from-flag goes with --practice")]
+    [InlineData("--scene Walk --practice --from-flag -1", "--from-flag needs a flag's number from 0 to 1000, not '-1'")]
+    [InlineData("--scene Walk --practice --from-flag 1001", "--from-flag needs a flag's number from 0 to 1000, not '1001'")]
     public void Bad_arguments_exit_2_with_one_clear_line(string args, string expected)
     {
         var parts = args.Replace("TRACE", Path.Combine(_dir, "t.jsonl")).Replace("MISSING", Path.Combine(_dir, "none.txt")).Split(' ');
