@@ -31,6 +31,7 @@ internal sealed partial class HostApp : IDisposable
     private bool _focused = true;
     private bool _bench;
     private bool _rememberWindow;
+    private bool _firstFrameTold;
     private long _engineTicks, _drawTicks, _swapTicks;
 
     private HostApp(GameWindow window, World world, DesktopPlatform platform, string? dataDir, FileLogSink? logFile)
@@ -59,7 +60,8 @@ internal sealed partial class HostApp : IDisposable
         }
 
         var log = new Log();
-        log.AddSink(new StandardErrorLogSink());
+        // The console hears of problems only, unless asked for everything; the log file keeps it all.
+        log.AddSink(new StandardErrorLogSink(), o.Verbose ? LogLevel.Debug : LogLevel.Warning);
         // Where the game saves, whether it may (no other game has the folder), and what the first screen says about it.
         var data = SaveFolder.Open(o.DataDir, log);
         string? dataDir = data.Folder;
@@ -91,7 +93,8 @@ internal sealed partial class HostApp : IDisposable
         // A size that had to shrink is remembered shrunk, even if this run ends badly.
         if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir!, placed);
 
-        var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height };
+        // Fullscreen comes back as it was left; the options and F11 change it from there.
+        var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height, Fullscreen = window.IsFullscreen };
         if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
         if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
         // A benchmark keeps its own settings: the saved ones a scene applies would cap or change it.
@@ -134,7 +137,7 @@ internal sealed partial class HostApp : IDisposable
             try { world.Scenes.LoadNow(entry); }
             catch (SceneLoadException e)
             {
-                log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
+                log.Error($"scene '{entry.Name}' could not be loaded: {e.Message}");
                 return 1;
             }
             app._loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
@@ -196,6 +199,12 @@ internal sealed partial class HostApp : IDisposable
     private void OneFrame(float dt, bool screenshot)
     {
         int w = _window.Width, h = _window.Height;
+        if (!_firstFrameTold)
+        {
+            _firstFrameTold = true;
+            var (dw, dh) = _window.DrawnSize;
+            _world.Log.Debug($"window: first frame {w}x{h}, drawn at {dw}x{dh}{(_window.IsFullscreen ? ", fullscreen" : "")}");
+        }
         _platform.ScreenWidth = w;
         _platform.ScreenHeight = h;
         bool focused = _window.IsFocused;
@@ -232,7 +241,8 @@ internal sealed partial class HostApp : IDisposable
         {
             var folder = Screenshots.Folder(_dataDir);
             var path = Screenshots.NextPath(folder, DateTime.Now);
-            _world.Log.Line(Screenshots.SaveScreen(path) ? $"screenshot saved to {path}" : $"screenshot could not be written to {path}");
+            if (Screenshots.SaveScreen(path)) _world.Log.Info($"screenshot saved to {path}");
+            else _world.Log.Line($"screenshot could not be written to {path}");
         }
         catch (IOException e) { _world.Log.Line("screenshot failed: " + e.Message); }
         catch (UnauthorizedAccessException e) { _world.Log.Line("screenshot failed: " + e.Message); }

@@ -32,6 +32,8 @@ public sealed partial class Autoplayer
     private int _stamp;
     private static readonly Move[] Moves = { Move.Jump, Move.Slide, Move.Flip };
     private const int Horizon = 110;
+    // How far past his feet his ground check finds a surface, metres.
+    private const float GroundReach = SantaTuning.GroundProbeReach + SantaTuning.GroundProbeRadius;
 
     private readonly float _skill;
     private readonly Random _random;
@@ -61,6 +63,12 @@ public sealed partial class Autoplayer
     /// <summary>Also tells every weighed decision (for working on a level).</summary>
     public bool Verbose { get; set; }
 
+    /// <summary>
+    /// False: it answers panels, prompts, rings and the tile board but makes none of Santa's own
+    /// moves (for finding out when a level first asks for one).
+    /// </summary>
+    public bool MakesMoves { get; set; } = true;
+
     /// <summary>Decisions made so far, for figures and tests.</summary>
     public int Decisions { get; private set; }
 
@@ -89,7 +97,7 @@ public sealed partial class Autoplayer
         Track(world, santa);
         if (AnswerPrompts(world, santa, frame, into)) return;
         if (AnswerPuzzle(world, santa, frame, into)) return;
-        if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled) return;
+        if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled || !MakesMoves) return;
         if (santa.drezina) { LeaveHandcar(world, santa, into); return; }
         if (santa.speed <= 0f) return;
 
@@ -146,13 +154,14 @@ public sealed partial class Autoplayer
         {
             X = p.X, Y = p.Y, Vy = _vy,
             Gravity = santa.gravity,
-            SettleGravity = santa.gravity > 0f ? 20f : -20f,
+            SettleGravity = santa.gravity > 0f ? SantaTuning.Gravity : -SantaTuning.Gravity,
             JumpSpeed = santa.jumpSpeed,
             Speed = santa.speed,
             StepsSinceJump = _stepsSinceJump,
             SinceJump = _stepsSinceJump * RunnerModel.Step,
         };
-        if (MathF.Abs(santa.gravity) > 30f) s.FlipPull = 0.1f;
+        // In the strong pull of a flip: most of it has passed by the time he is seen in it.
+        if (MathF.Abs(santa.gravity) > (SantaTuning.Gravity + SantaTuning.FlipPull) / 2f) s.FlipPull = 0.1f;
         var anim = santa.GetComponent<Engine.Animation.Animator>();
         s.Sliding = anim != null && (anim.GetBool("slide1") || anim.GetBool("slide2"));
         if (s.Sliding) s.SlideTime = RunnerModel.SlideSeconds * 0.5f;
@@ -165,12 +174,12 @@ public sealed partial class Autoplayer
         if (!s.Inverted)
         {
             float floor = _sense.FloorAt(s.X);
-            // His ground check reaches 0.2 m past his feet, so he can stand a little above a surface.
-            return !float.IsNaN(floor) && s.Y - floor > -0.05f && s.Y - floor < 0.21f && s.Vy <= 0.5f;
+            // His ground check reaches past his feet, so he can stand a little above a surface.
+            return !float.IsNaN(floor) && s.Y - floor > -0.05f && s.Y - floor < GroundReach + 0.01f && s.Vy <= 0.5f;
         }
         float ceil = _sense.CeilingAt(s.X);
         float gap = ceil - (s.Y + RunnerModel.StandTop);
-        return !float.IsNaN(ceil) && gap > -0.05f && gap < 0.26f && s.Vy >= -0.5f;
+        return !float.IsNaN(ceil) && gap > -0.05f && gap < GroundReach + 0.06f && s.Vy >= -0.5f;
     }
 
     private Move Choose(in RunState now)

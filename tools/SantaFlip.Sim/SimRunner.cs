@@ -22,6 +22,9 @@ public sealed class SimRunner
     /// <summary>Called after each frame with the game and the frame number; tests and the renderer hook in here.</summary>
     public Action<World, int>? AfterFrame { get; set; }
 
+    /// <summary>Called with the autoplayer before a --bot run starts; tests set it up here.</summary>
+    public Action<Autoplayer.Autoplayer>? ConfigureBot { get; set; }
+
     /// <summary>The game of the latest run, for tests that look inside.</summary>
     public World? LastGame { get; private set; }
 
@@ -44,7 +47,7 @@ public sealed class SimRunner
         var data = SaveFolder.Open(dataDir, log);
         try
         {
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform(),
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight },
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
@@ -81,6 +84,7 @@ public sealed class SimRunner
 
             var player = new InputPlayer(timeline);
             var bot = o.Bot || o.Monkey ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey) : null;
+            if (bot?.Bot is { } autoplayer) ConfigureBot?.Invoke(autoplayer);
             string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
@@ -141,7 +145,12 @@ public sealed class SimRunner
         if (until == "scene-change") return game.Scenes.ActiveName != startScene;
         if (_watched == null || _watched.IsDestroyed) _watched = SantaReport.Find(game);
         if (_watched == null) return false;
-        return until == "dead" ? _watched.death : SantaReport.HasFinished(game, _watched);
+        return until switch
+        {
+            "dead" => _watched.death,
+            "ended" => _watched.death || SantaReport.HasFinished(game, _watched),
+            _ => SantaReport.HasFinished(game, _watched),
+        };
     }
 
     private sealed class WriterSink(TextWriter w) : ILogSink

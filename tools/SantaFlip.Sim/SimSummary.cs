@@ -21,6 +21,9 @@ public sealed record SimSummary(
     /// <summary>Santa at the end of the run, when the scene has him.</summary>
     public SantaReport? Santa { get; init; }
 
+    /// <summary>The timeline's file name, when a folder of them was played.</summary>
+    public string? Input { get; init; }
+
     /// <summary>Wall-clock milliseconds the autoplayer spent deciding, when it played.</summary>
     public double? BotMs { get; init; }
 
@@ -34,6 +37,7 @@ public sealed record SimSummary(
         {
             w.WriteStartObject();
             w.WriteString("scene", Scene);
+            if (Input != null) w.WriteString("input", Input);
             w.WriteNumber("frames", Frames);
             w.WriteNumber("fixedSteps", FixedSteps);
             w.WriteNumber("gameTime", Math.Round(GameTime, 4));

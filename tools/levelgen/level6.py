@@ -53,7 +53,7 @@ def bridge(L, x0, x1, stone=False, lamps=True):
 
 def gap(L, x0, x1):
     """Open water between two decks: falling in is the end of the run."""
-    L.pit(x0, x1)
+    L.pit(x0, x1, water=True)
 
 
 def ice_cave(L, c0, c1, k):
@@ -209,9 +209,9 @@ def level6():
     S = "Santa"
     L.length = 616
 
-    # The quay, then the first wooden bridge: one hurdle, one gap, one beam, each alone.
+    # The quay, then the first wooden bridge: one gap, one beam, one hurdle, each alone, the first
+    # more than 5 s into the run.
     L.floor(-12, 36, side="Brick")
-    L.low_wall(22)
     bridge(L, 36, 50)
     gap(L, 50, 52)
     bridge(L, 52, 98)

@@ -47,7 +47,7 @@ def awning(L, x0, x1):
 
 def canal(L, x0, x1):
     """The floor ends under an awning: a strip of dark canal water the run passes over upside down."""
-    L.pit(x0, x1)
+    L.pit(x0, x1, water=True)
     L.add({"name": L.name("Canal"), "mesh": "box", "material": {"color": "#0E1F36", "emission": 0.15},
            "parent": "Market", "position": [r((x0 + x1) / 2), -0.9, 0], "scale": [r(x1 - x0), 0.1, 4.2]})
     for z in (-2.05, 2.05):
@@ -204,8 +204,7 @@ def level8():
     canal(L, 490, 530)
     L.floor(530, 740, side="Brick")
 
-    # The entrance: each move alone first, at a run.
-    crates(L, 26)
+    # The entrance: each move alone first, at a run, the first more than 5 s in.
     sign(L, 42)
     L.speed_zone(47, 7.0)
     crates(L, 60)

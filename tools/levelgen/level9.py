@@ -28,7 +28,7 @@ def drawbridge(L, x0, button_x, n=""):
     button_x that lowers it. Unpressed, the gap is a fall into the canal. n tells a second apart."""
     x1 = x0 + BRIDGE_SPAN
     bridge, button, red, green = f"Drawbridge{n}", f"BridgeButton{n}", f"SignalRed{n}", f"SignalGreen{n}"
-    L.pit(x0, x1)
+    L.pit(x0, x1, water=True)
     L.add({"name": bridge, "prefab": "Drawbridge", "args": {"span": BRIDGE_SPAN}, "position": [r(x0), 0, 0],
            "components": {"lvl9AnitionStop": {}}})
     # The signal by the canal: red while the bridge is up, green once the button is pressed.
@@ -152,8 +152,7 @@ def level9():
     L.floor(canal2 + BRIDGE_SPAN, L.length + 14)
     L.cam_extra = {"PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
 
-    # The way in: the path past the pond.
-    L.low_wall(22)
+    # The way in: the path past the pond, the first beam more than 5 s into the run.
     fast_beam(L, 34, 6)
     L.low_wall(48)
     L.low_wall(58)

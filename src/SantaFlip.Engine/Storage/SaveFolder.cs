@@ -104,9 +104,13 @@ public sealed class SaveFolder : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
+    // What earlier versions named their temporary files, before they were named per process.
+    private static readonly string[] OldTemporaries = { "prefs.json.tmp", "services.json.tmp", "window.txt.tmp" };
+
+    /// <summary>A name <see cref="AtomicFile"/> gives its temporary files ("file.tmp-1234"), or an older game's.</summary>
     internal static bool IsTemporaryName(string name)
     {
-        if (name.EndsWith(".tmp", StringComparison.Ordinal)) return true;
+        if (Array.IndexOf(OldTemporaries, name) >= 0) return true;
         int at = name.LastIndexOf(".tmp-", StringComparison.Ordinal);
         if (at < 0 || at + 5 == name.Length) return false;
         for (int i = at + 5; i < name.Length; i++) if (!char.IsAsciiDigit(name[i])) return false;

@@ -73,10 +73,13 @@ public sealed class Coins_Gift : Behaviour
         Show(true);
     }
 
+    // Out of sight and out of play (switched off, as anything that reads the level sees a gift gone),
+    // while its object and trigger stay where they are.
     private void Show(bool on)
     {
         var r = GetComponent<MeshRenderer>();
         if (r != null) r.Enabled = on;
+        Enabled = on;
     }
 
     /// <summary>A component on the main camera's object (the level's "Main Camera"), or null.</summary>

@@ -45,6 +45,8 @@ public sealed class LevelInterface : Behaviour
     public Button? FullscreenToggle;
     public Text? FullscreenText;
 
+    /// <summary>A line of the results card: how many more stars open the next level, or that a failed run's stars are not saved.</summary>
+    public Text? ResultsNote;
     /// <summary>The strip along the top of a story level's play: the bar of how far Santa got, its percent and the practice badge.</summary>
     public RectTransform? ProgressStrip;
     public Image? ProgressFill;
@@ -60,6 +62,11 @@ public sealed class LevelInterface : Behaviour
 
     /// <summary>The gift counter's number, written as each flying gift lands.</summary>
     public Text? Giftsnnn;
+    /// <summary>
+    /// Where the gifts fly: a canvas of its own drawn under this interface and under the runner's
+    /// prompts and notes, so a flying gift never covers the counter, a prompt or a panel.
+    /// </summary>
+    public Canvas? FlightCanvas;
     /// <summary>Flying gift icon templates (switched off), used in turn.</summary>
     public RectTransform[]? GiftIcons;
     /// <summary>The start-marker template of a flight.</summary>

@@ -54,6 +54,10 @@ public static partial class LevelInterfacePrefab
         BuildLoading(root, ui, sprites);
         BuildLoadFailed(root, ui, sprites);
         BuildGiftIcons(root, ui, sprites);
+        // Below this canvas (10) and the runner's prompts (5).
+        var flights = UiBuilder.CreateCanvas(world, "GiftFlights", CanvasRenderMode.ScreenSpaceOverlay, 4);
+        flights.GameObject.AddComponent<CanvasModeFollower>().Leader = canvas;
+        ui.FlightCanvas = flights;
         BuildFocus(root, ui);
         canvas.GameObject.AddComponent<InterfaceClicks>();
         return canvas.GameObject;

@@ -38,8 +38,10 @@ internal sealed class ResultsScreen
         bool enough = allStars >= f.LevelStarstoNext;
         // After the last level the next button closes the story: it leads back to the main menu.
         f.NextlvlBut!.GameObject.SetActive(enough);
-        if (enough) SetTitle(MenuPause.TitleCompleate, coloured: true);
-        else SetTitle(MenuPause.TitleFailed, coloured: false);
+        // A finish is a finish: the stars and gifts are kept. Short of stars, the card says how many more open the way on.
+        SetTitle(MenuPause.TitleComplete, coloured: true);
+        bool last = f.StarsKey == SavedKeys.LevelStars(SavedKeys.LevelCount);
+        Note(enough || last ? null : MoreStarsLine(f.LevelStarstoNext - allStars));
 
         var coinsKey = CoinsKey(santa.lvlnamerest);
         if (coinsKey != null && coinsKey.Get(prefs) < coins) coinsKey.Set(prefs, coins);
@@ -49,7 +51,7 @@ internal sealed class ResultsScreen
         f.AchivmentCheck(f.lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
         // On disk before the panel shows: a game killed on the results screen keeps what it showed.
         prefs.Save();
-        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
+        f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)f.lvlStarsthis} stars ({allStars} in all)"));
         f.BeginSlide(LevelSlide.StoryResultsIn);
     }
@@ -63,8 +65,11 @@ internal sealed class ResultsScreen
         f.GameUI!.SetActive(false);
         f.NextlvlBut!.GameObject.SetActive(false);
         f.ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
-        // Shown only: a failed run saves nothing but how far it got, when that is further than ever.
+        // Shown only: a failed run saves nothing but how far it got (when that is further than ever),
+        // so its stars are outlines, not gold, and the card says so.
         f.RateStars(santa.CoinGft);
+        OutlineEarnedStars();
+        Note(NotSavedLine);
         ShowReached();
         f.BeginSlide(LevelSlide.StoryResultsIn);
         santa.PausedGame();
@@ -107,7 +112,7 @@ internal sealed class ResultsScreen
         f.View?.PlayForStarsBut?.GameObject.SetActive(true);
         f.View?.ResultsProgress?.GameObject.SetActive(false);
         var run = f.Practice!;
-        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
+        f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"results: {santa.lvlnamerest} practice complete with {santa.CoinGft} gifts after {run.Respawns} respawns; nothing saved"));
         f.BeginSlide(LevelSlide.StoryResultsIn);
     }
@@ -137,7 +142,7 @@ internal sealed class ResultsScreen
         f.AchivmentCheck(0, 0, f.runnerScore, TimeSpan.FromSeconds(allTime), allCoins);
         // The life spent, the totals and the score are on disk before the panel shows them.
         prefs.Save();
-        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
+        f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"results: runner run of {played:0.0} s with {santa.CoinGft} gifts, score {f.runnerScore}; {(int)f.healthPl} lives left"));
 
         f.BeginSlide(LevelSlide.RunnerResultsIn);
@@ -162,6 +167,31 @@ internal sealed class ResultsScreen
             return;
         }
         f.ResultsCoinUP!.Value = RunnerResults.Text(Mathx.RoundToInt(f.prizes), f.time, Mathx.RoundToInt(f.score));
+    }
+
+    /// <summary>Under a failed run's stars.</summary>
+    public const string NotSavedLine = "Stars not saved: finish the level to keep them";
+
+    /// <summary>What a finish short of stars says: "1 more star opens the next level", "3 more stars …".</summary>
+    public static string MoreStarsLine(int missing) =>
+        missing == 1 ? "1 more star opens the next level" : missing.ToString(CultureInfo.InvariantCulture) + " more stars open the next level";
+
+    private void OutlineEarnedStars()
+    {
+        var stars = _flow.STar;
+        var outline = _flow.World.GetSystem<Engine.UI.SpriteLibrary>().Find(Content.Sprites.GameSprites.StarOutline);
+        if (stars == null || outline == null) return;
+        int n = _flow.lvlStarsthis;
+        for (int i = 0; i < n && i < stars.Length; i++)
+            if (stars[i] != null) stars[i].Sprite = outline;
+    }
+
+    private void Note(string? line)
+    {
+        var note = _flow.View?.ResultsNote;
+        if (note == null) return;
+        note.GameObject.SetActive(line != null);
+        if (line != null) note.Value = line;
     }
 
     private void SetTitle(string text, bool coloured)

@@ -109,8 +109,8 @@ public static class GameSettings
     /// <summary>The frame-rate display's text for a rate.</summary>
     public static string FrameRateText(int framesPerSecond) => ShowsSixty(framesPerSecond) ? "60" : "30";
 
-    /// <summary>The quality display's text: "Hight" for 0, "Low" for 1.</summary>
-    public static string QualityText(int quality) => quality == 0 ? "Hight" : "Low";
+    /// <summary>The quality display's text: "High" for 0, "Low" for 1 (the keys and buttons keep their own names).</summary>
+    public static string QualityText(int quality) => quality == 0 ? "High" : "Low";
 
     /// <summary>Borderless fullscreen, which the host applies at the next frame and remembers with the window size.</summary>
     public static bool Fullscreen(World world) => world.Platform.Fullscreen;

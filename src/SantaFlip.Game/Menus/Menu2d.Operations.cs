@@ -103,14 +103,14 @@ public partial class Menu2d
         var controls = new SettingsControls(ResolSlider, fpsCurrentText, fps30, fps60, QualityCurrentText, QualityHightBut, QualityLowBut, SoundSlider);
         // The menu moves its sliders as a player would, so their listeners hear of it.
         var s = SettingsPanel.Show(World, controls, mixerAudio ?? World.GetSystem<Engine.Audio.AudioSystem>().Mixer, GameSettings.MinResolution, notify: true);
-        Log.Line(Num(s.Resolution) + "   Slider: " + Num(ResolSlider?.MaxValue ?? 0f) + "   SliderValue: " + Num(ResolSlider?.Value ?? 0f));
+        Log.Debug(Num(s.Resolution) + "   Slider: " + Num(ResolSlider?.MaxValue ?? 0f) + "   SliderValue: " + Num(ResolSlider?.Value ?? 0f));
         MaxFPS = s.FpsMax;
         QualityLevel = s.Quality;
         // The slider's event sets this too, but only if the value changed: a slider already at the
         // stored value would otherwise leave 0 pending for the next apply.
         ResolutionDpi = s.Resolution;
         SoundVol = s.Sounds;
-        Log.Line("End Settings");
+        Log.Debug("End Settings");
     }
 
     private static string Num(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -82,7 +82,8 @@ public partial class LuckTransform : Behaviour
     {
         var s = plScript!;
         s.jumpQTE = -jumpSpeed;
-        s.speed = 3.5f;
+        // He leaves the portal at the slow speed a slide ends at.
+        s.speed = SantaTuning.AfterSlideSpeed;
         s.jjjjjp();
         s.LockCamera = false;
         s.cntrlOn = true;

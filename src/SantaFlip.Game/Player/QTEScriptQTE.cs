@@ -145,7 +145,7 @@ public sealed partial class QTEScriptQTE : Behaviour
         ResetImg();
         str = false;
         checkFail = true;
-        Log.Line("Fail");
+        Log.Debug("Fail");
         Ended?.Invoke();
     }
 

@@ -84,17 +84,23 @@ public static class RunnerPrompts
         return canvas.GameObject;
     }
 
+    /// <summary>Where a tutorial prompt stands: a band across the sky, clear of Santa and of what he meets.</summary>
+    public static readonly Vector2 PromptAt = new(0f, 300f);
+    public static readonly Vector2 PromptSize = new(1000f, 240f);
+
     private static GameObject Prompt(Transform root, SpriteLibrary lib, string name, string arrow, Vector2 glide, string line, string why)
     {
-        var panel = UiBuilder.CreateImage(root, name, new Vector2(0, 60), new Vector2(760, 520), Color.White, lib.Find(GameSprites.PanelDark));
-        var pic = UiBuilder.CreateImage(panel.Transform, "Arrow", new Vector2(-glide.X * 0.5f, 60 - glide.Y * 0.5f), new Vector2(220, 220), Gold, lib.Find(arrow));
+        var panel = UiBuilder.CreateImage(root, name, PromptAt, PromptSize, Color.White, lib.Find(GameSprites.PanelDark));
+        // The arrow at the band's left, gliding the way of the move; the words beside it.
+        var motion = glide * 0.45f;
+        var pic = UiBuilder.CreateImage(panel.Transform, "Arrow", new Vector2(-370f - motion.X * 0.5f, -motion.Y * 0.5f), new Vector2(150, 150), Gold, lib.Find(arrow));
         pic.RaycastTarget = false;
         var m = pic.GameObject.AddComponent<PromptMotion>();
-        m.Glide = glide;
-        var text = UiBuilder.CreateText(panel.Transform, "Label", new Vector2(0, -130), new Vector2(720, 70), line, 46f);
+        m.Glide = motion;
+        var text = UiBuilder.CreateText(panel.Transform, "Label", new Vector2(90f, 35f), new Vector2(760, 70), line, 46f);
         text.Color = Cream;
         text.Shadow = true;
-        var sub = UiBuilder.CreateText(panel.Transform, "Why", new Vector2(0, -200), new Vector2(720, 50), why, 32f);
+        var sub = UiBuilder.CreateText(panel.Transform, "Why", new Vector2(90f, -45f), new Vector2(760, 50), why, 34f);
         sub.Color = Gold;
         panel.RaycastTarget = false;
         panel.GameObject.SetActive(false);

@@ -21,7 +21,7 @@ public partial class SantaGo
     private Animator? anim;
     private CharacterController? controller;
     private bool sld;
-    private float jmp = 1.1f;
+    private float jmp = SantaTuning.JumpCounterStart;
     private bool grndOk;
     private bool rotateGo1;
     private bool rotateGo2;

@@ -44,7 +44,7 @@ public partial class SantaGo
         var dir = SwipeDirection.None;
         if (ax > ay) dir = swipeDelta.X < 0f ? SwipeDirection.Left : SwipeDirection.Right;
         else if (ax < ay) dir = swipeDelta.Y < 0f ? SwipeDirection.Down : SwipeDirection.Up;
-        if (dir != SwipeDirection.None) Log.Line(PlayerControls.Word(dir));
+        if (dir != SwipeDirection.None) Log.Debug(PlayerControls.Word(dir));
         Dispatch(dir, fromKey: false);
         TouchReset1();
     }
@@ -127,7 +127,7 @@ public partial class SantaGo
         if (up && cntrlOn)
         {
             if (asked == SwipeDirection.Up) Dispatch(SwipeDirection.Up, fromKey: true);
-            else if (!sld && jmp > 0.5f && !death && grndOk) jmnyt = true;
+            else if (!sld && jmp > SantaTuning.JumpKeyGate && !death && grndOk) jmnyt = true;
         }
     }
 

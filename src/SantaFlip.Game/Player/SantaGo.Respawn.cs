@@ -7,9 +7,6 @@ namespace SantaFlip.Game.Player;
 // Practice: Santa as he was at the last checkpoint, brought back there after a death, alive.
 public partial class SantaGo : ICheckpointed
 {
-    private const float SettledGravity = 20f;
-    private const float StandingHeight = 1.9f;
-
     private Vector3 markPosition;
     private Quaternion markRotation = Quaternion.Identity;
     private Vector3 markMove;
@@ -36,9 +33,9 @@ public partial class SantaGo : ICheckpointed
     public bool Steady =>
         !death && Enabled && grndOk && go != 0 && speed > 0f && cntrlOn && !sld && !drezina
         && !rotateGo1 && !rotateGo2 && !tempcheckrotttt && !gravSlide && !jmnyt && !jmnytQTE
-        && !luckTransfChek1 && !portalGravbool1 && MathF.Abs(gravity) == SettledGravity
+        && !luckTransfChek1 && !portalGravbool1 && MathF.Abs(gravity) == SantaTuning.Gravity
         && Transform.Parent == null && Transform.Rotation == Quaternion.Identity
-        && (controller == null || controller.Height == StandingHeight) && (anim == null || !anim.GetBool("jump"));
+        && (controller == null || controller.Height == SantaTuning.StandHeight) && (anim == null || !anim.GetBool("jump"));
 
     /// <summary>Remembers where and how Santa runs now; the practice run calls it at a steady step.</summary>
     public void MarkCheckpoint()
@@ -86,7 +83,7 @@ public partial class SantaGo : ICheckpointed
         markSpeed = runSpeed;
         markGo = 1;
         markMove = new Vector3(runSpeed, 0f, 0f);
-        markGravity = SettledGravity;
+        markGravity = SantaTuning.Gravity;
         markGravch = false;
         markJumpSpeed = MathF.Abs(jumpSpeed);
         markControl = true;
@@ -122,7 +119,7 @@ public partial class SantaGo : ICheckpointed
         sld = rotateGo1 = rotateGo2 = false;
         death1 = death2 = jmnyt = jmnytQTE = gravSlide = false;
         tempcheckcontrol = tempcheckrotttt = false;
-        jmp = 1.1f;
+        jmp = SantaTuning.JumpCounterStart;
         grndOk = true;
         TouchReset();
         sticks = default;
@@ -133,9 +130,9 @@ public partial class SantaGo : ICheckpointed
         }
         if (controller != null)
         {
-            controller.Height = StandingHeight;
-            controller.Radius = 0.44f;
-            controller.Center = new Vector3(0, 1.01f, 0);
+            controller.Height = SantaTuning.StandHeight;
+            controller.Radius = SantaTuning.StandRadius;
+            controller.Center = new Vector3(0, SantaTuning.StandCentre, 0);
             controller.Enabled = true;
         }
         ResetAnimator();

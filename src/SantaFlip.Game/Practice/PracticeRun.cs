@@ -76,7 +76,7 @@ public sealed class PracticeRun : Behaviour
             Log.Line($"practice: there is no flag {StartFlag} (the level has {_flags.Length}); starting at the start");
             StartFlag = 0;
         }
-        Log.Line(string.Create(CultureInfo.InvariantCulture, $"practice: {Scenes.ActiveName} with {_flags.Length} flags"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"practice: {Scenes.ActiveName} with {_flags.Length} flags"));
     }
 
     protected override void OnFixedStep()
@@ -147,7 +147,7 @@ public sealed class PracticeRun : Behaviour
         PassedTo(at.X);
         Rewind();
         _pending = flag.Index;
-        Log.Line(string.Create(CultureInfo.InvariantCulture, $"practice: starting at flag {flag.Index} (x {at.X:0.0}, {flag.speed:0.0} m/s)"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"practice: starting at flag {flag.Index} (x {at.X:0.0}, {flag.speed:0.0} m/s)"));
     }
 
     // What keeps the near part of a long level switched on is told Santa came this far.
@@ -175,7 +175,7 @@ public sealed class PracticeRun : Behaviour
         _taken.Clear();
         Rewind();
         _pending = Checkpoint;
-        Log.Line(_lines[Checkpoint]);
+        Log.Info(_lines[Checkpoint]);
     }
 
     private void Rewind()

@@ -51,7 +51,7 @@ public sealed class SaveFolderTests : IDisposable
     {
         Directory.CreateDirectory(Data);
         string[] stale = { "prefs.json.tmp", "prefs.json.tmp-4242", "services.json.tmp-17" };
-        string[] kept = { "prefs.json.damaged-20261224-090000", "notes.tmp-x", "log.txt" };
+        string[] kept = { "prefs.json.damaged-20261224-090000", "notes.tmp-x", "notes.tmp", "log.txt" };
         foreach (var f in stale.Concat(kept)) File.WriteAllText(Path.Combine(Data, f), "x");
         using var folder = SaveFolder.Open(Data, _log);
         foreach (var f in stale) Assert.False(File.Exists(Path.Combine(Data, f)), f);

@@ -9,17 +9,17 @@ public sealed class ProgressTests
 {
     private const int Level = 9;
 
-    // The saved best before the run (null: none), how the run ends, and the best after it.
-    public static TheoryData<int?, bool, int> Ends() => new()
+    // The saved best before the run (null: none) and how the run ends.
+    public static TheoryData<int?, bool> Ends() => new()
     {
-        { null, false, 3 },
-        { 50, false, 50 },
-        { 3, true, 100 },
+        { null, false },
+        { 50, false },
+        { 3, true },
     };
 
     [Theory]
     [MemberData(nameof(Ends))]
-    public void A_normal_death_raises_the_best_a_worse_one_keeps_it_and_a_finish_makes_it_100(int? savedBefore, bool finish, int bestAfter)
+    public void A_normal_death_raises_the_best_a_worse_one_keeps_it_and_a_finish_makes_it_100(int? savedBefore, bool finish)
     {
         var r = new StoryLevelRun("Level9", prefs: p => { if (savedBefore is int b) SavedKeys.LevelBest(Level).Set(p, b); });
         r.Frames(2);
@@ -27,20 +27,22 @@ public sealed class ProgressTests
         Assert.True(r.Until(() => r.Flow.HasEnded, 9000));
         Assert.Equal(finish, !r.Santa.death);
         var line = r.Flow.View!.ResultsProgress!;
+        int reached = r.Flow.ProgressPercent;
+        int best = finish ? 100 : Math.Max(savedBefore ?? 0, reached);
         if (finish)
         {
-            Assert.Equal(100, r.Flow.ProgressPercent);
+            Assert.Equal(100, reached);
             Assert.False(line.GameObject.ActiveSelf);
         }
         else
         {
-            // Let go at the start, he falls at the first hurdle.
-            Assert.Equal(3, r.Flow.ProgressPercent);
+            // Let go at the start, he falls at the first hurdle, a few percent along.
+            Assert.InRange(reached, 1, 10);
             Assert.True(line.GameObject.ActiveSelf);
-            Assert.Equal($"Reached 3 % · best {bestAfter} %", line.Value);
-            if (bestAfter > (savedBefore ?? 0)) Assert.False(r.Prefs.Dirty, "the best is on disk before the panel shows it");
+            Assert.Equal($"Reached {reached} % · best {best} %", line.Value);
+            if (best > (savedBefore ?? 0)) Assert.False(r.Prefs.Dirty, "the best is on disk before the panel shows it");
         }
-        Assert.Equal(bestAfter, SavedKeys.LevelBest(Level).Get(r.Prefs));
+        Assert.Equal(best, SavedKeys.LevelBest(Level).Get(r.Prefs));
     }
 
     [Fact]

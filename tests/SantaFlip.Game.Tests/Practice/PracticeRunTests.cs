@@ -98,7 +98,7 @@ public sealed class PracticeRunTests
         { "Level2", 140f, 1, "Train1" },
         { "Level3", 140f, 1, "Handcar" },
         { "Level4", 292f, 2, "PortalUp2" },
-        { "Level7", 270f, 1, "LockedDoor" },
+        { "Level7", 276f, 2, "LockedDoor" },
     };
 
     [Theory]
@@ -122,6 +122,32 @@ public sealed class PracticeRunTests
         Assert.True(r.Until(() => r.Practice.Checkpoint > flag || r.Flow.HasEnded), $"after the respawn Santa stopped at x {r.X} (he fell at {died})");
         Assert.Equal(1, r.Practice.Respawns);
         Assert.Equal(0, r.W.ExceptionCount);
+    }
+
+    [Fact]
+    public void Falling_past_the_locked_door_with_the_flag_before_it_locks_the_door_again_and_the_board_is_played_again()
+    {
+        var r = new PracticeLevelRun("Level7");
+        r.Frames(2);
+        var door = r.W.FindIncludingInactive("LockedDoor")!.Transform;
+        var lockOn = r.W.FindIncludingInactive("DoorStop1")!.GetComponent<PuzzleDoorLock>()!;
+        var tiles = lockOn.tiles!;
+        Assert.True(r.Until(() => r.Practice.Checkpoint == 1));
+        Assert.True(r.X < 260f, "the first flag lies before the door");
+        var shut = door.Rotation;
+        var board = new Vector3[tiles.ChildCount];
+        for (int i = 0; i < board.Length; i++) board[i] = tiles.GetChild(i).LocalPosition;
+        // Through the door, solved, then down before the next flag.
+        Assert.True(r.Until(() => lockOn.opened && r.X > 266f));
+        r.Santa.Death_Spotknylsya();
+        Assert.True(r.Until(() => r.Practice.Respawns == 1, 120));
+        Assert.Equal(1, r.Practice.Checkpoint);
+        Assert.False(lockOn.opened);
+        Assert.True(Quaternion.Dot(shut, door.Rotation) > 0.9999f, "the door is shut again");
+        for (int i = 0; i < board.Length; i++) Assert.Equal(board[i], tiles.GetChild(i).LocalPosition);
+        Assert.True(r.Until(() => r.Practice.Checkpoint == 2), $"Santa stopped at x {r.X}");
+        Assert.True(lockOn.opened);
+        Assert.Equal(1, r.Practice.Respawns);
     }
 
     [Fact]

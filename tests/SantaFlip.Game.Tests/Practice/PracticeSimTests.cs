@@ -17,10 +17,10 @@ public sealed class PracticeSimTests
         // From the second flag on, the run is over half as long as the level.
         Assert.InRange(practice.GameTime, 30, 75);
 
-        var normal = SimRuns.Run("--scene", "Level9", "--seconds", "6", "--frame-dt", "0.02", "--until", "dead");
+        var normal = SimRuns.Run("--scene", "Level9", "--seconds", "12", "--frame-dt", "0.02", "--until", "dead");
         Assert.True(normal.Santa!.Dead);
         Assert.Null(normal.Santa.Checkpoint);
-        Assert.InRange(normal.Santa.Progress!.Value, 0.02f, 0.05f);
+        Assert.InRange(normal.Santa.Progress!.Value, 0.02f, 0.1f);
         Assert.Contains("\"respawns\":0,\"checkpoint\":null", normal.ToJson());
     }
 }

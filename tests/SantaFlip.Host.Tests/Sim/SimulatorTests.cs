@@ -143,6 +143,30 @@ public sealed class SimulatorTests : IDisposable
         Assert.DoesNotContain("   at ", stderr);
     }
 
+    [Fact]
+    public void An_input_folder_plays_each_timeline_in_name_order_with_a_summary_line_each()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_dir, "inputs")).FullName;
+        File.WriteAllText(Path.Combine(folder, "b.input"), "1 key RightArrow down\n31 key RightArrow up\n");
+        File.WriteAllText(Path.Combine(folder, "a.input"), "1 key RightArrow down\n61 key RightArrow up\n");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a timeline");
+        string trace = Path.Combine(_dir, "t.jsonl");
+        var (code, stdout, _) = Cli("--scene", "Walk", "--frames", "90", "--input", folder);
+        Assert.Equal(0, code);
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        var first = JsonDocument.Parse(lines[0]).RootElement;
+        var second = JsonDocument.Parse(lines[1]).RootElement;
+        Assert.Equal("a.input", first.GetProperty("input").GetString());
+        Assert.Equal("b.input", second.GetProperty("input").GetString());
+        Assert.Equal(90, first.GetProperty("frames").GetInt32());
+
+        Assert.Equal(2, Cli("--scene", "Walk", "--input", Directory.CreateDirectory(Path.Combine(_dir, "empty")).FullName).Code);
+        var (one, _, err) = Cli("--scene", "Walk", "--input", folder, "--trace", trace, "--watch", "Santa.position");
+        Assert.Equal(2, one);
+        Assert.Contains("one run's --input FILE", err);
+    }
+
     [Theory]
     [InlineData("1 key Upp down", "line 1: unknown key 'Upp'")]
     [InlineData("# ok\n\nx key UpArrow down", "line 3: 'x' is not a frame number")]

@@ -100,6 +100,11 @@ public static partial class MainMenuInterface
         MenuLook.Label(lives.Transform, "HealthMenuText", new Vector2(-70, 2), new Vector2(90, 90), "10", 44f, MenuLook.Cream);
         var caption = MenuLook.Label(lives.Transform, "Caption", new Vector2(70, 0), new Vector2(160, 60), "lives", 40f, MenuLook.Cream);
         caption.Alignment = TextAnchor.MiddleLeft;
+        // Below the count, while a life is on its way back.
+        var next = MenuLook.Label(lives.Transform, "NextLife", new Vector2(80, -80), new Vector2(460, 50), "", 32f, MenuLook.Cream);
+        next.Alignment = TextAnchor.MiddleLeft;
+        next.GameObject.SetActive(false);
+        lives.GameObject.AddComponent<SantaFlip.Game.Menus.LivesClock>().Line = next;
     }
 
 }

@@ -38,10 +38,10 @@ public static class FlagProp
         var b = new MeshBuilder()
             .Sphere(new Vector3(0, 0, 0), new Vector3(0.38f, 0.16f, 0.38f), Palette.Snow, 6, 10);
         // White and red rings, like a candy cane.
-        const int Rings = 8;
-        float step = Height / Rings;
-        for (int i = 0; i < Rings; i++)
-            b.Cylinder(new Vector3(0, i * step, 0), new Vector3(0, (i + 1) * step, 0), 0.045f, 0.045f, i % 2 == 0 ? Palette.Fur : Palette.SantaRed, 8, caps: i == 0 || i == Rings - 1);
+        const int rings = 8;
+        float step = Height / rings;
+        for (int i = 0; i < rings; i++)
+            b.Cylinder(new Vector3(0, i * step, 0), new Vector3(0, (i + 1) * step, 0), 0.045f, 0.045f, i % 2 == 0 ? Palette.Fur : Palette.SantaRed, 8, caps: i == 0 || i == rings - 1);
         return b.Build("FlagPole");
     }
 
