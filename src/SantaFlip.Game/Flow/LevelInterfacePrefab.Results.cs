@@ -25,7 +25,7 @@ public static partial class LevelInterfacePrefab
         {
             // The middle star stands higher and larger, as on a podium.
             float x = (i - 1) * 210f;
-            float y = i == 1 ? 160f : 135f;
+            float y = i == 1 ? 150f : 125f;
             float s = i == 1 ? 190f : 160f;
             var star = UiBuilder.CreateImage(card, "STar" + (i + 1), new Vector2(x, y), new Vector2(s, s), Color.White, sprites.Find(GameSprites.StarEmpty));
             star.PreserveAspect = true;
