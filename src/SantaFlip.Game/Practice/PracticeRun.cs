@@ -187,17 +187,20 @@ public sealed class PracticeRun : Behaviour
         _flow?.PausedButtt?.GameObject.SetActive(true);
     }
 
-    // A part whose object has gone (a lantern that floated away) has nothing left to put back.
-    private static void MarkOne(ICheckpointed part)
+    // A part whose object has gone (a lantern that floated away) has nothing left to put back; one
+    // that fails is said in the log, and the rest of the level is still marked or put back.
+    private void MarkOne(ICheckpointed part)
     {
         if (part is Component c && c.IsDestroyed) return;
-        part.MarkCheckpoint();
+        try { part.MarkCheckpoint(); }
+        catch (Exception e) { Log.Error($"practice: {part} could not mark the checkpoint: {e.GetType().Name}: {e.Message}"); }
     }
 
-    private static void RewindOne(ICheckpointed part)
+    private void RewindOne(ICheckpointed part)
     {
         if (part is Component c && c.IsDestroyed) return;
-        part.RewindToCheckpoint();
+        try { part.RewindToCheckpoint(); }
+        catch (Exception e) { Log.Error($"practice: {part} could not go back to the checkpoint: {e.GetType().Name}: {e.Message}"); }
     }
 
     private static string Where(int checkpoint) => checkpoint == 0 ? "the start" : "flag " + checkpoint.ToString(CultureInfo.InvariantCulture);

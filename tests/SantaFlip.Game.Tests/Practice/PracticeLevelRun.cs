@@ -10,10 +10,11 @@ internal sealed class PracticeLevelRun : StoryLevelRun
 {
     public readonly RecordingGameServices Games;
 
-    public PracticeLevelRun(string level, int fromFlag = 0, bool practice = true) : this(level, fromFlag, practice, new RecordingGameServices()) { }
+    /// <param name="skill">The autoplayer's: below 1 it misses moves on purpose.</param>
+    public PracticeLevelRun(string level, int fromFlag = 0, bool practice = true, float skill = 1f) : this(level, fromFlag, practice, skill, new RecordingGameServices()) { }
 
-    private PracticeLevelRun(string level, int fromFlag, bool practice, RecordingGameServices games)
-        : base(level, 8, beforeLoad: w =>
+    private PracticeLevelRun(string level, int fromFlag, bool practice, float skill, RecordingGameServices games)
+        : base(level, 8, skill, beforeLoad: w =>
         {
             var platform = w.GetSystem<PlatformServices>();
             platform.Games = games;
