@@ -166,14 +166,8 @@ public partial class SantaGo : ICheckpointed
         if (anim == null) return;
         anim.Enabled = true;
         anim.Speed = 1f;
-        anim.SetBool("jump", false);
-        anim.SetBool("slide1", false);
-        anim.SetBool("slide2", false);
-        anim.SetBool("rot", false);
-        anim.SetBool("drez", false);
-        anim.SetBool("run", false);
-        anim.SetBool("death1", false);
-        anim.SetBool("death2", false);
+        var parameters = Content.Models.SantaAnimator.RunnerParameters;
+        for (int i = 0; i < parameters.Length; i++) anim.SetBool(parameters[i], false);
         anim.SetBool("go", go != 0);
         anim.Play(go != 0 ? "Run" : "Idle");
     }
