@@ -118,7 +118,7 @@ public sealed partial class Autoplayer
             _holdOffUntil = frame + 30;
             return;
         }
-        Press(KeyFor(best), into);
+        Press(KeyFor(santa, best), into);
         Trace?.Invoke($"bot: {best} at x {now.X:0.00} y {now.Y:0.00} vy {now.Vy:0.00} grounded {now.Grounded} sliding {now.Sliding}");
         if (best == Move.Jump) _stepsSinceJump = 0;
         _holdOffUntil = frame + 3;
@@ -328,12 +328,13 @@ public sealed partial class Autoplayer
         return o.Gifts * 10f - (m == Move.None ? 0f : 1f) + delay * 0.01f;
     }
 
-    private static Key KeyFor(Move m) => m switch
+    // The player's own keys: a data folder with remapped controls is played as its player would.
+    private static Key KeyFor(SantaGo santa, Move m) => santa.Controls.MainKey(m switch
     {
-        Move.Jump => Key.UpArrow,
-        Move.Slide => Key.RightArrow,
-        _ => Key.DownArrow,
-    };
+        Move.Jump => PlayerAction.Jump,
+        Move.Slide => PlayerAction.Slide,
+        _ => PlayerAction.Flip,
+    });
 
     private void Press(Key k, List<BotInput> into)
     {

@@ -119,11 +119,12 @@ public sealed class SimRunner
             frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
             frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
             var santa = SantaReport.Of(game, startX);
+            var audio = AudioReport.Of(game);
             if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
                 alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName)
-            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice };
+            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice, Audio = audio };
         }
         finally
         {

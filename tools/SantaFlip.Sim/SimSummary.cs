@@ -21,6 +21,9 @@ public sealed record SimSummary(
     /// <summary>Santa at the end of the run, when the scene has him.</summary>
     public SantaReport? Santa { get; init; }
 
+    /// <summary>The music playing at the end and the voices started, for a run that started.</summary>
+    public AudioReport? Audio { get; init; }
+
     /// <summary>The timeline's file name, when a folder of them was played.</summary>
     public string? Input { get; init; }
 
@@ -63,6 +66,14 @@ public sealed record SimSummary(
                 w.WriteNumber("respawns", Santa.Respawns);
                 if (Santa.Checkpoint is int checkpoint) w.WriteNumber("checkpoint", checkpoint);
                 else w.WriteNull("checkpoint");
+                w.WriteEndObject();
+            }
+            if (Audio != null)
+            {
+                w.WriteStartObject("audio");
+                if (Audio.Music != null) w.WriteString("music", Audio.Music);
+                else w.WriteNull("music");
+                w.WriteNumber("voicesStarted", Audio.VoicesStarted);
                 w.WriteEndObject();
             }
             if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));

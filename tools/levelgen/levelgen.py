@@ -519,6 +519,7 @@ class Level:
             cam["components"]["PauseHold"] = hold
         head = [
             cam,
+            {"name": "Music", "prefab": "Music", "args": {"track": self.place.get("music", MUSIC[n])}},
             {"name": "LevelUI", "prefab": "LevelInterface"},
             {"name": "Prompts", "prefab": "RunnerPrompts"},
             {"name": "Sparkle", "prefab": "PickupSparkle"},
@@ -538,6 +539,19 @@ class Level:
         with open(path, "w") as f:
             f.write(text + "\n")
         return path
+
+
+# Each level's music: its own track, or one for two levels of one place's mood.
+MUSIC = {
+    1: "music-jingle-bells", 2: "music-jingle-bells",  # the town's rooftops and main street
+    3: "music-deck-the-halls",  # the rail yard
+    4: "music-we-wish-you", 5: "music-we-wish-you",  # the elves' workshop and warehouse
+    6: "music-good-king-wenceslas",  # the frozen river
+    7: "music-carol-of-the-bells",  # the clock tower
+    8: "music-god-rest-ye",  # the night market
+    9: "music-o-christmas-tree",  # the park's trees
+    10: "music-joy-to-the-world",  # the finale
+}
 
 
 def r(v):

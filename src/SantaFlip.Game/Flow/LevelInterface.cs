@@ -42,6 +42,7 @@ public sealed class LevelInterface : Behaviour
     public Button? QualityHightBut;
     public Button? QualityLowBut;
     public Slider? SoundSlider;
+    public Slider? MusicSlider;
     public Button? FullscreenToggle;
     public Text? FullscreenText;
 
@@ -59,6 +60,12 @@ public sealed class LevelInterface : Behaviour
     /// <summary>The pause panel's switch between practice and a run for stars, and its label.</summary>
     public Button? PracticeBut;
     public Text? PracticeButText;
+
+    /// <summary>Opens the controls and assists pages over the options card.</summary>
+    public Menus.OptionsPageHost? OptionsPages;
+
+    /// <summary>A line of the results card naming the assists the run used (switched off when it used none).</summary>
+    public Text? ResultsAssists;
 
     /// <summary>The gift counter's number, written as each flying gift lands.</summary>
     public Text? Giftsnnn;

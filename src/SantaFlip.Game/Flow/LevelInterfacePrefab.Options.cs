@@ -23,8 +23,10 @@ public static partial class LevelInterfacePrefab
         ui.QualityLowBut = w.QualityLow;
         ui.ResolSlider = w.Resolution;
         ui.SoundSlider = w.Sound;
+        ui.MusicSlider = w.Music;
         ui.FullscreenToggle = w.Fullscreen;
         ui.FullscreenText = w.FullscreenText;
         ui.OptionsNav = w.Order;
+        ui.OptionsPages = w.Pages;
     }
 }

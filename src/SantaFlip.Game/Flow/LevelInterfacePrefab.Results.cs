@@ -19,6 +19,10 @@ public static partial class LevelInterfacePrefab
         // Under the title of a failed run: how far it got and the best so far.
         var reached = Label(card, "ResultsProgress", new Vector2(0f, 283f), new Vector2(900f, 56f), "", 40f, Gold);
         reached.GameObject.SetActive(false);
+        // Under the gifts on a level's card, where the note would be on the runner's.
+        var assists = Label(card, "ResultsAssists", new Vector2(0f, runner ? -205f : -100f), new Vector2(920f, 60f), "", 36f, Cream);
+        assists.ShrinkToFit = true;
+        assists.GameObject.SetActive(false);
 
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -65,6 +69,7 @@ public static partial class LevelInterfacePrefab
         ui.ResultsUI = panel;
         ui.failed_compleate = title;
         ui.ResultsNote = note;
+        ui.ResultsAssists = assists;
         ui.STar = stars;
         ui.ResultsCoinUP = values;
         ui.NextlvlBut = next;

@@ -9,4 +9,5 @@ public partial class MenuPause : IPendingSettings
     int IPendingSettings.PendingQuality => QualityLevel;
     float IPendingSettings.PendingResolution => ResolutionDpi;
     float IPendingSettings.PendingSound => SoundVol;
+    float IPendingSettings.PendingMusic => MusicVol;
 }

@@ -88,6 +88,9 @@ public partial class MenuPause : Behaviour
         _practice = null;
     }
 
+    /// <summary>True while the level plays: no panel stands over it and it has not ended or begun to leave.</summary>
+    public bool InPlay => _panels.InPlay;
+
     /// <summary>True from a pause until the pause panel has left again.</summary>
     public bool IsPaused => _panels.Paused;
 
@@ -117,6 +120,8 @@ public partial class MenuPause : Behaviour
     protected override void OnDestroyed()
     {
         World.FocusChanged -= OnFocusChanged;
+        // The chosen speed belongs to the level: the scene after it runs at full speed.
+        Time.PlaySpeed = 1f;
     }
 
     protected override void OnFirstFrame()
@@ -135,6 +140,7 @@ public partial class MenuPause : Behaviour
 
     protected override void OnFrame()
     {
+        StepAssists();
         _screens.Hud.FollowWindowShape();
         _screens.Progress.Frame();
         _screens.Keys.HandleKeys();

@@ -31,7 +31,9 @@ internal sealed class ResultsScreen
 
         var prefs = f.World.Prefs;
         var starsKey = f.StarsKey;
-        if (starsKey != null && starsKey.Get(prefs) < f.lvlStarsthis) starsKey.Set(prefs, f.lvlStarsthis);
+        // A run played slower keeps nothing that makes stars: not its stars, not its best gifts (the level select rates those).
+        bool keep = f.SavesStars;
+        if (keep && starsKey != null && starsKey.Get(prefs) < f.lvlStarsthis) starsKey.Set(prefs, f.lvlStarsthis);
         int allStars = 0;
         for (int n = 1; n <= SavedKeys.LevelCount; n++) allStars += SavedKeys.LevelStars(n).Get(prefs);
 
@@ -44,16 +46,19 @@ internal sealed class ResultsScreen
         Note(enough || last ? null : MoreStarsLine(f.LevelStarstoNext - allStars));
 
         var coinsKey = CoinsKey(santa.lvlnamerest);
-        if (coinsKey != null && coinsKey.Get(prefs) < coins) coinsKey.Set(prefs, coins);
+        if (coinsKey != null && coinsKey.Get(prefs) < coins) { if (keep) coinsKey.Set(prefs, coins); }
         else if (coinsKey == null) f.World.Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
+        Assists(starsLost: !keep);
 
-        if (f.LevelNumber > 0) BestProgress.Raise(prefs, f.World.Log, f.LevelNumber, BestProgress.Finished);
-        f.AchivmentCheck(f.lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
+        // A run played slower keeps no best either.
+        if (keep && f.LevelNumber > 0) BestProgress.Raise(prefs, f.World.Log, f.LevelNumber, BestProgress.Finished);
+        f.AchivmentCheck(keep ? f.lvlStarsthis : 0, allStars, 0, TimeSpan.Zero, 0);
         // On disk before the panel shows: a game killed on the results screen keeps what it showed.
         prefs.Save();
         f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)f.lvlStarsthis} stars ({allStars} in all)"));
+            $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)f.lvlStarsthis} stars ({allStars} in all){(keep ? "" : $", not saved: game speed {f.SlowestGameSpeed} %")}"));
         f.BeginSlide(LevelSlide.StoryResultsIn);
+        ResultsSounds.On(f.GameObject).Finished(f.lvlStarsthis);
     }
 
     public void StoryFailed()
@@ -70,9 +75,11 @@ internal sealed class ResultsScreen
         f.RateStars(santa.CoinGft);
         OutlineEarnedStars();
         Note(NotSavedLine);
+        Assists(starsLost: false);
         ShowReached();
         f.BeginSlide(LevelSlide.StoryResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
     }
 
     /// <summary>"Reached 64 % · best 71 %": how far the run got, after raising the saved best with it (on disk before it shows).</summary>
@@ -91,7 +98,8 @@ internal sealed class ResultsScreen
         }
         var prefs = f.World.Prefs;
         int reached = f.ProgressPercent;
-        if (BestProgress.Raise(prefs, f.World.Log, level, reached)) prefs.Save();
+        // A run played slower keeps no best, as it keeps no stars.
+        if (f.SavesStars && BestProgress.Raise(prefs, f.World.Log, level, reached)) prefs.Save();
         int best = BestProgress.Read(prefs, f.World.Log, level);
         if (line == null) return;
         line.Value = ReachedLine(reached, best);
@@ -129,6 +137,7 @@ internal sealed class ResultsScreen
         f.GameUI!.SetActive(false);
         f.NextlvlBut!.GameObject.SetActive(false);
         f.ResultsCoinUP!.Value = "0\n\n0\n\n0";
+        Assists(starsLost: false);
         f.runnerTime = f.Now - f.runnerTime;
         // The score and the totals count the time played, as the panel shows it: a pause earns nothing.
         float played = PlayedSeconds;
@@ -147,6 +156,7 @@ internal sealed class ResultsScreen
 
         f.BeginSlide(LevelSlide.RunnerResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
     }
 
     /// <summary>The run's length with its pauses left out, as the results panel shows it.</summary>
@@ -192,6 +202,15 @@ internal sealed class ResultsScreen
         if (note == null) return;
         note.GameObject.SetActive(line != null);
         if (line != null) note.Value = line;
+    }
+
+    private void Assists(bool starsLost)
+    {
+        var label = _flow.View?.ResultsAssists;
+        if (label == null) return;
+        string? line = _flow.AssistsLine(starsLost);
+        label.GameObject.SetActive(line != null);
+        if (line != null) label.Value = line;
     }
 
     private void SetTitle(string text, bool coloured)

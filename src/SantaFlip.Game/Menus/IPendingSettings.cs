@@ -10,4 +10,6 @@ public interface IPendingSettings
     float PendingResolution { get; }
     /// <summary>0 to 1.</summary>
     float PendingSound { get; }
+    /// <summary>The music volume, 0 to 1.</summary>
+    float PendingMusic { get; }
 }

@@ -22,6 +22,8 @@ public partial class Menu2d
     {
         Prefs.DeleteAll();
         Prefs.Save();
+        // The controls and assists held for this game go back to their own with the rest.
+        PlayerOptions.Of(World).Load();
     }
 
     /// <summary>Closes the game through the platform (the store is saved on the way out).</summary>
@@ -90,7 +92,7 @@ public partial class Menu2d
     /// <summary>Stores the pending values, writes the store to disk and loads them back into the engine and the controls.</summary>
     public void ApplySettings()
     {
-        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol);
+        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol, MusicVol);
         LoadingSettings();
     }
 
@@ -100,7 +102,7 @@ public partial class Menu2d
     /// <summary>Reads the stored settings and applies them to the engine and the controls.</summary>
     public void LoadingSettings()
     {
-        var controls = new SettingsControls(ResolSlider, fpsCurrentText, fps30, fps60, QualityCurrentText, QualityHightBut, QualityLowBut, SoundSlider);
+        var controls = new SettingsControls(ResolSlider, fpsCurrentText, fps30, fps60, QualityCurrentText, QualityHightBut, QualityLowBut, SoundSlider, MusicSlider);
         // The menu moves its sliders as a player would, so their listeners hear of it.
         var s = SettingsPanel.Show(World, controls, mixerAudio ?? World.GetSystem<Engine.Audio.AudioSystem>().Mixer, GameSettings.MinResolution, notify: true);
         Log.Debug(Num(s.Resolution) + "   Slider: " + Num(ResolSlider?.MaxValue ?? 0f) + "   SliderValue: " + Num(ResolSlider?.Value ?? 0f));
@@ -110,6 +112,7 @@ public partial class Menu2d
         // stored value would otherwise leave 0 pending for the next apply.
         ResolutionDpi = s.Resolution;
         SoundVol = s.Sounds;
+        MusicVol = s.Music;
         Log.Debug("End Settings");
     }
 

@@ -7,4 +7,5 @@ public partial class Menu2d : IPendingSettings
     int IPendingSettings.PendingQuality => QualityLevel;
     float IPendingSettings.PendingResolution => ResolutionDpi;
     float IPendingSettings.PendingSound => SoundVol;
+    float IPendingSettings.PendingMusic => MusicVol;
 }

@@ -13,13 +13,13 @@ namespace SantaFlip.Game.Menus;
 /// </summary>
 public sealed class OptionsReadout : Behaviour
 {
-    public Slider? ResolSlider, SoundSlider;
-    public Text? ResolValue, SoundValue, FullscreenValue, PendingNote;
+    public Slider? ResolSlider, SoundSlider, MusicSlider;
+    public Text? ResolValue, SoundValue, MusicValue, FullscreenValue, PendingNote;
 
     /// <summary>Where the pending values come from; found on the first frame when the scene names none.</summary>
     public IPendingSettings? Source;
 
-    private int _resolShown = -1, _soundShown = -1, _fullscreenShown = -1;
+    private int _resolShown = -1, _soundShown = -1, _musicShown = -1, _fullscreenShown = -1;
     private long _pendingShown = -1;
 
     protected override void OnFirstFrame() =>
@@ -29,6 +29,7 @@ public sealed class OptionsReadout : Behaviour
     {
         if (ResolSlider != null) ShowPercent(ResolValue, Percent(GameSettings.RenderScale(ResolSlider.Value)), ref _resolShown);
         if (SoundSlider != null) ShowPercent(SoundValue, Percent(SoundSlider.Value), ref _soundShown);
+        if (MusicSlider != null) ShowPercent(MusicValue, Percent(MusicSlider.Value), ref _musicShown);
         int full = GameSettings.Fullscreen(World) ? 1 : 0;
         if (FullscreenValue != null && full != _fullscreenShown)
         {
@@ -64,9 +65,12 @@ public sealed class OptionsReadout : Behaviour
         var mixer = World.GetSystem<AudioSystem>().Mixer;
         float db = mixer.GetFloat(GameSettings.VolumeParameter, out float now) ? now : 0f;
         bool soundChanged = MathF.Abs(GameSettings.VolumeDb(src.PendingSound) - db) > 0.05f;
+        int music = Percent(src.PendingMusic);
+        float musicDb = mixer.GetFloat(GameSettings.MusicParameter, out float musicNow) ? musicNow : 0f;
+        bool musicChanged = MathF.Abs(GameSettings.VolumeDb(src.PendingMusic) - musicDb) > 0.05f;
         // One number for what the line would say, so it is written again only when that changes.
-        long key = (fpsChanged ? fps : 0) * 1_000_000_000L + (qualityChanged ? quality + 1 : 0) * 100_000_000L
-                   + (scaleChanged ? scale + 1 : 0) * 100_000L + (soundChanged ? sound + 1 : 0);
+        long key = (fpsChanged ? fps : 0) * 100_000_000_000L + (qualityChanged ? quality + 1 : 0) * 10_000_000_000L
+                   + (scaleChanged ? scale + 1 : 0) * 10_000_000L + (soundChanged ? sound + 1 : 0) * 1000L + (musicChanged ? music + 1 : 0);
         if (key == _pendingShown) return;
         _pendingShown = key;
         if (key == 0)
@@ -80,6 +84,7 @@ public sealed class OptionsReadout : Behaviour
         if (qualityChanged) Part(b, ref parts).Append(quality == 0 ? "high" : "low").Append(" quality");
         if (scaleChanged) Part(b, ref parts).Append("sharpness ").Append(scale.ToString(CultureInfo.InvariantCulture)).Append(" %");
         if (soundChanged) Part(b, ref parts).Append("sound ").Append(sound.ToString(CultureInfo.InvariantCulture)).Append(" %");
+        if (musicChanged) Part(b, ref parts).Append("music ").Append(music.ToString(CultureInfo.InvariantCulture)).Append(" %");
         PendingNote.Value = b.ToString();
     }
 

@@ -67,6 +67,8 @@ public partial class LuckTransform : Behaviour
         if (jjjump) Jump();
         if (portalIN)
         {
+            var sounds = plScript.GetComponent<SantaSounds>();
+            sounds?.Play(sounds.Portal);
             plScript.portalGravbool1 = true;
             var entering = other.GameObject.GetComponent<SantaGo>();
             if (entering != null) entering.lucktransf = this;

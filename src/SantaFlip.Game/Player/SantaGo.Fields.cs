@@ -46,5 +46,7 @@ public partial class SantaGo
     private CameraScript? cameraScript;
     private bool cameraLooked;
     private QTEScriptQTE? qte;
+    private SantaSounds? sounds;
+    private int airSteps;
     private PlayerControls.Sticks sticks;
 }

@@ -26,6 +26,7 @@ public partial class SantaGo
         if (controller != null && controller.Height < SantaTuning.StandHeight && !sld) Jair2();
         tempcheckrotttt = true;
         anim?.SetBool("rot", true);
+        sounds?.Play(sounds.Flip);
         float gr;
         FlipDirection gg;
         if (gravity > 0f)

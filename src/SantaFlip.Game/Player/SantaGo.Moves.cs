@@ -17,6 +17,7 @@ public partial class SantaGo
         speed = SantaTuning.SlideSpeed;
         var cam = FindCamera();
         if (cam != null) cam.upRotSlide1 = true;
+        sounds?.Play(sounds.Slide);
     }
 
     /// <summary>Ends a slide; called by the slide clips' last event.</summary>
@@ -41,6 +42,7 @@ public partial class SantaGo
         moveDirection.Y = jumpSpeed;
         anim?.SetBool("jump", true);
         jmnyt = false;
+        sounds?.Play(sounds.Jump);
         StartSequence(Unjmp());
     }
 
@@ -51,6 +53,7 @@ public partial class SantaGo
         moveDirection.Y = jumpQTE;
         anim?.SetBool("jump", true);
         jmnytQTE = false;
+        sounds?.Play(sounds.Jump);
         StartSequence(Unjmp());
     }
 

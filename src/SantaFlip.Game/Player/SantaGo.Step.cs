@@ -38,6 +38,7 @@ public partial class SantaGo
         anim = GetComponent<Animator>();
         controller = GetComponent<CharacterController>();
         qte = GetComponent<QTEScriptQTE>();
+        sounds = GetComponent<SantaSounds>();
         jmp = SantaTuning.JumpCounterStart;
     }
 
@@ -71,6 +72,7 @@ public partial class SantaGo
     {
         float dt = Time.FixedDeltaTime;
         CheckGround();
+        SoundLanding();
         Animationss();
         jmp += SantaTuning.JumpCounterPerStep;
         if (grndOk)
@@ -83,6 +85,7 @@ public partial class SantaGo
         }
         if (cntrlOn) Swipes();
         if (jmnyt) Jumpp();
+        StepKeptPresses(dt);
         if (jmnytQTE) jmpQTE();
         if (!death && controller != null)
         {
@@ -104,6 +107,18 @@ public partial class SantaGo
             speed -= SantaTuning.TripSpeedStep;
             if (speed <= SantaTuning.TripStopBelow) { speed = 0f; death2 = false; }
         }
+    }
+
+    // A touch-down after a real time in the air (a jump, a fall, a flip to the ceiling) is heard.
+    private void SoundLanding()
+    {
+        if (!grndOk)
+        {
+            airSteps++;
+            return;
+        }
+        if (sounds != null && !death && airSteps >= sounds.LandAfterSteps) sounds.Play(sounds.Land, 0.8f);
+        airSteps = 0;
     }
 
     private void CheckGround()

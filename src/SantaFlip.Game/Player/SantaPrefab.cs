@@ -11,7 +11,7 @@ namespace SantaFlip.Game.Player;
 
 /// <summary>
 /// Santa the runner as scene files place him ("Santa"): tagged "Player", a capsule controller,
-/// the kit's runner rig with its ragdoll, the death sound, the quick-time event, the runner
+/// the kit's runner rig with its ragdoll, the death sound and the sounds of his moves, the quick-time event, the runner
 /// component wired to all of them and the guard that ends a run stuck for good. The file sets the rest (speed, gravity, pausescript, ...).
 /// </summary>
 public static class SantaPrefab
@@ -31,7 +31,9 @@ public static class SantaPrefab
         cc.Center = new System.Numerics.Vector3(0, SantaTuning.StandCentre, 0);
         var parts = SantaRunnerRig.Build(world, santa);
         var audio = santa.AddComponent<AudioSource>();
-        audio.Clip = world.GetSystem<SoundBank>().Library.Get(SoundNames.DeathCrash);
+        var library = world.GetSystem<SoundBank>().Library;
+        audio.Clip = library.Get(SoundNames.DeathCrash);
+        SantaSounds.Dress(santa, library);
         santa.AddComponent<QTEScriptQTE>();
         var go = santa.AddComponent<SantaGo>();
         go.visibleChar = parts.VisibleChar;

@@ -87,6 +87,10 @@ public static class SantaTuning
     /// <summary>The turn snaps home once within this many degrees of its pose.</summary>
     public const float TurnSnapDegrees = 0.03f;
 
+    // --- the input buffer (an assist, off out of the box) ----------------------------------
+    /// <summary>How long a jump or flip Santa cannot take yet is kept, seconds of game time; he takes it as soon as he can.</summary>
+    public const float InputBufferSeconds = 0.12f;
+
     // --- after death ------------------------------------------------------------------------
     /// <summary>A crash brings the run speed back toward zero by this much a physics step.</summary>
     public const float CrashSpeedStep = 0.25f;

@@ -10,7 +10,6 @@ namespace SantaFlip.Game.Tests.Autoplay;
 /// first 5 s. Played by the autoplayer answering every panel, prompt and ring but making no move
 /// of its own, Santa dies no sooner than 5 s after he last got his controls back.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class CalmStartTests : IClassFixture<CalmStartTests.Installed>
 {
     public const float Calm = 5f;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using SantaFlip.Sim;
@@ -9,13 +8,13 @@ namespace SantaFlip.Game.Tests.Autoplay;
 /// No way of missing a move leaves Santa neither dead nor finished: every story level played with
 /// the perfect autoplayer's input, each of its moves left out in turn, ends within the level's own
 /// time plus 10 s (falling off the track, into the sky past a ceiling's end, into the handcar's
-/// trench or stuck against a step all end the run). The runs play in simulator processes of their
-/// own, a few at a time, beside the rest of the suite.
+/// trench or stuck against a step all end the run). The runs play in the simulator a few at a
+/// time on threads of their own (physics worlds step side by side), beside the rest of the suite.
 /// </summary>
 public sealed class DroppedPressTests : IClassFixture<DroppedPressTests.PerfectRuns>
 {
-    private static readonly string Sim = typeof(SimRunner).Assembly.Location;
-    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    // Runs are threads, not processes: as many at once as there are processors, up to eight.
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount, 1, 8);
     private readonly PerfectRuns _perfect;
 
     public DroppedPressTests(PerfectRuns perfect) => _perfect = perfect;
@@ -110,18 +109,19 @@ public sealed class DroppedPressTests : IClassFixture<DroppedPressTests.PerfectR
         return to;
     }
 
-    // The simulator in a process of its own (its physics keeps process-wide pools); one summary a run.
+    // The simulator as its command line runs it, one summary a run: a folder of timelines plays once
+    // for each, named by its file.
     private static List<JsonElement> Run(params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Sim);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        string output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"the simulator exited {p.ExitCode} for {string.Join(' ', args)}: {err.Result}");
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+        var options = SimOptions.Parse(args);
+        var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
+        var summaries = new List<SimSummary>();
+        if (options.InputFile != null && Directory.Exists(options.InputFile))
+        {
+            foreach (var file in PathChecks.InputFolder(options.InputFile)) summaries.Add(runner.Run(options.WithInput(file), TextWriter.Null) with { Input = Path.GetFileName(file) });
+        }
+        else summaries.Add(runner.Run(options, TextWriter.Null));
+        foreach (var s in summaries) Assert.True(s.ExitCode == 0, $"the simulator ended {s.ExitCode} for {string.Join(' ', args)}");
+        return summaries.Select(s => JsonDocument.Parse(s.ToJson()).RootElement.Clone()).ToList();
     }
 }

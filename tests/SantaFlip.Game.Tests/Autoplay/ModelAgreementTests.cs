@@ -11,7 +11,6 @@ namespace SantaFlip.Game.Tests.Autoplay;
 /// autoplayer makes and every half second between, the model's path and the real one step by step.
 /// Both read the same tuning, so a number changed for one is changed for the other.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class ModelAgreementTests
 {
     private const int Window = 60;

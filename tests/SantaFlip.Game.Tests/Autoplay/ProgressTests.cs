@@ -4,7 +4,6 @@ using SantaFlip.Sim;
 namespace SantaFlip.Game.Tests.Autoplay;
 
 /// <summary>The summary's measure of how far a run got: along the track in a story level, metres in the runner.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class ProgressTests
 {
     private static SimSummary Run(params string[] args) =>

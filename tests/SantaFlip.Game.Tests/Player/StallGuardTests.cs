@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Player;
 
 /// <summary>A run that cannot go on ends by itself; standing still on purpose does not.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class StallGuardTests
 {
     // A step of floor too high to run up, from x 10 on: Santa runs into its side and stands there.

@@ -8,7 +8,6 @@ namespace SantaFlip.Game.Tests.Regression;
 /// Santa's jump once became 10 m/s at his first gravity flip whatever the scene had set, and stayed
 /// so: a jump before the first flip was not the jump of the rest of the level.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class JumpAfterFlipTests
 {
     [Fact]

@@ -15,7 +15,7 @@ public static class BenchCover
     public static GameObject Build(World world)
     {
         MenuLook.Register(world);
-        var canvas = UiBuilder.CreateCanvas(world, "BenchCover", CanvasRenderMode.ScreenSpaceOverlay, 50);
+        var canvas = GameCanvas.Create(world, "BenchCover", CanvasRenderMode.ScreenSpaceOverlay, 50);
         var veil = MenuLook.Picture(canvas.Transform, "Veil", Vector2.Zero, new Vector2(1920, 1080), MenuLook.Shade);
         veil.RectTransform.Stretch();
         // It stands between the player and a level that is not to be played yet.

@@ -97,6 +97,16 @@ public sealed class BookMenuTests
     private static float Gain(BookWorld h) =>
         h.World.GetSystem<Engine.Audio.AudioSystem>().Mixer.Gain(GameSettings.VolumeParameter);
 
+    // The storybook's own music as heard after the next frame.
+    private static float MusicHeard(BookWorld h)
+    {
+        h.World.Frame(0.02f);
+        var audio = h.World.GetSystem<Engine.Audio.AudioSystem>();
+        var music = audio.NewestPlaying(Engine.Audio.AudioGroup.Music);
+        Assert.NotNull(music);
+        return music.EffectiveVolume;
+    }
+
     [Fact]
     public void The_sound_switch_turns_the_games_volume_off_and_back_to_what_it_was_and_keeps_it()
     {
@@ -116,6 +126,7 @@ public sealed class BookMenuTests
         Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
         Assert.Equal(0f, Gain(h));
         Assert.Equal(0f, h.World.Prefs.GetFloat("Sounds", -1f));
+        Assert.Equal(0f, MusicHeard(h));
 
         // Out and back: the page shows the sound as it is, off.
         h.Click("BackSettingstoMenu");
@@ -128,6 +139,8 @@ public sealed class BookMenuTests
         Assert.Equal(BookPictures.OptionsSound, h.Pages()[1]);
         Assert.Equal(0.5f, Gain(h), 3);
         Assert.Equal(0.5f, h.World.Prefs.GetFloat("Sounds", -1f), 3);
+        for (int i = 0; i < 40; i++) h.World.Frame(0.02f);
+        Assert.Equal(0.5f * SantaFlip.Game.Content.Sounds.MusicPrefab.Volume, MusicHeard(h), 3);
     }
 
     [Fact]
