@@ -50,7 +50,7 @@ public static partial class LevelInterfacePrefab
     }
 
     /// <summary>How far the strip's top edge lies below the screen's, and its height: above the counter's top and the pause button's.</summary>
-    public const float ProgressStripTop = 3f, ProgressStripHeight = 27f;
+    public const float ProgressStripTop = 3f, ProgressStripHeight = 29f;
 
     // Room at each end of the strip for its word and its percent.
     private const float StripLabelWidth = 120f;
@@ -63,7 +63,11 @@ public static partial class LevelInterfacePrefab
         strip.AnchorMin = new Vector2(0.2f, 1f);
         strip.AnchorMax = new Vector2(0.8f, 1f);
         var rounded = new Sprite("ProgressBar", SpriteShape.RoundedPanel) { Corner = 0.5f };
-        var track = UiBuilder.CreateImage(strip.Transform, "Track", Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.08f, 0.45f), rounded);
+        // A dark band under it all, so the words read over a bright dawn sky as over the night.
+        var band = UiBuilder.CreateImage(strip.Transform, "Band", Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.08f, 0.65f), rounded);
+        band.RectTransform.Stretch();
+        band.RaycastTarget = false;
+        var track = UiBuilder.CreateImage(strip.Transform, "Track", Vector2.Zero, Vector2.Zero, new Color(1f, 1f, 1f, 0.22f), rounded);
         track.RectTransform.AnchorMin = new Vector2(0f, 0.5f);
         track.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
         track.RectTransform.SizeDelta = new Vector2(-2f * StripLabelWidth, 10f);
@@ -73,11 +77,11 @@ public static partial class LevelInterfacePrefab
         fill.FillMethod = ImageFill.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        var text = Label(strip.Transform, "Percent", Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight), "0 %", 24f, Cream, TextAnchor.MiddleLeft);
+        var text = Label(strip.Transform, "Percent", Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight), "0 %", 26f, Cream, TextAnchor.MiddleLeft);
         text.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight));
         text.RectTransform.Pivot = new Vector2(1f, 0.5f);
         text.ShadowOffset = new Vector2(2f, -2f);
-        var badge = Label(strip.Transform, "Practice", Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight), "Practice", 24f, Gold, TextAnchor.MiddleRight);
+        var badge = Label(strip.Transform, "Practice", Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight), "Practice", 26f, Gold, TextAnchor.MiddleRight);
         badge.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight));
         badge.RectTransform.Pivot = new Vector2(0f, 0.5f);
         badge.ShadowOffset = new Vector2(2f, -2f);
