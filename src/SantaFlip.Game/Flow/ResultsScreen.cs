@@ -119,10 +119,14 @@ internal sealed class ResultsScreen
         f.NextlvlBut!.GameObject.SetActive(false);
         f.View?.PlayForStarsBut?.GameObject.SetActive(true);
         f.View?.ResultsProgress?.GameObject.SetActive(false);
+        Note(null);
+        Assists(starsLost: false);
         var run = f.Practice!;
         f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"results: {santa.lvlnamerest} practice complete with {santa.CoinGft} gifts after {run.Respawns} respawns; nothing saved"));
         f.BeginSlide(LevelSlide.StoryResultsIn);
+        // The finish's sting, without the stars a run for them would ring in.
+        ResultsSounds.On(f.GameObject).Finished(0);
     }
 
     public void RunEnded()
