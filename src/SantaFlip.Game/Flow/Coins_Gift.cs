@@ -17,6 +17,8 @@ public sealed class Coins_Gift : Behaviour
 
     private static readonly Vector3 Spin = new(0.5f, 1f, 0.7f);
     private bool _taken;
+    private Vector3 _lieAt;
+    private static readonly Vector3 ParkedBelow = new(0f, -1000f, 0f);
 
     protected override void OnFirstFrame()
     {
@@ -73,13 +75,15 @@ public sealed class Coins_Gift : Behaviour
         Show(true);
     }
 
-    // Out of sight and out of play (switched off, as anything that reads the level sees a gift gone),
-    // while its object and trigger stay where they are.
+    // Out of sight and out of play: switched off, as anything that reads the level sees a gift gone,
+    // and parked far under the track, where nothing passes its trigger; its object and collider stay.
     private void Show(bool on)
     {
         var r = GetComponent<MeshRenderer>();
         if (r != null) r.Enabled = on;
         Enabled = on;
+        if (!on) _lieAt = Transform.LocalPosition;
+        Transform.LocalPosition = on ? _lieAt : _lieAt + ParkedBelow;
     }
 
     /// <summary>A component on the main camera's object (the level's "Main Camera"), or null.</summary>
