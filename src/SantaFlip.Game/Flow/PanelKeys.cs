@@ -77,6 +77,7 @@ internal sealed class PanelKeys
             _focusList = list;
             _focusIndex = -1;
             Move(list, 1);
+            ReturnFromPage(list);
         }
         Walk(list, input);
     }
@@ -110,6 +111,15 @@ internal sealed class PanelKeys
             if (left) Move(list, -1);
         }
         if (press && Focused is Button button) button.Press();
+    }
+
+    // Back from a page over the options, the focus stands on the button that opened it.
+    private void ReturnFromPage(Selectable[] list)
+    {
+        if (!ReferenceEquals(list, _optionsNav)) return;
+        var back = _flow.ui?.OptionsPages?.TakeReturnFocus();
+        int at = back != null ? Array.IndexOf(list, back) : -1;
+        if (at >= 0) _focusIndex = at;
     }
 
     // Back closes the panel on top; the results have nothing to go back to; a load that failed goes back to the menu.
@@ -162,7 +172,11 @@ internal sealed class PanelKeys
         {
             _focusList = list;
             _focusIndex = -1;
-            if (list != null && list.Length > 0) Move(list, 1);
+            if (list != null && list.Length > 0)
+            {
+                Move(list, 1);
+                ReturnFromPage(list);
+            }
         }
         var focused = Focused;
         if (focused != null && !focused.IsInteractableNow && list != null) Move(list, 1);

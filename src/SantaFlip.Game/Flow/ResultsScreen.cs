@@ -49,6 +49,8 @@ internal sealed class ResultsScreen
         if (coinsKey != null && coinsKey.Get(prefs) < coins) { if (keep) coinsKey.Set(prefs, coins); }
         else if (coinsKey == null) f.World.Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
         Assists(starsLost: !keep);
+        // Stars that are not kept are shown as outlines, as a failed run's are.
+        if (!keep) OutlineEarnedStars();
 
         // A run played slower keeps no best either.
         if (keep && f.LevelNumber > 0) BestProgress.Raise(prefs, f.World.Log, f.LevelNumber, BestProgress.Finished);

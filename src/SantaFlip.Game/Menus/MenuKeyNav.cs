@@ -50,7 +50,12 @@ public sealed class MenuKeyNav : Behaviour
         }
         Collect(screen);
         FollowHover();
-        if (Focused == null || !_controls.Contains(Focused)) Focused = _controls.Count > 0 ? _controls[0] : null;
+        if (Focused == null || !_controls.Contains(Focused))
+        {
+            // Back from a page over the options, the keys stand on the button that opened it.
+            var back = ReferenceEquals(screen, menu.OptionsMenu) ? Pages(screen)?.TakeReturnFocus() : null;
+            Focused = back != null && _controls.Contains(back) ? back : _controls.Count > 0 ? _controls[0] : null;
+        }
 
         var input = Input;
         if (Down(input, Key.Escape, Key.GamepadEast)) Back(menu, screen);
@@ -60,6 +65,19 @@ public sealed class MenuKeyNav : Behaviour
         else if (Down(input, Key.LeftArrow, Key.GamepadLeft)) Sideways(-1f);
         else if (Down(input, Key.RightArrow, Key.GamepadRight)) Sideways(1f);
         ShowRing(ReferenceEquals(screen, _screen) ? Focused : null);
+    }
+
+    private OptionsPageHost? _pages;
+    private RectTransform? _pagesOf;
+
+    private OptionsPageHost? Pages(RectTransform screen)
+    {
+        if (!ReferenceEquals(screen, _pagesOf))
+        {
+            _pagesOf = screen;
+            _pages = screen.GameObject.GetComponentInChildren<OptionsPageHost>();
+        }
+        return _pages;
     }
 
     private static bool Down(InputState input, Key a, Key b) => input.GetKeyDown(a) || input.GetKeyDown(b);
@@ -89,7 +107,7 @@ public sealed class MenuKeyNav : Behaviour
         else if (ReferenceEquals(screen, m.OptionsMenu))
         {
             // A page over the options goes back to the options first.
-            if (screen.GameObject.GetComponentInChildren<OptionsPageHost>()?.TryClose() != true) m.SetMenuToMainMenu();
+            if (Pages(screen)?.TryClose() != true) m.SetMenuToMainMenu();
         }
         else if (ReferenceEquals(screen, m.LevelSelect)) m.levelSelectToMenu();
     }

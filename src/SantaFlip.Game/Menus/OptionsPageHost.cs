@@ -11,6 +11,18 @@ public sealed class OptionsPageHost : Behaviour
 {
     public OptionsPage? ControlsPage;
     public OptionsPage? AssistsPage;
+    /// <summary>The card's buttons that open the pages; the keys come back to the one that opened the page closed.</summary>
+    public Engine.UI.Selectable? ControlsButton, AssistsButton;
+
+    /// <summary>The control the keys' focus goes back to once a page has closed; taken (and cleared) by the card's key walk.</summary>
+    public Engine.UI.Selectable? TakeReturnFocus()
+    {
+        var r = _returnTo;
+        _returnTo = null;
+        return r != null && !r.IsDestroyed && r.IsInteractableNow ? r : null;
+    }
+
+    private Engine.UI.Selectable? _returnTo;
 
     private readonly List<GameObject> _putAway = new();
 
@@ -49,6 +61,7 @@ public sealed class OptionsPageHost : Behaviour
         for (int i = 0; i < _putAway.Count; i++)
             if (!_putAway[i].IsDestroyed) _putAway[i].SetActive(true);
         _putAway.Clear();
+        _returnTo = ReferenceEquals(page, ControlsPage) ? ControlsButton : ReferenceEquals(page, AssistsPage) ? AssistsButton : null;
         OpenPage = null;
         return true;
     }

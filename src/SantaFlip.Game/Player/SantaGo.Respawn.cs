@@ -121,6 +121,9 @@ public partial class SantaGo : ICheckpointed
         tempcheckcontrol = tempcheckrotttt = false;
         jmp = SantaTuning.JumpCounterStart;
         grndOk = true;
+        leavingGround = false;
+        // Back on his feet, not landing from a fall: no landing thump.
+        airSteps = 0;
         TouchReset();
         sticks = default;
         if (visibleChar != null)

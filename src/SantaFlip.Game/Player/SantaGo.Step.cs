@@ -51,10 +51,6 @@ public partial class SantaGo
         if (controller == null) Log.Line($"SantaGo on '{Name}': no CharacterController, Santa will not move");
         if (anim == null) Log.Line($"SantaGo on '{Name}': no Animator, Santa will not animate");
         if (visibleChar == null) Log.Line($"SantaGo on '{Name}': no visibleChar, the flip will not turn the model");
-        // Upside down he stands almost touching the ceiling: a jump that does not carry him past his
-        // ground check's reach in its first step is taken back by the next check.
-        if (MathF.Abs(jumpSpeed) * Time.FixedDeltaTime <= SantaTuning.GroundProbeReach + SantaTuning.GroundProbeRadius - SantaTuning.CeilingStandoff)
-            Log.Line($"SantaGo on '{Name}': jumpSpeed {jumpSpeed} m/s is too slow to leave the ceiling in one physics step; his jumps upside down will not happen");
         FindCamera();
     }
 
@@ -130,6 +126,14 @@ public partial class SantaGo
             grndOk = physics.CheckCapsule(p, p - new Vector3(0, reach, 0), r, grndMask);
         else
             grndOk = physics.CheckCapsule(p + new Vector3(0, feet, 0), p + new Vector3(0, feet + reach, 0), r, grndMask);
+        // A slow jump's first step may not carry him past the probe's reach; taking it back then
+        // would leave him hanging just off the surface, grounded and unable to jump again.
+        if (leavingGround)
+        {
+            bool away = gravity > 0f ? moveDirection.Y > 0f : moveDirection.Y < 0f;
+            if (grndOk && away) grndOk = false;
+            else leavingGround = false;
+        }
     }
 
     private void Animationss() => anim?.SetBool("go", go != 0 && grndOk);

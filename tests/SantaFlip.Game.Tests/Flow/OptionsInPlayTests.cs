@@ -153,6 +153,8 @@ public sealed class OptionsInPlayTests
             var line = game.FindIncludingInactive("ResultsAssists")!;
             Assert.True(line.ActiveSelf);
             Assert.Equal("Assists: game speed 80 % (stars not saved)", line.GetComponent<Engine.UI.Text>()!.Value);
+            var outline = game.GetSystem<Engine.UI.SpriteLibrary>().Find(Game.Content.Sprites.GameSprites.StarOutline);
+            foreach (var star in flow.STar!) Assert.Same(outline, star.Sprite);
             var store = FilePreferenceStore.OpenReadOnly(data, new Log());
             Assert.False(SavedKeys.TestLevelStars.Has(store));
             Assert.False(SavedKeys.TestLevelCoinsUp.Has(store));

@@ -98,6 +98,7 @@ public sealed class ControlsPageTests
         rig.Run(0.05f);
         Assert.False(rig.Find(Page).ActiveInHierarchy);
         Assert.True(rig.Find(Card + "/ApplyButton").ActiveInHierarchy);
+        Assert.Equal("ControlsButton", nav.Focused?.Name);
         Assert.Equal(Vector2.Zero, rig.Get<RectTransform>("Interface/OptionsMenu").AnchoredPosition);
         rig.Press(Key.Escape);
         rig.Run(1.5f);
@@ -142,9 +143,13 @@ public sealed class ControlsPageTests
         card.Find("ControlsButton")!.GameObject.GetComponent<Button>()!.Press();
         level.World.Frame(1f / 60f);
         Assert.True(card.Find("ControlsPage")!.GameObject.ActiveInHierarchy);
+        // The keys walk the page in its order, then come back to the button that opened it.
+        level.Press(Key.DownArrow);
+        Assert.Equal("JumpMain", level.Flow.Focused?.Name);
         level.Press(Key.Escape);
         Assert.False(card.Find("ControlsPage")!.GameObject.ActiveInHierarchy);
         Assert.True(level.Flow.IsOptionsOpen);
+        Assert.Equal("ControlsButton", level.Flow.Focused?.Name);
         level.Press(Key.Escape);
         level.Settle();
         Assert.False(level.Flow.IsOptionsOpen);

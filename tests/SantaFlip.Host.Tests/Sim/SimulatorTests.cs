@@ -160,6 +160,10 @@ public sealed class SimulatorTests : IDisposable
     [InlineData("--scene Walk --from-flag 2", "--from-flag goes with --practice")]
     [InlineData("--scene Walk --practice --from-flag -1", "--from-flag needs a flag's number from 0 to 1000, not '-1'")]
     [InlineData("--scene Walk --practice --from-flag 1001", "--from-flag needs a flag's number from 0 to 1000, not '1001'")]
+    [InlineData("--scene Walk --window 1280", "--window needs a size such as 1280x800, from 320x240 to 7680x4320, not '1280'")]
+    [InlineData("--scene Walk --window 100x100", "--window needs a size such as 1280x800")]
+    [InlineData("--scene Walk --window 99999x720", "--window needs a size such as 1280x800")]
+    [InlineData("--scene Walk --window -1280x720", "--window needs a size such as 1280x800")]
     public void Bad_arguments_exit_2_with_one_clear_line(string args, string expected)
     {
         var parts = args.Replace("TRACE", Path.Combine(_dir, "t.jsonl")).Replace("MISSING", Path.Combine(_dir, "none.txt")).Split(' ');

@@ -30,6 +30,8 @@ public static class OptionsPages
         var assists = Wide(card, sprites, "AssistsButton", assistsAt, buttonSize, "Assists", GameSprites.Button, new UiCall(card.GameObject, nameof(OptionsPageHost.OpenAssists)));
         host.ControlsPage = BuildControls(card, sprites, host);
         host.AssistsPage = BuildAssists(card, sprites, host);
+        host.ControlsButton = controls;
+        host.AssistsButton = assists;
         return new Built(controls, assists, host);
     }
 
