@@ -20,6 +20,9 @@ public partial class SantaGo : ICheckpointed
     private bool markLockCamera;
     private int markTootor;
     private int markGifts;
+    private float markJmp;
+    private string? markClip;
+    private float markClipTime;
     private Vector3 markModelPlace;
     private Quaternion markModelPose = Quaternion.Identity;
     private Vector3[] markBonePlaces = Array.Empty<Vector3>();
@@ -53,6 +56,9 @@ public partial class SantaGo : ICheckpointed
         markLockCamera = LockCamera;
         markTootor = tootor;
         markGifts = CoinGft;
+        markJmp = jmp;
+        markClip = anim?.CurrentStateName;
+        markClipTime = anim?.CurrentNormalizedTime ?? 0f;
         if (visibleChar != null)
         {
             markModelPlace = visibleChar.LocalPosition;
@@ -89,6 +95,8 @@ public partial class SantaGo : ICheckpointed
         markControl = true;
         markLockCamera = false;
         markGifts = 0;
+        markJmp = SantaTuning.JumpCounterStart;
+        markClip = null;
         markModelPlace = Vector3.Zero;
         markModelPose = NormalPose;
     }
@@ -119,7 +127,7 @@ public partial class SantaGo : ICheckpointed
         sld = rotateGo1 = rotateGo2 = false;
         death1 = death2 = jmnyt = jmnytQTE = gravSlide = false;
         tempcheckcontrol = tempcheckrotttt = false;
-        jmp = SantaTuning.JumpCounterStart;
+        jmp = markJmp;
         grndOk = true;
         leavingGround = false;
         // Back on his feet, not landing from a fall: no landing thump.
@@ -172,6 +180,7 @@ public partial class SantaGo : ICheckpointed
         var parameters = Content.Models.SantaAnimator.RunnerParameters;
         for (int i = 0; i < parameters.Length; i++) anim.SetBool(parameters[i], false);
         anim.SetBool("go", go != 0);
-        anim.Play(go != 0 ? "Run" : "Idle");
+        // In the stride he was marked in, or, placed by rule, at the start of a run.
+        if (markClip == null || !anim.Play(markClip, markClipTime)) anim.Play(go != 0 ? "Run" : "Idle");
     }
 }

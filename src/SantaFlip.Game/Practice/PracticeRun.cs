@@ -43,6 +43,9 @@ public sealed class PracticeRun : Behaviour
     /// <summary>The level's flags, in order along the track.</summary>
     public IReadOnlyList<CheckpointFlag> Flags => _flags;
 
+    /// <summary>Checkpoints marked so far (the start's and the flags'), for tests that look at one.</summary>
+    internal int Marks { get; private set; }
+
     /// <summary>Santa is down and waits to come back.</summary>
     public bool Respawning => _deadFor >= 0f;
 
@@ -127,6 +130,7 @@ public sealed class PracticeRun : Behaviour
     private void Mark(int checkpoint)
     {
         _marked = true;
+        Marks++;
         Checkpoint = checkpoint;
         // Gifts taken before the checkpoint stay taken.
         _taken.Clear();
