@@ -18,7 +18,10 @@ namespace SantaFlip;
 internal sealed partial class HostApp : IDisposable
 {
     private readonly GameWindow _window;
-    private readonly World _world;
+    // Set once the first scene has loaded, before the first frame.
+    private World? _world;
+
+    private World LiveWorld => _world ?? throw new InvalidOperationException("the first scene has not loaded");
     private readonly DesktopPlatform _platform;
     private readonly InputSource _input = new();
     private readonly AudioBackend _audio;
@@ -32,15 +35,14 @@ internal sealed partial class HostApp : IDisposable
     private bool _rememberWindow;
     private long _engineTicks, _drawTicks, _swapTicks;
 
-    private HostApp(GameWindow window, World world, DesktopPlatform platform, string dataDir, FileLogSink? logFile)
+    private HostApp(GameWindow window, DesktopPlatform platform, string dataDir, Log log, FileLogSink? logFile, FontRaster? font)
     {
         _window = window;
-        _world = world;
         _platform = platform;
         _dataDir = dataDir;
         _logFile = logFile;
-        _audio = new AudioBackend(world.Log);
-        _fonts = new Fonts(world.Log);
+        _audio = new AudioBackend(log);
+        _fonts = new Fonts(font, log);
         _composer = new FrameComposer(_fonts);
     }
 
@@ -78,11 +80,42 @@ internal sealed partial class HostApp : IDisposable
         var wanted = o.BenchFrames > 0 || dataProblem != null
             ? new WindowPlacement(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)
             : WindowSettings.LoadPlacement(dataDir, log);
+
+        // The first frame sets the window's real size; until then the wanted one stands.
+        var platform = new DesktopPlatform { ScreenWidth = wanted.Width, ScreenHeight = wanted.Height };
+        if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
+        if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
+        // A benchmark keeps its own settings: the saved ones a scene applies would cap or change it.
+        if (o.BenchFrames > 0) platform.Pin(0, o.Quality, o.Scale ?? 1f);
+        // The first scene is made on a worker while the window, the fonts and the shader come up on
+        // this thread: the engine never touches the window, and nothing else uses the world until then.
+        var loading = FirstSceneLoad.Start(() =>
+        {
+            // An unusable folder still shows what it holds, if it can be read; nothing is written to it.
+            var prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : FilePreferenceStore.OpenReadOnly(dataDir, log);
+            var world = new World(new WorldOptions
+            {
+                Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,
+                Clock = new SystemDeviceClock(),
+            });
+            packCheck.Wait();
+            var services = world.GetSystem<SantaFlip.Game.Services.PlatformServices>();
+            services.Downloader = packs;
+            if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);
+            // The services object lives through every scene; it is there before the first one.
+            services.EnsureServicesObject();
+            return world;
+        }, entry);
+
+        // The font's glyphs are rasterised meanwhile too; only their upload needs the window.
+        var fontRaster = Task.Run(() => Fonts.Prepare(log));
+
         var window = GameWindow.OpenFitted("SantaFlip", wanted, out var placed, out var error);
         if (window == null)
         {
             Console.Error.WriteLine("SantaFlip cannot start: " + error);
-            packCheck.Wait();
+            fontRaster.Result?.Dispose();
+            loading.Abandon();
             packs.Dispose();
             logFile?.Dispose();
             return 3;
@@ -92,30 +125,15 @@ internal sealed partial class HostApp : IDisposable
         // A size that had to shrink is remembered shrunk, even if this run ends badly.
         if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir, placed);
 
-        var platform = new DesktopPlatform { ScreenWidth = window.Width, ScreenHeight = window.Height };
-        if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
-        if (o.Quality.HasValue) platform.QualityLevel = o.Quality.Value;
-        // A benchmark keeps its own settings: the saved ones a scene applies would cap or change it.
-        if (o.BenchFrames > 0) platform.Pin(0, o.Quality, o.Scale ?? 1f);
-        // An unusable folder still shows what it holds, if it can be read; nothing is written to it.
-        var prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : FilePreferenceStore.OpenReadOnly(dataDir, log);
-        var world = new World(new WorldOptions
-        {
-            Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,
-            Clock = new SystemDeviceClock(),
-        });
-        packCheck.Wait();
-        var services = world.GetSystem<SantaFlip.Game.Services.PlatformServices>();
-        services.Downloader = packs;
-        if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);
         HostApp app;
         try
         {
-            app = new HostApp(window, world, platform, dataDir, logFile) { _rememberWindow = remember, _packs = packs };
+            app = new HostApp(window, platform, dataDir, log, logFile, fontRaster.Result) { _rememberWindow = remember, _packs = packs };
         }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine("SantaFlip cannot start: " + e.Message);
+            loading.Abandon();
             window.Dispose();
             logFile?.Dispose();
             return 3;
@@ -126,16 +144,14 @@ internal sealed partial class HostApp : IDisposable
             app._bench = o.BenchFrames > 0;
             app._windowAtMs = windowAt;
             if (dataProblem != null) app._composer.Notice = new NoticeOverlay(UnsavedNotice, entry.Name);
-            // The services object lives through every scene; it is there before the first one.
-            services.EnsureServicesObject();
-            long loadStart = Stopwatch.GetTimestamp();
-            try { world.Scenes.LoadNow(entry); }
+            try { app._world = loading.Wait(); }
             catch (SceneLoadException e)
             {
+                app._world = loading.World;
                 log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
                 return 1;
             }
-            app._loadMs = Stopwatch.GetElapsedTime(loadStart).TotalMilliseconds;
+            app._loadMs = loading.LoadMs;
             return o.BenchFrames > 0 ? app.RunBench(o.BenchFrames) : app.RunLoop();
         }
     }
@@ -200,19 +216,19 @@ internal sealed partial class HostApp : IDisposable
         if (focused != _focused)
         {
             _focused = focused;
-            _world.SetFocus(focused);
+            LiveWorld.SetFocus(focused);
         }
         long t0 = Stopwatch.GetTimestamp();
-        _input.Fill(_world.Input, h, focused);
-        _world.Frame(dt);
-        _audio.Sync(_world);
+        _input.Fill(LiveWorld.Input, h, focused);
+        LiveWorld.Frame(dt);
+        _audio.Sync(LiveWorld);
         _window.PaceFor(_platform.TargetFrameRate);
         long t1 = Stopwatch.GetTimestamp();
 
         bool minimized = _window.IsMinimized;
-        if (!minimized) _composer.RenderScene(_world, w, h, alwaysOffscreen: false);
+        if (!minimized) _composer.RenderScene(LiveWorld, w, h, alwaysOffscreen: false);
         Raylib.BeginDrawing();
-        if (!minimized) _composer.Present(_world, w, h, dt * 1000f);
+        if (!minimized) _composer.Present(LiveWorld, w, h, dt * 1000f);
         if (screenshot && !minimized) SaveScreenshot();
         long t2 = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
@@ -230,16 +246,16 @@ internal sealed partial class HostApp : IDisposable
         {
             var folder = Screenshots.Folder(_dataDir);
             var path = Screenshots.NextPath(folder, DateTime.Now);
-            _world.Log.Line(Screenshots.SaveScreen(path) ? $"screenshot saved to {path}" : $"screenshot could not be written to {path}");
+            LiveWorld.Log.Line(Screenshots.SaveScreen(path) ? $"screenshot saved to {path}" : $"screenshot could not be written to {path}");
         }
-        catch (IOException e) { _world.Log.Line("screenshot failed: " + e.Message); }
-        catch (UnauthorizedAccessException e) { _world.Log.Line("screenshot failed: " + e.Message); }
+        catch (IOException e) { LiveWorld.Log.Line("screenshot failed: " + e.Message); }
+        catch (UnauthorizedAccessException e) { LiveWorld.Log.Line("screenshot failed: " + e.Message); }
     }
 
     public void Dispose()
     {
         if (!_bench && _rememberWindow) WindowSettings.Save(_dataDir, _window.WindowedPlacement);
-        _world.Shutdown();
+        _world?.Shutdown();
         _composer.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
