@@ -2,7 +2,7 @@
 night under the aurora, past workshops and elf cottages, through two houses (in at the front door,
 out at the back, the front see-through while he is inside), over gaps, a crossing train, a handcar
 stretch and portals, faster and faster, to the turn at his own front door."""
-from levelgen import Level, CEILING_Y, r
+from levelgen import Level, CEILING_Y, CAMERA_FOV, r
 
 NIGHT_SKY = "#0A1330"
 NIGHT_FOG = "#17244A"
@@ -121,7 +121,7 @@ def level10():
     L.finish_x = 614
     L.flow_extra = {"Level3Stop": True, "Level4Stop": True, "drezlvl3": "Handcar",
                     "Car1": "Car1", "Car2": "Car2", "tr1": "Train1", "tr2": "Train2"}
-    L.cam_extra = {"Camera": {"FieldOfView": 50, "ClearColor": NIGHT_SKY, "Fog": True, "FogColor": NIGHT_FOG,
+    L.cam_extra = {"Camera": {"FieldOfView": CAMERA_FOV, "ClearColor": NIGHT_SKY, "Fog": True, "FogColor": NIGHT_FOG,
                               "FogStart": 40, "FogEnd": 260, "FarClip": 400}}
 
     # --- the lane into the village: each thing met alone first ---------------------------------

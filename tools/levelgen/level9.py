@@ -150,9 +150,7 @@ def level9():
     # At 8 m/s.
     held += drawbridge(L, canal2, canal2 - 8 * BUTTON_LEAD_SECONDS, n="2")
     L.floor(canal2 + BRIDGE_SPAN, L.length + 14)
-    # A faster level looks a little further ahead: Santa sits more to the left of the picture.
-    L.cam_extra = {"CameraScript": {"activeCam": True, "pl": "Santa", "v": [4.5, 0, 0], "MinX": 0, "MaxX": r(L.length - 6)},
-                   "PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
+    L.cam_extra = {"PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
 
     # The way in: the path past the pond.
     L.low_wall(22)

@@ -16,6 +16,11 @@ PATHS = os.path.join(os.path.dirname(__file__), "paths")
 
 CEILING_Y = 5.0
 FLOOR_DEPTH = 4
+# The level camera: turned toward the run so the track ahead recedes into view, low and level so
+# the picture is the track and the town, not the floor in front of it.
+CAMERA_AT = [0, 2.5, -11.5]
+CAMERA_TURN = [2, 18, 0]
+CAMERA_FOV = 50
 
 
 class Level:
@@ -291,11 +296,12 @@ class Level:
     def write(self, santa_speed=6.0, camera=None):
         n = self.n
         cam = {
-            "name": "Main Camera", "tag": "MainCamera", "position": [0, 3.0, -12.5], "rotation": [8, 6, 0],
+            "name": "Main Camera", "tag": "MainCamera", "position": CAMERA_AT, "rotation": CAMERA_TURN,
             "components": {
-                "Camera": {"FieldOfView": 50, "ClearColor": self.sky, "Fog": True, "FogColor": self.fog, "FogStart": 30, "FogEnd": 150, "FarClip": 400},
-                "CameraScript": {"activeCam": True, "pl": "Santa", "v": [3, 0, 0], "MinX": 0, "MaxX": r(self.length - 6)},
-                "ShipCamera": {},
+                "Camera": {"FieldOfView": CAMERA_FOV, "ClearColor": self.sky, "Fog": True, "FogColor": self.fog, "FogStart": 30, "FogEnd": 150, "FarClip": 400},
+                # The camera frames the run itself: Santa a third from the left, the track ahead in
+                # view for his speed at every window shape; level, so houses stand straight.
+                "CameraScript": {"activeCam": True, "pl": "Santa", "v": [3, 0, 0], "MinX": -30, "MaxX": r(self.length + 10), "LookAhead": True},
                 "MenuPause": dict({"ui": "LevelUI", "plS": "Santa", "ThislvlPrefs": f"LevelStars{n}",
                                    "one_starCoins": self.a + 1, "two_starCoins": self.b + 1, "LevelStarstoNext": 2 * n}, **self.flow_extra),
                 "CoinsUpEffectsMassive": {"N_effects": "Sparkle", "clip": "PickupSound"},

@@ -1,12 +1,14 @@
+using System.Reflection;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.Flow;
 
 /// <summary>
-/// The root of the level interface prefab: every widget the level flow controller and the gift
-/// counter drive, under the controller's own field names, and the order in which keys and the pad
-/// walk each panel. A controller takes from here each widget its scene does not name itself.
+/// The root of the level interface prefab and the level flow controller's one view: every widget
+/// the controller's screens and the gift counter drive, under the controller's own names, and the
+/// order in which keys and the pad walk each panel. Widgets a scene names on the controller itself
+/// go over these.
 /// </summary>
 public sealed class LevelInterface : Behaviour
 {
@@ -55,4 +57,13 @@ public sealed class LevelInterface : Behaviour
 
     /// <summary>Key and pad order of each panel's controls, first to last.</summary>
     public Selectable[]? PauseNav, OptionsNav, ResultsNav, AdsNav;
+
+    private static readonly FieldInfo[] Widgets = typeof(LevelInterface).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+
+    /// <summary>Takes every widget the other view holds in place of this one's: a scene's own widgets win over the prefab's.</summary>
+    public void TakeNamed(LevelInterface named)
+    {
+        foreach (var f in Widgets)
+            if (f.GetValue(named) is { } widget) f.SetValue(this, widget);
+    }
 }

@@ -46,8 +46,20 @@ public sealed partial class GpahicksTest : Behaviour
     /// <summary>Passes left in the current measurement: 3, 2, 1.</summary>
     public int prohod;
 
-    /// <summary>The result text once measuring is over ("Konec testa", "Konec testa1", "Konec testa2"), else null.</summary>
-    public string? Result { get; private set; }
+    /// <summary>How measuring ended, or <see cref="BenchmarkResult.None"/> while it goes on.</summary>
+    public BenchmarkResult Outcome { get; private set; }
+
+    /// <summary>The result's log line once measuring is over, else null.</summary>
+    public string? Result => Outcome == BenchmarkResult.None ? null : ResultText(Outcome);
+
+    /// <summary>The line the log gets for a result.</summary>
+    public static string ResultText(BenchmarkResult result) => result switch
+    {
+        BenchmarkResult.KeptUp => "Konec testa",
+        BenchmarkResult.FrameRateLowered => "Konec testa1",
+        BenchmarkResult.ResolutionLowered => "Konec testa2",
+        _ => "",
+    };
 
     protected override void OnCreate()
     {
@@ -100,8 +112,8 @@ public sealed partial class GpahicksTest : Behaviour
         fpsSaved3 = fps;
         float a = (fpsSaved1 + fpsSaved2 + fps) / 3f;
         Log.Line(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
-        string result;
-        if (a >= 50f) result = "Konec testa";
+        BenchmarkResult result;
+        if (a >= 50f) result = BenchmarkResult.KeptUp;
         else if (a >= 29f)
         {
             if (manuP != null)
@@ -109,7 +121,7 @@ public sealed partial class GpahicksTest : Behaviour
                 manuP.MaxFPS = 30;
                 manuP.ApplySettings();
             }
-            result = "Konec testa1";
+            result = BenchmarkResult.FrameRateLowered;
         }
         else
         {
@@ -126,12 +138,12 @@ public sealed partial class GpahicksTest : Behaviour
                 StartSequence(Measure(3));
                 yield break;
             }
-            result = "Konec testa2";
+            result = BenchmarkResult.ResolutionLowered;
         }
-        Result = result;
+        Outcome = result;
         SavedKeys.PerviuZapusk.Set(Prefs, 1);
         Scenes.LoadScene(0);
-        Log.Line(result);
+        Log.Line(ResultText(result));
     }
 
     // The level flow controller's interface is not for use while measuring.

@@ -6,13 +6,14 @@ namespace SantaFlip.Game.Player;
 
 /// <summary>
 /// The level camera: slides along world x after Santa and gives short tilts that accent a flip
-/// and a slide. Its pitch and yaw in the scene keep clear of 0/360, so the tilts read straight.
+/// and a slide. With <see cref="LookAhead"/> it stands where the track ahead stays in view long
+/// enough to react at Santa's speed and the window's shape, instead of at the fixed offset <see cref="v"/>.
 /// </summary>
-public sealed class CameraScript : Behaviour
+public sealed partial class CameraScript : Behaviour
 {
     public bool activeCam;
     public Transform? pl;
-    /// <summary>Offset from Santa; only x is used.</summary>
+    /// <summary>Offset from Santa; only x is used, and only without <see cref="LookAhead"/>.</summary>
     public Vector3 v;
     public float MinX;
     public float MaxX;
@@ -30,6 +31,21 @@ public sealed class CameraScript : Behaviour
     private bool goSlide1;
     private Quaternion rrrSlide1;
 
+    /// <summary>Frame the run by reach (below) rather than by the fixed offset.</summary>
+    public bool LookAhead;
+    /// <summary>Where Santa stands across the picture, 0 the left edge and 1 the right, when his speed leaves room.</summary>
+    public float ScreenShare = 1f / 3f;
+    /// <summary>The furthest left he is put to see further; past it the view widens instead.</summary>
+    public float MinScreenShare = 0.25f;
+    /// <summary>Seconds of running the view shows ahead of Santa, at his speed.</summary>
+    public float ReactSeconds = 1.5f;
+    /// <summary>Metres the view shows beyond that: from the last moment to press to the far side of what needs the press.</summary>
+    public float ReactMargin = 4.5f;
+    /// <summary>Metres between Santa's line and the near face of what stands on the track.</summary>
+    public float TrackHalfDepth = 1f;
+    /// <summary>The window shape the camera's field of view is given for (width over height).</summary>
+    public float DesignAspect = 16f / 9f;
+
     private ShipCamera? sway;
 
     /// <summary>The Euler angles the current tilt began from.</summary>
@@ -37,11 +53,18 @@ public sealed class CameraScript : Behaviour
     /// <summary>Some tilt or its return is under way.</summary>
     public bool Tilting => upRot || upRot1 || upRot3 || upRot4 || upRotSlide1 || upRotSlide2;
 
+    /// <summary>The share of the way to its target the camera moves each physics step.</summary>
+    public const float FollowFactor = 0.05f;
+
     protected override void OnCreate() => sway = GetComponent<ShipCamera>();
 
     // A return asked for before any tilt (a portal ends a slide that never tilted) goes back to
     // where the camera started, not to a zero rotation.
-    protected override void OnFirstFrame() => rotStart = Transform.EulerAngles;
+    protected override void OnFirstFrame()
+    {
+        rotStart = Transform.EulerAngles;
+        BeginReach();
+    }
 
     protected override void OnFixedStep()
     {
@@ -49,91 +72,13 @@ public sealed class CameraScript : Behaviour
         if (activeCam && pl != null)
         {
             var p = t.Position;
-            var target = new Vector3(pl.Position.X + v.X, p.Y, p.Z);
-            p = Vector3.Lerp(p, target, 0.05f);
+            float lead = LookAhead ? ReachLead() : v.X;
+            var target = new Vector3(pl.Position.X + lead, p.Y, p.Z);
+            p = Vector3.Lerp(p, target, FollowFactor);
             p.X = Mathx.Clamp(p.X, MinX, MaxX);
             t.Position = p;
         }
-        if (upRot)
-        {
-            if (!go1)
-            {
-                Sway(false);
-                rotStart = t.EulerAngles;
-                rrr1 = Rotations.Euler(rotStart.X - 1f, rotStart.Y, rotStart.Z);
-                go1 = true;
-            }
-            t.Rotation = Rotations.Slerp(t.Rotation, rrr1, 0.4f);
-            if (t.EulerAngles.X <= Rotations.ToEuler(rrr1).X + 0.02f)
-            {
-                go1 = false;
-                upRot = false;
-                upRot1 = true;
-            }
-        }
-        if (upRot1)
-        {
-            t.Rotation = Rotations.Slerp(t.Rotation, Rotations.Euler(rotStart), 0.4f);
-            if (t.EulerAngles.X >= rotStart.X - 0.2f)
-            {
-                t.Rotation = Rotations.Euler(rotStart);
-                Sway(true);
-                upRot1 = false;
-            }
-        }
-        if (upRot3)
-        {
-            if (!go2)
-            {
-                Sway(false);
-                rotStart = t.EulerAngles;
-                rrr2 = Rotations.Euler(rotStart.X + 1f, rotStart.Y, rotStart.Z);
-                go2 = true;
-            }
-            t.Rotation = Rotations.Slerp(t.Rotation, rrr2, 0.4f);
-            if (t.EulerAngles.X >= Rotations.ToEuler(rrr2).X - 0.1f)
-            {
-                go2 = false;
-                upRot3 = false;
-                upRot4 = true;
-            }
-        }
-        if (upRot4)
-        {
-            t.Rotation = Rotations.Slerp(t.Rotation, Rotations.Euler(rotStart), 0.4f);
-            if (t.EulerAngles.X <= rotStart.X + 0.2f)
-            {
-                t.Rotation = Rotations.Euler(rotStart);
-                Sway(true);
-                upRot4 = false;
-            }
-        }
-        if (upRotSlide1)
-        {
-            if (!goSlide1)
-            {
-                Sway(false);
-                rotStart = t.EulerAngles;
-                rrrSlide1 = Rotations.Euler(rotStart.X, rotStart.Y + 1f, rotStart.Z);
-                goSlide1 = true;
-            }
-            t.Rotation = Rotations.Slerp(t.Rotation, rrrSlide1, 0.4f);
-            if (t.EulerAngles.Y >= Rotations.ToEuler(rrrSlide1).Y - 0.2f)
-            {
-                goSlide1 = false;
-                upRotSlide1 = false;
-            }
-        }
-        if (upRotSlide2)
-        {
-            t.Rotation = Rotations.Slerp(t.Rotation, Rotations.Euler(rotStart), 0.4f);
-            if (t.EulerAngles.Y <= rotStart.Y + 0.2f)
-            {
-                t.Rotation = Rotations.Euler(rotStart);
-                Sway(true);
-                upRotSlide2 = false;
-            }
-        }
+        for (int i = 0; i < Tilts.Length; i++) StepTilt((CameraTilt)i);
     }
 
     private void Sway(bool on)

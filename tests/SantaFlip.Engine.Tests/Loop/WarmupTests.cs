@@ -5,7 +5,6 @@ using SantaFlip.Engine.Tests.Physics;
 
 namespace SantaFlip.Engine.Tests.Loop;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class WarmupTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class GalleryTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class PropPrefabsTests
 {
     private static readonly string[] Registered =

@@ -5,9 +5,11 @@ using SantaFlip.Game.Cutscenes;
 using SantaFlip.Game.Save;
 using SantaFlip.Game.Tests.Content;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Cutscenes;
 
-[Collection(PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public sealed class PlayIntroSceneTests
 {
     private static float Alpha(GameObject go) => go.GetComponent<MeshRenderer>()!.Material!.Color.A;

@@ -6,7 +6,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class LivesAndHudTests
 {
     private static FlowRig Runner(int lives) =>

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PlayThroughTests
 {
     private const string Wall = """{ "name": "Wall", "prefab": "Wall", "args": { "size": [0.8, 2.6, 2], "kind": "Crash" }, "position": [12, 0, 0], "components": { "StenaDeath": { "Stena": true } } },""";
@@ -102,7 +101,6 @@ public sealed class PlayThroughTests
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class LevelFileTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class ResultsTests
 {
     // Thresholds of the test scene: two stars from 2 coins, three from 4.
@@ -114,7 +113,6 @@ public sealed class ResultsTests
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class RunnerResultsTests
 {
     private static FlowRig Runner(int lives = 10) =>

@@ -12,7 +12,6 @@ namespace SantaFlip.Game.Tests.Flow;
 /// gifts on the first straight and the finish reporting the completion; played through the simulator
 /// with the track's own key timeline.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class TestTrackFlowTests
 {
     // The track carries the controller, the interface, the pools and four gifts on its first straight;

@@ -4,7 +4,6 @@ using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class BenchmarkTests
 {
     /// <summary>A new install in the benchmark's scene, measuring a steady frame rate.</summary>

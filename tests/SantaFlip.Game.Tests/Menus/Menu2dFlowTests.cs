@@ -8,7 +8,6 @@ using SantaFlip.Game.Save;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class Menu2dFlowTests
 {
     private static MenuRig Measured(Action<Engine.Storage.MemoryPreferenceStore>? more = null, SceneCatalog? catalog = null, ulong seed = 12) =>

@@ -5,7 +5,6 @@ using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class MenuKeysTests
 {
     private static string FocusName(MenuRig rig) => rig.World.FindObjectOfType<MenuKeyNav>()!.Focused?.Name ?? "(none)";

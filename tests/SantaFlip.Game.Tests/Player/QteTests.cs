@@ -9,7 +9,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class QteTests
 {
     private sealed record Qte(SantaCase C, QTEScriptQTE Q, Image Ring, Image Target, Button But);

@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class SlideAndFlipTests
 {
     private static SantaCase Grounded(ulong seed = 7)
@@ -188,7 +187,6 @@ public sealed class SlideAndFlipTests
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class FlipFromTuckTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class TestTrackTests
 {
     private static readonly string Timeline = Path.Combine(AppContext.BaseDirectory, "Player", "TestTrack.input");

@@ -8,7 +8,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Player;
 
 /// <summary>Level 1's help panel, which stops game time while it is open.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class TutorialHelpTests
 {
     private readonly List<BotInput> _inputs = new();

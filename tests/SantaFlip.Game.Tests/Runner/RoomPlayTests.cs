@@ -16,7 +16,6 @@ namespace SantaFlip.Game.Tests.Runner;
 /// the room where the gifts show the way: he comes out alive at the far end. Without the keys the
 /// rooms that have hazards kill him.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public class RoomPlayTests
 {
     private const float Dt = 0.02f;

@@ -6,7 +6,6 @@ using SantaFlip.Game.Tests.Menus;
 namespace SantaFlip.Game.Tests.Runner;
 
 /// <summary>The main menu's runner button, clicked, with and without a life left.</summary>
-[Collection(PhysicsCollection.Name)]
 public class RunnerFromMenuTests
 {
     [Fact]

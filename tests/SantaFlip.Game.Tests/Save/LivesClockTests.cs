@@ -1,7 +1,10 @@
 using SantaFlip.Game.Save;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Save;
 
+[Collection(SolitaryCollection.Name)]
 public sealed class LivesClockTests
 {
     public enum Act { Calculate, Spend, Grant }

@@ -14,7 +14,6 @@ using SantaFlip.Game.Tests.Pack;
 namespace SantaFlip.Game.Tests.Services;
 
 /// <summary>The game's own main menu scene with the services the host puts in before it.</summary>
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class MainMenuServicesTests
 {
     private readonly MemoryLogSink _lines = new();

@@ -14,7 +14,6 @@ using SantaFlip.Game.Tests.Pack;
 
 namespace SantaFlip.Game.Tests.Services;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class ServicesSceneFileTests
 {
     private static string SceneFile()

@@ -12,7 +12,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class DecorationTests
 {
     private static (World, MemoryLogSink) NewWorld()

@@ -48,7 +48,7 @@ public static partial class MainMenuInterface
         _ = msg;
         var offer = MenuLook.Button(p, root, "AdsShowB", new Vector2(0, -130), new Vector2(620, 110), "Watch a video for a life", "", default, GameSprites.ButtonGreen, 40f);
         // The advertising component lives on the scene's camera, which the menu names when it starts.
-        offer.Calls.Add(new UiCall { Method = "IntRewSetup", Argument = Engine.Animation.MethodArgument.Of(1) });
+        offer.Calls.Add(new UiCall { Method = "IntRewSetup", Argument = Engine.Animation.MethodArgument.Of((int)Ads.RewardTo.MainMenu) });
         offer.Calls.Add(new UiCall { Method = "ShowVideAds" });
         offer.GameObject.SetActive(false);
         MenuLook.Button(p, root, "CloseButton", new Vector2(0, -255), new Vector2(300, 90), "Close", "Ads_toMainMenu", default, GameSprites.Button, 40f);

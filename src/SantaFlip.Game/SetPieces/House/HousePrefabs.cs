@@ -25,6 +25,9 @@ public static class HousePrefabs
 
     private static readonly Color Cream = new(0.99f, 0.96f, 0.88f);
 
+    /// <summary>The label size of the action buttons at the lower right.</summary>
+    public const float SpotFontSize = 54f;
+
     /// <summary>The canvas "HouseUI" with its <see cref="HouseInterface"/>; the spot buttons start hidden.</summary>
     public static GameObject BuildInterface(World w)
     {
@@ -40,6 +43,7 @@ public static class HousePrefabs
         ui.LeftBut = Button(ct, "Left", new Vector2(-800, -410), new Vector2(190, 150), "<", sprites.Find(GameSprites.Button));
         ui.RightBut = Button(ct, "Right", new Vector2(-580, -410), new Vector2(190, 150), ">", sprites.Find(GameSprites.Button));
         ui.HideBut = Button(ct, "HideBut", new Vector2(760, -410), new Vector2(300, 150), "Hide", sprites.Find(GameSprites.ButtonGreen));
+        ui.HideBut.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.FontSize = SpotFontSize;
         // Spot buttons sit over the hide button while Santa stands at their spot.
         ui.WardrobeBut = Spot(ct, "WardrobeBut", "Wardrobe", sprites);
         ui.ClockBut = Spot(ct, "ClockBut", "Pose", sprites);
@@ -55,7 +59,13 @@ public static class HousePrefabs
         seen.Color = new Color(0.95f, 0.12f, 0.1f);
         ui.SeenMark = seen;
 
+        // The house behind the results is dimmed, so nothing moving there shows through the panel.
+        var shade = UiBuilder.CreateImage(root, "ResultsShade", Vector2.Zero, new Vector2(1920, 1080), new Color(0.02f, 0.02f, 0.05f, 0f));
+        shade.RectTransform.Stretch();
         var panel = UiBuilder.CreateImage(root, "Results", Vector2.Zero, new Vector2(960, 520), Color.White, sprites.Find(GameSprites.PanelDark));
+        var dim = shade.GameObject.AddComponent<Flow.PanelShade>();
+        dim.Panels = new[] { panel.RectTransform };
+        dim.MaxAlpha = 0.7f;
         ui.ResultsPanel = panel.GameObject;
         ui.ResultsTitle = Label(panel.Transform, "Title", new Vector2(0, 150), new Vector2(900, 110), "", 72f);
         ui.ResultsLine = Label(panel.Transform, "Line", new Vector2(0, 20), new Vector2(900, 80), "", 42f);
@@ -67,6 +77,8 @@ public static class HousePrefabs
     private static Button Spot(Transform parent, string name, string label, SpriteLibrary sprites)
     {
         var b = Button(parent, name, new Vector2(760, -410), new Vector2(300, 150), label, sprites.Find(GameSprites.ButtonGreen));
+        // Sized for the longest word, "Wardrobe", to sit inside the button with room at its ends.
+        b.GameObject.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.FontSize = SpotFontSize;
         b.GameObject.SetActive(false);
         return b;
     }

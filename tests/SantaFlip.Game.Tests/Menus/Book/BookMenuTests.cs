@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Menus.Book;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class BookMenuTests
 {
     private const string Main = BookPictures.MainMenu, Select = BookPictures.SelectLevel, Back = BookPictures.Back;
@@ -17,7 +16,9 @@ public sealed class BookMenuTests
         Assert.Equal(new[] { Back, Main, Select, Back }, h.Pages());
         Assert.True(h.Menu.ColsMainMenu!.ActiveSelf);
         Assert.False(h.Menu.ColsSelectLevel!.ActiveSelf || h.Menu.ColsSettings!.ActiveSelf);
-        Assert.True(h.Menu.Vremenn_Sound && h.Menu.Vremenn_Vibro);
+        // Sound as saved (on by default); nothing on a computer vibrates.
+        Assert.True(h.Menu.Vremenn_Sound);
+        Assert.False(h.Menu.Vremenn_Vibro);
         Assert.Equal("Play", h.Menu.Chosen!.Name);
     }
 
@@ -67,9 +68,8 @@ public sealed class BookMenuTests
     [InlineData("TopList")]
     [InlineData("Achivments")]
     [InlineData("Mystery")]
-    [InlineData("SLevel_9")]
     [InlineData("SLevel_0")]
-    [InlineData("SLevel_10")]
+    [InlineData("SLevel_11")]
     public void Touch_areas_without_a_page_of_their_own_only_write_their_name(string name)
     {
         var h = new BookWorld();
@@ -94,46 +94,98 @@ public sealed class BookMenuTests
         Assert.Equal("BookMenu", h.SceneName);
     }
 
-    [Fact]
-    public void The_sound_and_vibration_toggles_change_only_the_settings_picture()
-    {
-        var h = new BookWorld();
-        var m = h.Menu;
-        h.Click("MainSet");
-        Assert.Equal(new[] { Back, Main, BookPictures.OptionsAll, Back }, h.Pages());
-        h.TurnPage();
-        Assert.Equal(new[] { Main, BookPictures.OptionsAll, BookPictures.OptionsAll, Main }, h.Pages());
-        float volume = h.World.GetSystem<Engine.Audio.AudioSystem>().GlobalVolume;
-        h.Click("SetSound");
-        Assert.Equal(BookPictures.OptionsVibro, h.Pages()[1]);
-        Assert.False(m.Vremenn_Sound);
-        h.Click("SetVibro");
-        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
-        h.Click("SetSound");
-        Assert.Equal(BookPictures.OptionsSound, h.Pages()[1]);
-        h.Click("SetVibro");
-        Assert.Equal(BookPictures.OptionsAll, h.Pages()[1]);
-        Assert.Equal(volume, h.World.GetSystem<Engine.Audio.AudioSystem>().GlobalVolume);
+    private static float Gain(BookWorld h) =>
+        h.World.GetSystem<Engine.Audio.AudioSystem>().Mixer.Gain(GameSettings.VolumeParameter);
 
-        // Sound off, out and back: the page shows every toggle on, and the next toggle turns sound on.
+    [Fact]
+    public void The_sound_switch_turns_the_games_volume_off_and_back_to_what_it_was_and_keeps_it()
+    {
+        var h = new BookWorld(saved: p => { BookWorld.AllOpen(p); Game.Save.SavedKeys.Sounds.Set(p, 0.5f); });
+        var m = h.Menu;
+        Assert.Equal(0.5f, Gain(h), 3);
+        h.Click("MainSet");
+        Assert.Equal(new[] { Back, Main, BookPictures.OptionsSound, Back }, h.Pages());
+        h.TurnPage();
+        Assert.Equal(new[] { Main, BookPictures.OptionsSound, BookPictures.OptionsSound, Main }, h.Pages());
+        // Nothing to vibrate here: the page says so and offers no switch.
+        Assert.Null(h.World.Find("SetVibro"));
+        Assert.DoesNotContain(m.ColsSettings!.Transform.Find("SetVibro")!.GameObject, new[] { m.Chosen });
+
         h.Click("SetSound");
+        Assert.False(m.Vremenn_Sound);
+        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
+        Assert.Equal(0f, Gain(h));
+        Assert.Equal(0f, h.World.Prefs.GetFloat("Sounds", -1f));
+
+        // Out and back: the page shows the sound as it is, off.
         h.Click("BackSettingstoMenu");
         h.TurnPage();
-        Assert.Equal(new[] { Back, Main, Main, Back }, h.Pages());
         h.Click("MainSet");
         h.TurnPage();
-        Assert.Equal(BookPictures.OptionsAll, h.Pages()[1]);
-        Assert.False(m.Vremenn_Sound);
+        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
         h.Click("SetSound");
         Assert.True(m.Vremenn_Sound);
-        Assert.Equal(BookPictures.OptionsAll, h.Pages()[1]);
-        Assert.Equal(0, h.World.Prefs.GetInt("Sounds", 0) + h.World.Prefs.GetInt("Vibro", 0));
+        Assert.Equal(BookPictures.OptionsSound, h.Pages()[1]);
+        Assert.Equal(0.5f, Gain(h), 3);
+        Assert.Equal(0.5f, h.World.Prefs.GetFloat("Sounds", -1f), 3);
+    }
+
+    [Fact]
+    public void A_storybook_opened_with_the_sound_saved_off_starts_silent_and_switches_it_on_to_full()
+    {
+        var h = new BookWorld(saved: p => { BookWorld.AllOpen(p); Game.Save.SavedKeys.Sounds.Set(p, 0f); });
+        Assert.False(h.Menu.Vremenn_Sound);
+        Assert.Equal(0f, Gain(h));
+        h.Click("MainSet");
+        h.TurnPage();
+        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
+        h.Click("SetSound");
+        Assert.Equal(1f, Gain(h), 3);
+    }
+
+    public static TheoryData<string, int[], int> Progress => new()
+    {
+        { "a new game", new int[0], 1 },
+        { "level 1 with two stars", new[] { 100 }, 2 },
+        { "six stars but none in level 3", new[] { 300, 300 }, 3 },
+        { "level 3 played too", new[] { 300, 300, 10 }, 4 },
+        { "every level at three stars", new[] { 999, 999, 999, 999, 999, 999, 999, 999, 999, 999 }, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Progress))]
+    public void The_level_list_has_all_ten_levels_locked_as_the_level_select_locks_them(string what, int[] bestGifts, int openUpTo)
+    {
+        void Save(Engine.Storage.IPreferenceStore p)
+        {
+            for (int i = 0; i < bestGifts.Length; i++) Game.Save.SavedKeys.LevelCoinsUp(i + 1).Set(p, bestGifts[i]);
+        }
+        var h = new BookWorld(saved: Save);
+        Assert.True(openUpTo == h.Menu.OpenUpTo, what);
+        var areas = h.Menu.ColsSelectLevel!.Transform;
+        for (int n = 1; n <= 10; n++)
+            Assert.True((n <= openUpTo) == areas.Find("SLevel_" + n)!.GameObject.ActiveSelf, $"{what}: level {n}");
+        Assert.Equal(BookPictures.SelectLevelOpenTo(openUpTo), h.Menu.SelectLevel!.Name);
+
+        // The main menu's level select, from the same saved progress, opens the same cards.
+        var menu = new MenuRig(saved: p => { MenuRig.Measured(p); Save(p); }).Start();
+        for (int n = 2; n <= 10; n++)
+            Assert.True((n <= openUpTo) == menu.Menu.UnlockLevelsBut[n - 2].Enabled, $"{what}: the level select's level {n}");
+
+        // A locked line cannot be chosen, by the keys or by a touch where it is painted.
+        h.Click("Play");
+        h.TurnPage();
+        for (int i = 0; i < 12; i++)
+        {
+            Assert.True(h.Menu.Chosen!.Name == "SLev_Main" || int.Parse(h.Menu.Chosen.Name[7..]) <= openUpTo, what);
+            h.Tap(Key.DownArrow);
+        }
     }
 
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    [InlineData(8)]
+    [InlineData(10)]
     public void Choosing_a_level_turns_to_its_page_zooms_in_and_loads_its_build_index(int level)
     {
         var h = new BookWorld();
@@ -149,8 +201,12 @@ public sealed class BookMenuTests
         Assert.Equal(new[] { Select, page, page, Select }, h.Pages());
         Assert.True(m.nextlvlload);
         Assert.Null(m.loadoper);
+        h.Log.Lines.Clear();
         for (int i = 0; i < 600 && h.SceneName == "BookMenu"; i++) h.Frame();
         Assert.Equal(build, h.World.Scenes.ActiveBuildIndex);
+        // The whole load, over a hundred frames, is one line of the log.
+        Assert.Equal(new[] { "book: loading build index " + build }, h.Log.Lines.Where(l => l.StartsWith("book", StringComparison.Ordinal)));
+        Assert.True(h.Log.Lines.Count <= 3, string.Join(" | ", h.Log.Lines));
         Assert.Equal(0, h.World.ExceptionCount);
     }
 
@@ -226,6 +282,21 @@ public sealed class BookMenuTests
         Assert.Equal(0, back.World.Scenes.ActiveBuildIndex);
     }
 
+    [Theory]
+    [InlineData("TopList")]
+    [InlineData("Achivments")]
+    public void The_top_list_and_awards_lines_open_the_games_own_screens(string line)
+    {
+        var h = new BookWorld();
+        var services = h.World.GetSystem<Game.Services.PlatformServices>();
+        services.EnsureServicesObject();
+        h.Frames(3);
+        Assert.False(services.ModalOpen);
+        h.Click(line);
+        h.Frames(2);
+        Assert.True(services.ModalOpen, line + " opened nothing");
+    }
+
     [Fact]
     public void Exit_asks_the_platform_to_quit()
     {
@@ -249,7 +320,9 @@ public sealed class BookMenuTests
     {
         var h = new BookWorld();
         Assert.Same(h.Pictures.Find(BookPictures.Load(5)), h.Pictures.Find(BookPictures.Load(5)));
-        Assert.Null(h.Pictures.Find(BookPictures.Load(10)));
+        Assert.NotNull(h.Pictures.Find(BookPictures.Load(11)));
+        Assert.Null(h.Pictures.Find(BookPictures.Load(12)));
+        Assert.Null(h.Pictures.Find(BookPictures.SelectLevel + "0"));
         Assert.Null(h.Pictures.Find("BookLoadX"));
         Assert.Null(h.Pictures.Find("Nothing"));
     }

@@ -1,0 +1,12 @@
+namespace SantaFlip.Game.Flow;
+
+/// <summary>The panel of the level's interface that keys and the pad act on.</summary>
+public enum LevelPanel
+{
+    /// <summary>None: Santa runs, or the level is being left.</summary>
+    None,
+    Pause,
+    Options,
+    Results,
+    OutOfLives,
+}

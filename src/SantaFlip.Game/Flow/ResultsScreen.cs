@@ -1,0 +1,121 @@
+using System.Globalization;
+using SantaFlip.Engine.Math;
+using SantaFlip.Game.Save;
+
+namespace SantaFlip.Game.Flow;
+
+/// <summary>
+/// The results panel: a finished story level rates its run, saves the best stars and coins and says
+/// whether the next level opens; a failed one shows what the run would have earned; a runner run
+/// spends a life, adds to the runner totals and counts its coins, time and score up.
+/// </summary>
+internal sealed class ResultsScreen
+{
+    private readonly MenuPause _flow;
+
+    public ResultsScreen(MenuPause flow) => _flow = flow;
+
+    /// <summary>The runner results are counting up.</summary>
+    public bool CountingUp { get; private set; }
+
+    public void Completed()
+    {
+        var f = _flow;
+        var santa = f.plS!;
+        f.CanvRenderChange(1);
+        santa.PausedGame();
+        f.GameUI!.SetActive(false);
+        int coins = santa.CoinGft;
+        f.ResultsCoinUP!.Value = coins.ToString(CultureInfo.InvariantCulture);
+        f.RateStars(coins);
+
+        var prefs = f.World.Prefs;
+        var starsKey = f.StarsKey;
+        if (starsKey != null && starsKey.Get(prefs) < f.lvlStarsthis) starsKey.Set(prefs, f.lvlStarsthis);
+        int allStars = 0;
+        for (int n = 1; n <= SavedKeys.LevelCount; n++) allStars += SavedKeys.LevelStars(n).Get(prefs);
+
+        bool enough = allStars >= f.LevelStarstoNext;
+        // After the last level the next button closes the story: it leads back to the main menu.
+        f.NextlvlBut!.GameObject.SetActive(enough);
+        if (enough) SetTitle(MenuPause.TitleCompleate, coloured: true);
+        else SetTitle(MenuPause.TitleFailed, coloured: false);
+
+        var coinsKey = CoinsKey(santa.lvlnamerest);
+        if (coinsKey != null && coinsKey.Get(prefs) < coins) coinsKey.Set(prefs, coins);
+        else if (coinsKey == null) f.World.Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
+
+        f.AchivmentCheck(f.lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
+        f.BeginSlide(LevelSlide.StoryResultsIn);
+    }
+
+    public void StoryFailed()
+    {
+        var f = _flow;
+        var santa = f.plS!;
+        f.CanvRenderChange(1);
+        SetTitle(MenuPause.TitleFailed, coloured: false);
+        f.GameUI!.SetActive(false);
+        f.NextlvlBut!.GameObject.SetActive(false);
+        f.ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
+        // Shown only: a failed run saves nothing.
+        f.RateStars(santa.CoinGft);
+        f.BeginSlide(LevelSlide.StoryResultsIn);
+        santa.PausedGame();
+    }
+
+    public void RunEnded()
+    {
+        var f = _flow;
+        var santa = f.plS!;
+        f.checkMenuAds = 2;
+        f.MinusHealth();
+        f.OutOfLives.SetLivesShown(true);
+        f.CanvRenderChange(1);
+        SetTitle(MenuPause.TitleResults, coloured: true);
+        f.GameUI!.SetActive(false);
+        f.NextlvlBut!.GameObject.SetActive(false);
+        f.ResultsCoinUP!.Value = "0\n\n0\n\n0";
+        f.runnerTime = f.Now - f.runnerTime;
+        f.runnerScore = RunnerResults.Score(f.runnerTime, santa.CoinGft);
+        f.BeginSlide(LevelSlide.RunnerResultsIn);
+        santa.PausedGame();
+
+        var prefs = f.World.Prefs;
+        int allCoins = SavedKeys.AllCoinsRunnerMode.Get(prefs) + santa.CoinGft;
+        SavedKeys.AllCoinsRunnerMode.Set(prefs, allCoins);
+        float allTime = SavedKeys.AllTimeRunnerMode.Get(prefs) + f.runnerTime;
+        SavedKeys.AllTimeRunnerMode.Set(prefs, allTime);
+        f.AchivmentCheck(0, 0, f.runnerScore, TimeSpan.FromSeconds(allTime), allCoins);
+    }
+
+    /// <summary>The runner results panel has arrived: its counters start.</summary>
+    public void StartCountUp() => CountingUp = true;
+
+    // The time shown leaves the pauses out.
+    public void CountUp()
+    {
+        var f = _flow;
+        int coins = f.plS!.CoinGft;
+        if (RunnerResults.CountUp(ref f.prizes, ref f.time, ref f.score, coins, f.runnerTime - f.runnerTimeMinus2, f.runnerScore))
+        {
+            f.ResultsCoinUP!.Value = RunnerResults.Text(coins, f.time, f.runnerScore);
+            CountingUp = false;
+            return;
+        }
+        f.ResultsCoinUP!.Value = RunnerResults.Text(Mathx.RoundToInt(f.prizes), f.time, Mathx.RoundToInt(f.score));
+    }
+
+    private void SetTitle(string text, bool coloured)
+    {
+        var title = _flow.failed_compleate!;
+        title.Value = text;
+        if (!coloured) return;
+        title.Color = MenuPause.TitleColor;
+        title.ShadowColor = MenuPause.TitleShadowColor;
+    }
+
+    private static IntKey? CoinsKey(string prefix) =>
+        string.Equals(prefix, SavedKeys.TestLevelPrefix, StringComparison.Ordinal) ? SavedKeys.TestLevelCoinsUp
+            : SavedKeys.FindCoinsUp(prefix);
+}

@@ -1,0 +1,41 @@
+using SantaFlip.Engine.Storage;
+
+namespace SantaFlip.Game.Save;
+
+/// <summary>
+/// Which story levels are open, by the level select's own rule, for every screen that lists the
+/// levels: each level's stars come from its best gifts; level k + 2 opens once the stars of all
+/// levels reach 2(k + 1) and level k + 1 has a star (level 2 asks only for the stars), and opening
+/// a level opens every one below it.
+/// </summary>
+public static class LevelLocks
+{
+    /// <summary>The stars a level's best gifts give (0 for none).</summary>
+    public static int Stars(IPreferenceStore prefs, int level) =>
+        Math.Max(0, Menus.Menu2d.StarsFor(level, SavedKeys.LevelCoinsUp(level).Get(prefs)));
+
+    /// <summary>The stars of all ten levels.</summary>
+    public static int TotalStars(IPreferenceStore prefs)
+    {
+        int total = 0;
+        for (int n = 1; n <= SavedKeys.LevelCount; n++) total += Stars(prefs, n);
+        return total;
+    }
+
+    /// <summary>The highest open level, 1 to 10; every level up to it is open.</summary>
+    public static int OpenUpTo(IPreferenceStore prefs)
+    {
+        int total = TotalStars(prefs), open = 1;
+        for (int k = 0; k < SavedKeys.LevelCount - 1; k++)
+        {
+            int level = k + 2;
+            if (total < StarsToOpen(level)) break;
+            if (level > 2 && Stars(prefs, level - 1) < 1) continue;
+            open = level;
+        }
+        return open;
+    }
+
+    /// <summary>The stars over all levels a level asks for: 2 for level 2, up to 18 for level 10.</summary>
+    public static int StarsToOpen(int level) => 2 * (level - 1);
+}
