@@ -54,7 +54,7 @@ internal sealed partial class HostApp
         var ci = CultureInfo.InvariantCulture;
         string parts = string.Create(ci,
             $",\"engineMs\":{_engineTicks * perFrame:F3},\"drawMs\":{_drawTicks * perFrame:F3},\"swapMs\":{_swapTicks * perFrame:F3},\"planMs\":{_composer.Scene.BuildTicks * perFrame:F3},\"framesThatAllocated\":{allocFrames}" +
-            $",\"windowAtMs\":{_windowAtMs:F0},\"loadMs\":{_loadMs:F1},\"firstFrameAtMs\":{firstFrameAt:F0},\"jitMsToFirstFrame\":{jitAtFirst:F0},\"jitMethodsToFirstFrame\":{jitMethodsAtFirst},\"heapMb\":{heap.HeapSizeBytes / 1048576.0:F1},\"largeObjectHeapMb\":{heap.GenerationInfo[3].SizeAfterBytes / 1048576.0:F1}}}");
+            $",\"windowAtMs\":{_windowAtMs:F0},\"loadMs\":{_loadMs:F1},\"firstFrameAtMs\":{firstFrameAt:F0},\"jitMsToFirstFrame\":{jitAtFirst:F0},\"jitMethodsToFirstFrame\":{jitMethodsAtFirst},\"heapMb\":{heap.HeapSizeBytes / 1048576.0:F1},\"gcCommittedMb\":{heap.TotalCommittedBytes / 1048576.0:F1},\"largeObjectHeapMb\":{heap.GenerationInfo[3].SizeAfterBytes / 1048576.0:F1}}}");
         Console.Out.WriteLine(BenchJson("game", times, alloc, gcs, _composer.Scene.DrawCalls, _composer.Scene.List.RendererCount).TrimEnd('}') + parts);
         return 0;
     }
@@ -66,4 +66,5 @@ internal sealed partial class HostApp
         return string.Create(ci,
             $"{{\"kind\":\"{kind}\",\"frames\":{f.Count},\"firstFramesWorstMs\":{f.FirstFramesWorst:F3},\"medianMs\":{f.Median:F3},\"fps\":{1000.0 / System.Math.Max(f.Median, 1e-6):F1},\"p95Ms\":{f.P95:F3},\"p99Ms\":{f.P99:F3},\"maxMs\":{f.Max:F3},\"allocatedBytes\":{alloc},\"gen0Collections\":{gcs},\"drawCalls\":{drawCalls},\"renderers\":{renderers},\"peakRssMb\":{ProcessClock.PeakResidentMb()},\"gl\":\"{Raylib_cs.Rlgl.GetVersion()}\"}}");
     }
+
 }

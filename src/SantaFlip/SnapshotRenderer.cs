@@ -67,6 +67,9 @@ public sealed class SnapshotRenderer : ISnapshotRenderer
         Raylib.PollInputEvents();
     }
 
+    /// <summary>The scene renderer, for tests that look at what it keeps.</summary>
+    internal Drawing.SceneRenderer Scene => _composer.Scene;
+
     /// <summary>Renders as a window of the given size would (down to 1×1), without saving; for tests of odd sizes.</summary>
     internal void RenderAt(World world, int windowWidth, int windowHeight)
     {

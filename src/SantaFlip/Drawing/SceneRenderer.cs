@@ -47,6 +47,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _material.Shader = _shader;
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
         _softDot = MakeSoftDot(32);
+        // Merged static geometry goes straight to the GPU, through one set of scratch arrays.
+        _list.Statics.UploadOnMerge = true;
     }
 
     /// <summary>Quality 1 lights with more detail; quality 0 is the plain, cheaper light.</summary>
