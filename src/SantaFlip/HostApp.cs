@@ -152,6 +152,9 @@ internal sealed partial class HostApp : IDisposable
                 return 1;
             }
             app._loadMs = loading.LoadMs;
+            // The physics, animation and interface code a level needs first (a crash's ragdoll
+            // among it) is compiled off the main thread while the first scene plays.
+            _ = Task.Factory.StartNew(PlayWarmupWorld, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             return o.BenchFrames > 0 ? app.RunBench(o.BenchFrames) : app.RunLoop();
         }
     }
@@ -169,6 +172,17 @@ internal sealed partial class HostApp : IDisposable
     /// <summary>The named scene; else build index 0 once the game has it; else the gallery of the game's content; else the showcase.</summary>
     internal static SceneEntry? FirstScene(SceneCatalog catalog, string? name) =>
         name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Gallery") ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
+
+    /// <summary>
+    /// A small world of its own, played headless; the first scene has compiled the interface by
+    /// then. No collection afterwards: it would stop the main loop.
+    /// </summary>
+    private static void PlayWarmupWorld()
+    {
+        var warm = SantaFlip.Engine.Loop.Warmup.Build(withInterface: false);
+        try { SantaFlip.Engine.Loop.Warmup.Run(warm); }
+        finally { warm.Shutdown(); }
+    }
 
     private int RunLoop()
     {
