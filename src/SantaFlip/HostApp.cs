@@ -27,7 +27,8 @@ internal sealed partial class HostApp : IDisposable
     private readonly AudioBackend _audio;
     private readonly Fonts _fonts;
     private readonly FrameComposer _composer;
-    private readonly string _dataDir;
+    private readonly string? _dataDir;
+    private SaveFolder? _data;
     private readonly FileLogSink? _logFile;
     private LocalContentPack? _packs;
     private bool _focused = true;
@@ -35,7 +36,7 @@ internal sealed partial class HostApp : IDisposable
     private bool _rememberWindow;
     private long _engineTicks, _drawTicks, _swapTicks;
 
-    private HostApp(GameWindow window, DesktopPlatform platform, string dataDir, Log log, FileLogSink? logFile, FontRaster? font)
+    private HostApp(GameWindow window, DesktopPlatform platform, string? dataDir, Log log, FileLogSink? logFile, FontRaster? font)
     {
         _window = window;
         _platform = platform;
@@ -59,28 +60,24 @@ internal sealed partial class HostApp : IDisposable
             return 2;
         }
 
-        string dataDir = o.DataDir ?? DataFolder.Default();
         var log = new Log();
         log.AddSink(new StandardErrorLogSink());
+        // Where the game saves, whether it may (no other game has the folder), and what the first screen says about it.
+        var data = SaveFolder.Open(o.DataDir, log);
+        string? dataDir = data.Folder;
         FileLogSink? logFile = null;
-        string? dataProblem = DataFolder.Problem(dataDir);
-        if (dataProblem != null)
+        if (data.CanSave)
         {
-            log.Line($"data: {dataDir} cannot be used ({dataProblem}); playing without saving, nothing of this run is kept");
-        }
-        else
-        {
-            logFile = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+            logFile = new FileLogSink(Path.Combine(dataDir!, "log.txt"));
             log.AddSink(logFile);
         }
 
         // The music pack beside the executable (or in the data folder) is checked while the window opens, then streamed from.
         var packs = new LocalContentPack(LocalContentPack.InstallFolders(dataDir), log, maker: PackMaker.InChildProcess);
         var packCheck = Task.Run(() => packs.Pack);
-        var wanted = o.BenchFrames > 0 || dataProblem != null
+        var wanted = o.BenchFrames > 0 || dataDir == null
             ? new WindowPlacement(WindowSettings.DefaultWidth, WindowSettings.DefaultHeight)
             : WindowSettings.LoadPlacement(dataDir, log);
-
         // The first frame sets the window's real size; until then the wanted one stands.
         var platform = new DesktopPlatform { ScreenWidth = wanted.Width, ScreenHeight = wanted.Height };
         if (o.Scale.HasValue) platform.ResolutionScale = o.Scale.Value;
@@ -91,16 +88,17 @@ internal sealed partial class HostApp : IDisposable
         // this thread: the engine never touches the window, and nothing else uses the world until then.
         var loading = FirstSceneLoad.Start(() =>
         {
-            // An unusable folder still shows what it holds, if it can be read; nothing is written to it.
-            var prefs = dataProblem == null ? new FilePreferenceStore(dataDir, log) : FilePreferenceStore.OpenReadOnly(dataDir, log);
+            // A folder that may not be written still shows what it holds, if it can be read.
             var world = new World(new WorldOptions
             {
-                Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = prefs,
+                Seed = (ulong)DateTime.UtcNow.Ticks, Catalog = catalog, Platform = platform, Log = log, Prefs = data.Prefs,
                 Clock = new SystemDeviceClock(),
             });
             packCheck.Wait();
             var services = world.GetSystem<SantaFlip.Game.Services.PlatformServices>();
             services.Downloader = packs;
+            // The services' file is read now, so the first screen can tell of it too when it was damaged.
+            if (services.Games is LocalGameServices { SetAsidePath: { } servicesAside }) data.AddSetAside(servicesAside);
             if (packs.Pack != null) services.StreamMusicFrom(packs.Pack);
             // The services object lives through every scene; it is there before the first one.
             services.EnsureServicesObject();
@@ -118,17 +116,18 @@ internal sealed partial class HostApp : IDisposable
             loading.Abandon();
             packs.Dispose();
             logFile?.Dispose();
+            data.Dispose();
             return 3;
         }
         double windowAt = Benchmarks.ProcessClock.MillisecondsSinceStart();
-        bool remember = o.BenchFrames == 0 && dataProblem == null;
+        bool remember = o.BenchFrames == 0 && data.CanSave;
         // A size that had to shrink is remembered shrunk, even if this run ends badly.
-        if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir, placed);
+        if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir!, placed);
 
         HostApp app;
         try
         {
-            app = new HostApp(window, platform, dataDir, log, logFile, fontRaster.Result) { _rememberWindow = remember, _packs = packs };
+            app = new HostApp(window, platform, dataDir, log, logFile, fontRaster.Result) { _rememberWindow = remember, _packs = packs, _data = data };
         }
         catch (InvalidOperationException e)
         {
@@ -136,6 +135,7 @@ internal sealed partial class HostApp : IDisposable
             loading.Abandon();
             window.Dispose();
             logFile?.Dispose();
+            data.Dispose();
             return 3;
         }
         using (app)
@@ -143,7 +143,6 @@ internal sealed partial class HostApp : IDisposable
             app._composer.ShowStats = o.ShowStats;
             app._bench = o.BenchFrames > 0;
             app._windowAtMs = windowAt;
-            if (dataProblem != null) app._composer.Notice = new NoticeOverlay(UnsavedNotice, entry.Name);
             try { app._world = loading.Wait(); }
             catch (SceneLoadException e)
             {
@@ -151,6 +150,8 @@ internal sealed partial class HostApp : IDisposable
                 log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
                 return 1;
             }
+            // Read once the worker is done with the services' file.
+            if (data.Notice is { } notice) app._composer.Notice = new NoticeOverlay(notice, entry.Name);
             app._loadMs = loading.LoadMs;
             // The physics, animation and interface code a level needs first (a crash's ragdoll
             // among it) is compiled off the main thread while the first scene plays.
@@ -160,7 +161,7 @@ internal sealed partial class HostApp : IDisposable
     }
 
     /// <summary>What the menu says when the data folder cannot be used.</summary>
-    internal const string UnsavedNotice = "Not saving: the data folder cannot be used (see the log)";
+    internal const string UnsavedNotice = SaveFolder.UnusableNotice;
 
     internal static string SceneNames(SceneCatalog catalog)
     {
@@ -268,7 +269,7 @@ internal sealed partial class HostApp : IDisposable
 
     public void Dispose()
     {
-        if (!_bench && _rememberWindow) WindowSettings.Save(_dataDir, _window.WindowedPlacement);
+        if (!_bench && _rememberWindow && _dataDir != null) WindowSettings.Save(_dataDir, _window.WindowedPlacement);
         _world?.Shutdown();
         _composer.Dispose();
         _fonts.Dispose();
@@ -276,5 +277,7 @@ internal sealed partial class HostApp : IDisposable
         _packs?.Dispose();
         _window.Dispose();
         _logFile?.Dispose();
+        // Last: the folder is let go only once everything is saved.
+        _data?.Dispose();
     }
 }

@@ -31,7 +31,7 @@ public sealed class HostOptions
     public static string Help =>
         Usage + "\n" +
         "  --scene NAME|INDEX  open this scene (a name or a build index) instead of the first one\n" +
-        "  --data DIR          keep saved progress, the log and the window size in DIR (default " + Engine.Platform.DataFolder.Default() + ")\n" +
+        "  --data DIR          keep saved progress, the log and the window size in DIR (default " + Engine.Platform.DataFolder.Describe() + ")\n" +
         "  --stats             show the line of frame figures from the start (F3 toggles it)\n" +
         "  --bench FRAMES      run FRAMES frames uncapped at 1280x720, print one JSON line of timings, exit\n" +
         "  --bare              with --bench: time a bare instancing loop instead of the game\n" +

@@ -40,7 +40,16 @@ public sealed class SimOptions
     public bool SystemClock { get; private set; }
 
     /// <summary>Frames to run: --frames, else --seconds over the frame length, else 600.</summary>
-    public int FrameCount => Frames ?? (Seconds.HasValue ? (int)System.Math.Ceiling(Seconds.Value / FrameDt - 1e-6) : 600);
+    public int FrameCount => Frames ?? (Seconds.HasValue ? (int)FramesFor(Seconds.Value, FrameDt) : 600);
+
+    /// <summary>The most frames one run may have (a day of play at 1/60 s is about 5.2 million).</summary>
+    public const int MaxFrames = 10_000_000;
+
+    /// <summary>The longest frame, in seconds.</summary>
+    public const float MaxFrameDt = 1f;
+
+    // In single precision, as it has always been counted: 30 s of 0.02 s frames are 1500, not 1501.
+    private static double FramesFor(float seconds, float dt) => System.Math.Ceiling(seconds / dt - 1e-6);
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
@@ -55,9 +64,9 @@ public sealed class SimOptions
         Usage + "\n" +
         "Runs a scene headless and prints one JSON summary line.\n" +
         "  --scene SCENE     a build index, a scene name (see --list-scenes) or a scene file (.json)\n" +
-        "  --frames N        frames to run (600 unless --seconds is given)\n" +
-        "  --seconds S       run S seconds of game time instead\n" +
-        "  --frame-dt S      the length of a frame in seconds (1/60)\n" +
+        "  --frames N        frames to run, 1 to 10000000 (600 unless --seconds is given)\n" +
+        "  --seconds S       run S seconds of game time instead (at most 10000000 frames of --frame-dt)\n" +
+        "  --frame-dt S      the length of a frame in seconds, above 0 and at most 1 (1/60)\n" +
         "  --input FILE      feed the input timeline in FILE (format below)\n" +
         "  --trace FILE      after every fixed step, write the watched values to FILE as one JSON object a line\n" +
         "  --watch LIST      what --trace writes: comma-separated Object/Component.field or Object.position|localPosition|eulerAngles|active\n" +
@@ -65,7 +74,7 @@ public sealed class SimOptions
         "  --seed N          the random seed (1)\n" +
         "  --log FILE        write the log to FILE as well as to standard error\n" +
         "  --render FILE     draw the last frame through the desktop host into a PNG (needs a display; Xvfb will do)\n" +
-        "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z), or 'system' for the real one\n" +
+        "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z; the run must end before the year 9999 does), or 'system' for the real one\n" +
         "  --bot             the autoplayer plays, through the same keys, touches and clicks a player uses\n" +
         "  --bot-skill P     0..1: the chance the autoplayer makes each move it needs (1); misses follow the seed\n" +
         "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
@@ -95,9 +104,15 @@ public sealed class SimOptions
             {
                 case "--help" or "-h": o.ShowHelp = true; break;
                 case "--scene": o.Scene = Value(); break;
-                case "--frames": o.Frames = PositiveInt(a, Value()); break;
+                case "--frames":
+                    o.Frames = PositiveInt(a, Value());
+                    if (o.Frames > MaxFrames) throw new UsageException($"--frames needs a whole number from 1 to {MaxFrames}, not '{args[i]}'");
+                    break;
                 case "--seconds": o.Seconds = PositiveFloat(a, Value()); break;
-                case "--frame-dt": o.FrameDt = PositiveFloat(a, Value()); break;
+                case "--frame-dt":
+                    o.FrameDt = PositiveFloat(a, Value());
+                    if (o.FrameDt > MaxFrameDt) throw new UsageException($"--frame-dt needs a number above 0 and at most {MaxFrameDt:0}, not '{args[i]}'");
+                    break;
                 case "--input": o.InputFile = Value(); break;
                 case "--trace": o.TraceFile = Value(); break;
                 case "--watch": o.Watch = Value(); break;
@@ -135,7 +150,25 @@ public sealed class SimOptions
         if ((o.TraceFile == null) != (o.Watch == null)) throw new UsageException("--trace and --watch go together");
         if ((o.Bot || o.Monkey) && o.InputFile != null) throw new UsageException("give --input, --bot or --monkey, one of them");
         if (o.Bot && o.Monkey) throw new UsageException("give --bot or --monkey, not both");
+        if (o.Seconds is float secs && FramesFor(secs, o.FrameDt) > MaxFrames)
+            throw new UsageException(string.Create(CultureInfo.InvariantCulture,
+                $"--seconds {secs} at a frame of {o.FrameDt} s is more than the {MaxFrames} frames a run may have"));
+        o.CheckClockRange();
         return o;
+    }
+
+    // The device clock moves with the frames: the whole run has to stay inside the calendar, with a day to spare for time zones.
+    private void CheckClockRange()
+    {
+        if (ClockStart is not DateTime start) return;
+        var earliest = DateTime.MinValue.AddDays(1);
+        if (start < earliest)
+            throw new UsageException(string.Create(CultureInfo.InvariantCulture, $"--clock {start:yyyy-MM-ddTHH:mm:ssZ} is before {earliest:yyyy-MM-dd}, the earliest the clock can start"));
+        double runSeconds = (double)FrameCount * FrameDt;
+        double room = (DateTime.MaxValue.AddDays(-1) - start).TotalSeconds;
+        if (runSeconds > room)
+            throw new UsageException(string.Create(CultureInfo.InvariantCulture,
+                $"--clock {start:yyyy-MM-ddTHH:mm:ssZ}: a run of {runSeconds:0.###} s would take the device clock past the end of the year 9999"));
     }
 
     private static readonly string[] ClockFormats =

@@ -61,10 +61,11 @@ public sealed class SimRunner
         log.AddSink(logEcho == null ? new StandardErrorLogSink() : new WriterSink(logEcho));
         using var fileLog = o.LogFile == null ? null : new FileLogSink(o.LogFile);
         if (fileLog != null) log.AddSink(fileLog);
+        // A second game on the same folder reads it and saves nothing, as the desktop game does.
+        var data = SaveFolder.Open(dataDir, log);
         try
         {
-            var store = new FilePreferenceStore(dataDir, log);
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = store, Log = log, Platform = new HeadlessPlatform(),
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform(),
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
@@ -73,6 +74,9 @@ public sealed class SimRunner
             var loadClock = Stopwatch.StartNew();
             try
             {
+                // A folder of the player's own: its services' file is read now, to tell of it when damaged.
+                if (!tempData && game.GetSystem<Game.Services.PlatformServices>().Games is Game.Services.LocalGameServices { SetAsidePath: { } aside })
+                    data.AddSetAside(aside);
                 // A player's run has the game services the desktop host puts before the first scene.
                 if (o.Bot || o.Monkey) game.GetSystem<Game.Services.PlatformServices>().EnsureServicesObject();
                 game.Scenes.LoadNow(entry);
@@ -80,7 +84,7 @@ public sealed class SimRunner
             catch (SceneLoadException e)
             {
                 log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
-                return new SimSummary(entry.Name, 0, 0, 0, 0, 0, game.ExceptionCount, log.LineCount, "") { LoadFailed = true };
+                return new SimSummary(entry.Name, 0, 0, 0, 0, 0, game.ExceptionCount, log.LineCount, "") { LoadFailed = true, Notice = data.Notice };
             }
 
             double loadMs = loadClock.Elapsed.TotalMilliseconds;
@@ -134,10 +138,11 @@ public sealed class SimRunner
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
                 alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName)
-            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs };
+            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice };
         }
         finally
         {
+            data.Dispose();
             if (tempData)
             {
                 try { if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true); }

@@ -24,6 +24,9 @@ public sealed record SimSummary(
     /// <summary>Wall-clock milliseconds the autoplayer spent deciding, when it played.</summary>
     public double? BotMs { get; init; }
 
+    /// <summary>The line the game's first screen shows about its saved data, when there is one.</summary>
+    public string? Notice { get; init; }
+
     public string ToJson()
     {
         using var ms = new MemoryStream();
@@ -53,6 +56,7 @@ public sealed record SimSummary(
                 w.WriteEndObject();
             }
             if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));
+            if (Notice != null) w.WriteString("notice", Notice);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

@@ -113,7 +113,7 @@ def village(L):
 
 
 def level10():
-    L = Level(10, a=489, b=527, sky=NIGHT_SKY, fog=NIGHT_FOG, sun="#9FB8F0", ambient="#3A4774", sun_rot=[40, 30, 0],
+    L = Level(10, sky=NIGHT_SKY, fog=NIGHT_FOG, sun="#9FB8F0", ambient="#3A4774", sun_rot=[40, 30, 0],
               place={"title": "the North Pole village", "hills": "#2B3D66", "farhills": "#22335A"}, gift_target=round(1.12 * 528))
     S = "Santa"
     L.length = 640

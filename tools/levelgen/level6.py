@@ -53,7 +53,7 @@ def bridge(L, x0, x1, stone=False, lamps=True):
 
 def gap(L, x0, x1):
     """Open water between two decks: falling in is the end of the run."""
-    L.pit(x0, x1)
+    L.pit(x0, x1, water=True)
 
 
 def ice_cave(L, c0, c1, k):
@@ -203,7 +203,7 @@ def banks(L, x0, x1):
 def level6():
     """The frozen river at winter twilight: bridges over dark heaving water, ice caves to run
     upside down through, lanterns drifting off the water."""
-    L = Level(6, a=374, b=450, sky="#26335F", fog="#34416F", sun="#B9C9F2", ambient="#46507E", sun_rot=[28, 35, 0],
+    L = Level(6, sky="#26335F", fog="#34416F", sun="#B9C9F2", ambient="#46507E", sun_rot=[28, 35, 0],
               place={"title": "the frozen river at twilight", "hills": "#56648E", "farhills": "#434F7A"},
               gift_target=round(1.12 * 451))
     S = "Santa"

@@ -159,7 +159,7 @@ def locked_door(L, xd):
 
 
 def level7():
-    L = Level(7, a=249, b=327, sky="#0B1430", fog="#131C3A", sun="#B8C6FF", ambient="#5A4A44", sun_rot=[40, 35, 0],
+    L = Level(7, sky="#0B1430", fog="#131C3A", sun="#B8C6FF", ambient="#5A4A44", sun_rot=[40, 35, 0],
               place={"title": "the clock tower at night", "hills": "#26345A", "farhills": "#1C2748"}, gift_target=round(1.12 * 328))
     L.length = 640
     L.trigger("Opening", 2, {"IntroLevel3": {"PL": S}})

@@ -47,7 +47,7 @@ def awning(L, x0, x1):
 
 def canal(L, x0, x1):
     """The floor ends under an awning: a strip of dark canal water the run passes over upside down."""
-    L.pit(x0, x1)
+    L.pit(x0, x1, water=True)
     L.add({"name": L.name("Canal"), "mesh": "box", "material": {"color": "#0E1F36", "emission": 0.15},
            "parent": "Market", "position": [r((x0 + x1) / 2), -0.9, 0], "scale": [r(x1 - x0), 0.1, 4.2]})
     for z in (-2.05, 2.05):
@@ -183,7 +183,7 @@ def market(L):
 
 
 def level8():
-    L = Level(8, a=474, b=588, sky=SKY, fog="#1C2A52", sun="#A9B8F0", ambient="#4A4C78", sun_rot=[38, 25, 0],
+    L = Level(8, sky=SKY, fog="#1C2A52", sun="#A9B8F0", ambient="#4A4C78", sun_rot=[38, 25, 0],
               place={"title": "the night market", "hills": "#22305A", "farhills": "#1A264C"}, gift_target=round(1.12 * 589))
     S = "Santa"
     L.length = 724

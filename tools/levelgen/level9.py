@@ -28,7 +28,7 @@ def drawbridge(L, x0, button_x, n=""):
     button_x that lowers it. Unpressed, the gap is a fall into the canal. n tells a second apart."""
     x1 = x0 + BRIDGE_SPAN
     bridge, button, red, green = f"Drawbridge{n}", f"BridgeButton{n}", f"SignalRed{n}", f"SignalGreen{n}"
-    L.pit(x0, x1)
+    L.pit(x0, x1, water=True)
     L.add({"name": bridge, "prefab": "Drawbridge", "args": {"span": BRIDGE_SPAN}, "position": [r(x0), 0, 0],
            "components": {"lvl9AnitionStop": {}}})
     # The signal by the canal: red while the bridge is up, green once the button is pressed.
@@ -128,7 +128,7 @@ def level9():
     """The park at night: benches, lamps, old trees, a frozen pond and a rink under the snow; a
     canal crossed by a drawbridge that only Santa's run over its button lowers; a sleigh ride on
     the park's little railway; faster stretches and long runs upside down under the arbours."""
-    L = Level(9, a=499, b=551, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
+    L = Level(9, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
               place={"title": "the park and the drawbridge", "hills": "#22335E", "farhills": "#1A2850"},
               gift_target=round(1.12 * 552))
     L.length = 650

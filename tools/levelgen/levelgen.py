@@ -7,12 +7,34 @@ lays the gifts. Gifts follow the path the autoplayer takes (tools/levelgen/paths
 written by `--trace` of the simulator over the level without gifts), so every gift is reachable.
 
     python3 tools/levelgen/levelgen.py 1          # writes src/SantaFlip.Game/Content/Scenes/Level1.json
+    python3 tools/levelgen/levelgen.py            # writes all ten
+    python3 tools/levelgen/levelgen.py --check    # writes all ten aside and fails if one differs from the committed file
+
+A path file begins with the version of the autoplayer that ran it (a digest of its sources); the
+scene file's first line repeats it, and --check says when today's autoplayer is another one.
 """
-import json, math, os, sys, random
+import filecmp, glob, hashlib, json, math, os, sys, random, tempfile
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SCENES = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Scenes")
+# The one star table: the game carries it and its level select reads it too.
+STAR_BOUNDS = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Levels", "StarBounds.json")
 PATHS = os.path.join(os.path.dirname(__file__), "paths")
+AUTOPLAYER = os.path.join(ROOT, "tools", "SantaFlip.Autoplayer")
+# Where write() puts the scene files; --check points it at a temporary folder.
+OUT = [SCENES]
+
+
+def autoplayer_version():
+    """A short digest of the autoplayer's sources: it changes whenever the way it plays may have."""
+    h = hashlib.sha256()
+    for f in sorted(glob.glob(os.path.join(AUTOPLAYER, "**", "*.cs"), recursive=True)):
+        rel = os.path.relpath(f, AUTOPLAYER).replace(os.sep, "/")
+        if rel.startswith(("bin/", "obj/")):
+            continue
+        with open(f, "rb") as src:
+            h.update(rel.encode() + b"\0" + src.read().replace(b"\r\n", b"\n") + b"\0")
+    return h.hexdigest()[:12]
 
 CEILING_Y = 5.0
 FLOOR_DEPTH = 4
@@ -23,9 +45,20 @@ CAMERA_TURN = [2, 18, 0]
 CAMERA_FOV = 50
 
 
+def star_bounds(n):
+    """Level n's (a, b) from the star table: up to a gifts one star, up to b two."""
+    with open(STAR_BOUNDS, encoding="utf-8") as f:
+        levels = json.load(f)["levels"]
+    row = levels[n - 1]
+    if row["level"] != n:
+        raise SystemExit(f"{STAR_BOUNDS}: levels[{n - 1}] is level {row['level']}, not {n}")
+    return row["a"], row["b"]
+
+
 class Level:
-    def __init__(self, n, a, b, sky, fog, sun, ambient, sun_rot, place, gift_target):
-        self.n, self.a, self.b = n, a, b
+    def __init__(self, n, sky, fog, sun, ambient, sun_rot, place, gift_target):
+        self.n = n
+        self.a, self.b = star_bounds(n)
         self.sky, self.fog, self.sun, self.ambient, self.sun_rot = sky, fog, sun, ambient, sun_rot
         self.place = place
         self.gift_target = gift_target
@@ -69,11 +102,14 @@ class Level:
         self.add({"name": self.name("Floor"), "prefab": "Floor", "args": {"size": [r(x1 - x0), 1, depth], "side": side},
                   "position": [r((x0 + x1) / 2), r(y), 0]})
 
-    def pit(self, x0, x1, y=0.0):
-        """A gap in the floor: falling in trips Santa on what lies below."""
+    def pit(self, x0, x1, y=0.0, water=False):
+        """A gap in the floor: falling in trips Santa on what lies below. It wears the warning look
+        (striped posts, glowing lips, a dark shaft; over water the water is its own dark)."""
         self.hazards.append((x0, x1, y - 4, y - 1.2))
-        self.add({"name": self.name("Pit"), "position": [r((x0 + x1) / 2), r(y - 2.6), 0],
-                  "components": {"BoxCollider": {"Size": [r(x1 - x0 + 1), 2.8, 4], "IsTrigger": True}, "StenaDeath": {"Stena": False, "Spotk": True}}})
+        pit = self.add({"name": self.name("Pit"), "position": [r((x0 + x1) / 2), r(y - 2.6), 0],
+                        "components": {"BoxCollider": {"Size": [r(x1 - x0 + 1), 2.8, 4], "IsTrigger": True}, "StenaDeath": {"Stena": False, "Spotk": True}}})
+        self.hazard({"name": pit["name"] + "Edge", "prefab": "Gap", "args": {"width": r(x1 - x0), "water": water},
+                     "position": [r((x0 + x1) / 2), r(y), 0]})
 
     def ceiling(self, x0, x1, y=CEILING_Y, side="Wood"):
         self.ceilings.append((x0, x1, y))
@@ -148,6 +184,9 @@ class Level:
                   "components": {"BlobShadow": {"Size": 2.4, "MaxDistance": 3, "Surfaces": {"Value": 257}},
                                  "Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
                                              "wheels": [f"{name}/Wheel{i}" for i in range(1, 5)], "speedW": 3, "SantaPL": "Santa"}}})
+        # Where the cart's ten-second ride ends in its wreck: it sets off at 3 m/s and gains
+        # 0.15 m/s each second, so a buffer stop stands at the place it will have reached.
+        self.add({"name": f"{name}Wreck", "prefab": "Wreck", "position": [r(x + 1.15 + 3 * 10 + 0.5 * 0.15 * 10 * 10), -0.78, 0]})
         self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
                   "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
                                  "TrigActive": {"drezina": True, "ActObj": name}}})
@@ -332,8 +371,9 @@ class Level:
         ]
         scene = {"objects": head + self.head_extra + self.objects}
         text = "// Story level %d: %s. Written by tools/levelgen/levelgen.py; edit the script, not this file.\n" % (n, self.place["title"])
+        text += "// Gifts on the path of autoplayer %s.\n" % (path_version(n) or "(not recorded)")
         text += json.dumps(scene, indent=None, separators=(", ", ": ")).replace("}, {\"name\"", "},\n    {\"name\"")
-        path = os.path.join(SCENES, f"Level{n}.json")
+        path = os.path.join(OUT[0], f"Level{n}.json")
         with open(path, "w") as f:
             f.write(text + "\n")
         return path
@@ -352,16 +392,56 @@ def load_path(n):
     with open(p) as f:
         for line in f:
             line = line.strip()
-            if not line:
+            if not line or line.startswith("#"):
                 continue
             x, y, g = (float(v) for v in line.split())
             out.append((x, y, g <= 0))
     return out
 
 
+def path_version(n):
+    """The autoplayer version recorded at the top of level n's path file, or None."""
+    p = os.path.join(PATHS, f"Level{n}.path")
+    if not os.path.exists(p):
+        return None
+    with open(p) as f:
+        first = f.readline().split()
+    return first[2] if len(first) == 3 and first[:2] == ["#", "autoplayer"] else None
+
+
+def check(levels):
+    """Writes every level aside; the committed scene files must be the same, byte for byte."""
+    differ = []
+    # The level scripts write through the module they import, not this one when it runs as a script.
+    import levelgen
+    with tempfile.TemporaryDirectory() as aside:
+        levelgen.OUT[0] = aside
+        for n in levels.ALL:
+            levels.ALL[n]().write()
+            name = f"Level{n}.json"
+            mine = os.path.join(SCENES, name)
+            if not os.path.exists(mine) or not filecmp.cmp(os.path.join(aside, name), mine, shallow=False):
+                differ.append(name)
+    today = autoplayer_version()
+    for n in levels.ALL:
+        laid = path_version(n)
+        if laid != today:
+            print(f"levelgen: Level{n}'s gifts lie on a path of autoplayer {laid or '(not recorded)'}; today's is {today}: "
+                  f"tools/levelgen/build.sh {n} lays them on its path")
+    if differ:
+        print("levelgen: these scene files are not what the level scripts write from the committed paths: " + ", ".join(differ))
+        print("levelgen: run python3 tools/levelgen/levelgen.py and commit the scene files (never edit them by hand)")
+        return 1
+    print(f"levelgen: all {len(levels.ALL)} story level scene files are what the level scripts write")
+    return 0
+
+
 def main():
     import levels
-    which = [int(a) for a in sys.argv[1:]] or list(levels.ALL)
+    args = sys.argv[1:]
+    if args == ["--check"]:
+        sys.exit(check(levels))
+    which = [int(a) for a in args] or list(levels.ALL)
     for n in which:
         lvl = levels.ALL[n]()
         print(lvl.write(), lvl.place.get("_gifts", ""))

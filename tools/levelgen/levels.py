@@ -4,7 +4,7 @@ from levelgen import Level, CEILING_Y, r
 
 def level1():
     """Snowy rooftops at dusk: the tutorial. Every move appears alone and safely first."""
-    L = Level(1, a=80, b=245, sky="#F2A98C", fog="#E9B9A8", sun="#FFD2A6", ambient="#6E6A8C", sun_rot=[14, 40, 0],
+    L = Level(1, sky="#F2A98C", fog="#E9B9A8", sun="#FFD2A6", ambient="#6E6A8C", sun_rot=[14, 40, 0],
               place={"title": "snowy rooftops at dusk", "hills": "#CDB9C9", "farhills": "#B9A6BE",
                      "qte_actions": ["jjjjjp", "jjjjjp", "jjjjjp", "jjjjjp"]}, gift_target=round(1.12 * 246))
     S = "Santa"
@@ -93,7 +93,7 @@ def level1():
 def level2():
     """Main street at night: shop windows lit, cars pulling out, trains crossing on level crossings.
     It also carries the first-run benchmark, which switches the obstacles off while it measures."""
-    L = Level(2, a=92, b=279, sky="#13224A", fog="#22325C", sun="#9DB2E6", ambient="#39456E", sun_rot=[35, 30, 0],
+    L = Level(2, sky="#13224A", fog="#22325C", sun="#9DB2E6", ambient="#39456E", sun_rot=[35, 30, 0],
               place={"title": "main street at night", "hills": "#27355E", "farhills": "#1E2B50"}, gift_target=round(1.12 * 280))
     S = "Santa"
     L.length = 640
@@ -174,7 +174,7 @@ def level2():
 def level3():
     """The rail yard at dawn: Santa leaps in from a goods wagon, rides a handcar that will not last,
     leaves it upside down under the shed roof, and dodges his way past shunting trains."""
-    L = Level(3, a=76, b=231, sky="#F5C7A1", fog="#E8C3AE", sun="#FFE1BE", ambient="#6F6A86", sun_rot=[10, 60, 0],
+    L = Level(3, sky="#F5C7A1", fog="#E8C3AE", sun="#FFE1BE", ambient="#6F6A86", sun_rot=[10, 60, 0],
               place={"title": "the rail yard at dawn", "hills": "#C9B2B0", "farhills": "#B39FA6"}, gift_target=round(1.12 * 232))
     S = "Santa"
     L.length = 520
@@ -238,7 +238,7 @@ def level3():
 def level4():
     """The toy workshop: Santa swings in off the loading ramp, runs between stamping presses,
     swinging hammers and turning gears, and goes through portals to the ceiling and back."""
-    L = Level(4, a=219, b=324, sky="#5B3A2E", fog="#6E4A38", sun="#FFD9A0", ambient="#6B5048", sun_rot=[50, 20, 0],
+    L = Level(4, sky="#5B3A2E", fog="#6E4A38", sun="#FFD9A0", ambient="#6B5048", sun_rot=[50, 20, 0],
               place={"title": "the toy workshop", "hills": "#7A5238", "farhills": "#5E3E2C"}, gift_target=round(1.12 * 325))
     S = "Santa"
     L.length = 600
@@ -320,7 +320,7 @@ def level4():
 def level5():
     """The gift warehouse: Santa comes in at a slant off the loading bay, straightens out, and runs
     the aisles past belts of gifts, under racks and over crates, to the dispatch door."""
-    L = Level(5, a=339, b=408, sky="#3E4A5E", fog="#4D5A70", sun="#F4F0E6", ambient="#5B6478", sun_rot=[55, 25, 0],
+    L = Level(5, sky="#3E4A5E", fog="#4D5A70", sun="#F4F0E6", ambient="#5B6478", sun_rot=[55, 25, 0],
               place={"title": "the gift warehouse", "hills": "#55606F", "farhills": "#465160"}, gift_target=round(1.12 * 409))
     S = "Santa"
     L.length = 600

@@ -33,23 +33,23 @@ public sealed partial class PhysicsWorld
 
     // The library's scratch for a step belongs to the thread, so this one marker per thread, not a
     // game's state, is the one static the engine keeps: it says which world is stepping here now.
-    [ThreadStatic] private static PhysicsWorld? t_steppingHere;
+    [ThreadStatic] private static PhysicsWorld? _steppingOnThisThread;
     private int _steppingThreads;
 
     private void BeginStep()
     {
-        if (t_steppingHere != null)
-            throw new InvalidOperationException(ReferenceEquals(t_steppingHere, this)
+        if (_steppingOnThisThread != null)
+            throw new InvalidOperationException(ReferenceEquals(_steppingOnThisThread, this)
                 ? "a physics world was stepped again inside its own step"
                 : "a physics world was stepped inside another world's step on the same thread; their shared scratch would be overwritten");
         if (Interlocked.Exchange(ref _steppingThreads, 1) != 0)
             throw new InvalidOperationException("a physics world was stepped on two threads at once");
-        t_steppingHere = this;
+        _steppingOnThisThread = this;
     }
 
     private void EndStep()
     {
-        t_steppingHere = null;
+        _steppingOnThisThread = null;
         Volatile.Write(ref _steppingThreads, 0);
     }
 

@@ -45,6 +45,19 @@ public sealed class RenderRegistry : EngineSystem
         int at = _emitters.LastIndexOf(e);
         if (at >= 0) _emitters.RemoveAt(at);
     }
+    private readonly List<GlowHalo> _halos = new();
+
+    /// <summary>The glow halos.</summary>
+    public IReadOnlyList<GlowHalo> Halos => _halos;
+
+    internal void Add(GlowHalo h) => _halos.Add(h);
+
+    internal void Remove(GlowHalo h)
+    {
+        int at = _halos.LastIndexOf(h);
+        if (at >= 0) _halos.RemoveAt(at);
+    }
+
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
     internal void Add(DirectionalLight l) => _lights.Add(l);

@@ -166,6 +166,7 @@ internal sealed partial class SceneFileReader
                 for (int j = 0; j < i; j++) if (members[j] == m) throw Fail("set twice");
                 members[i] = m;
                 values[i] = ReadValue(f.Value, m.Type);
+                CheckRange(m, values[i]);
                 i++;
             }
             NoField();

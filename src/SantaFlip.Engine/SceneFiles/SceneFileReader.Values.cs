@@ -92,7 +92,9 @@ internal sealed partial class SceneFileReader
             if (!map.TryGetValue(name, out var m)) throw Fail($"{t.Name} has no public field of this name (it has: {MemberSetter.List(map)})");
             if (members.Contains(m)) throw Fail("set twice");
             members.Add(m);
-            values.Add(ReadValue(p.Value, m.Type));
+            var value = ReadValue(p.Value, m.Type);
+            CheckRange(m, value);
+            values.Add(value);
         }
         _field.RemoveAt(at);
         return new DataNode(t, members.ToArray(), values.ToArray());
@@ -140,11 +142,36 @@ internal sealed partial class SceneFileReader
         return d;
     }
 
+    /// <summary>No number in a scene needs more: beyond it, positions and speeds break the physics.</summary>
+    internal const double MaxMagnitude = 1e9;
+
     private float ReadFloat(JsonElement e)
     {
         double d = ReadDouble(e);
-        if (System.Math.Abs(d) > float.MaxValue) throw Fail($"{e.GetRawText()} is too large");
+        if (System.Math.Abs(d) > MaxMagnitude) throw Fail($"{e.GetRawText()} is outside -1e9 to 1e9, the range of every number in a scene");
         return (float)d;
+    }
+
+    /// <summary>Refuses a number (or a part of a vector) outside the member's declared range.</summary>
+    private void CheckRange(MemberSetter m, ValueNode value)
+    {
+        if (m.Range is not { } r || value is not ConstNode { Value: { } v }) return;
+        switch (v)
+        {
+            case float f: InRange(f, r); break;
+            case double d: InRange(d, r); break;
+            case int i: InRange(i, r); break;
+            case long l: InRange(l, r); break;
+            case Vector2 v2: InRange(v2.X, r); InRange(v2.Y, r); break;
+            case Vector3 v3: InRange(v3.X, r); InRange(v3.Y, r); InRange(v3.Z, r); break;
+            case Vector4 v4: InRange(v4.X, r); InRange(v4.Y, r); InRange(v4.Z, r); InRange(v4.W, r); break;
+        }
+    }
+
+    private void InRange(double v, SceneRangeAttribute r)
+    {
+        if (v >= r.Min && v <= r.Max) return;
+        throw Fail(string.Create(CultureInfo.InvariantCulture, $"{v:G7} is outside {r.Min} to {r.Max}, the values this field takes"));
     }
 
     private long ReadWhole(JsonElement e, long min, long max)

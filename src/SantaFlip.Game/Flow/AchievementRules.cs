@@ -17,7 +17,7 @@ public static class AchievementRules
     /// <param name="into">Where the identifiers go.</param>
     public static void StoryEarned(string starsKey, int stars, int allStars, List<string> into)
     {
-        int n = LevelOf(starsKey);
+        int n = StarTable.ForStarsKey(starsKey)?.Level ?? 0;
         if (n is >= 1 and <= 9 && stars == 3) into.Add(GPGSIds.LevelAchievement(n));
         if (n == SavedKeys.LevelCount) into.Add(GPGSIds.achievement_complete_story_mode);
         if (n == SavedKeys.LevelCount && stars == 3) into.Add(GPGSIds.achievement_level_10);
@@ -46,12 +46,5 @@ public static class AchievementRules
         if (allcoinsup < 10000) return;
         into.Add(GPGSIds.achievement_santa_of_the_year);
         if (allcoinsup >= 21000) into.Add(GPGSIds.achievement_gift_packing_champion);
-    }
-
-    private static int LevelOf(string starsKey)
-    {
-        for (int n = 1; n <= SavedKeys.LevelCount; n++)
-            if (string.Equals(SavedKeys.LevelStars(n).Name, starsKey, StringComparison.Ordinal)) return n;
-        return 0;
     }
 }

@@ -55,8 +55,12 @@ public sealed class LevelInterface : Behaviour
     /// <summary>Drawn around the control that keys and the pad would press.</summary>
     public RectTransform? Focus;
 
+    /// <summary>The panel that says the scene asked for could not be loaded (switched off), its message and its way back.</summary>
+    public RectTransform? LoadFailedUI;
+    public Text? LoadFailedText;
+
     /// <summary>Key and pad order of each panel's controls, first to last.</summary>
-    public Selectable[]? PauseNav, OptionsNav, ResultsNav, AdsNav;
+    public Selectable[]? PauseNav, OptionsNav, ResultsNav, AdsNav, LoadFailedNav;
 
     private static readonly FieldInfo[] Widgets = typeof(LevelInterface).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
 

@@ -11,7 +11,8 @@ namespace SantaFlip.Game.Flow;
 
 /// <summary>
 /// The level's interface as one prefab, "LevelInterface": the HUD (pause button, gift counter),
-/// the pause, options, results and out-of-lives panels, the lives button and the loading screen,
+/// the pause, options, results and out-of-lives panels, the lives button, the loading screen and
+/// the panel of a load that failed,
 /// on the 1920×1080 reference canvas. Buttons call the level flow controller by name; their calls
 /// name no target, and the controller on the main camera takes them when it is wired to the
 /// interface. Argument "runner": the runner scene's results labels (coins, time, score).
@@ -51,6 +52,7 @@ public static partial class LevelInterfacePrefab
         BuildAds(root, ui, sprites);
         shade.GameObject.AddComponent<PanelShade>().Panels = new[] { ui.PauseMain!, ui.Options!, ui.ResultsUI!, ui.Buy_AdsUI! };
         BuildLoading(root, ui, sprites);
+        BuildLoadFailed(root, ui, sprites);
         BuildGiftIcons(root, ui, sprites);
         BuildFocus(root, ui);
         canvas.GameObject.AddComponent<InterfaceClicks>();

@@ -9,4 +9,6 @@ public enum LevelPanel
     Options,
     Results,
     OutOfLives,
+    /// <summary>The error panel of a scene that could not be loaded.</summary>
+    LoadFailed,
 }

@@ -23,12 +23,16 @@ public sealed class LevelPanels
     /// <summary>A press has started leaving the level.</summary>
     public bool Leaving { get; private set; }
 
+    /// <summary>The scene asked for could not be loaded: its error panel stands over the loading screen until Back.</summary>
+    public bool LoadFailed { get; private set; }
+
     /// <summary>Santa runs: nothing covers the level.</summary>
-    public bool InPlay => !Paused && !Ended && !Leaving;
+    public bool InPlay => !Paused && !Ended && !Leaving && !LoadFailed;
 
     /// <summary>The panel keys act on: the one on top.</summary>
     public LevelPanel KeyPanel =>
-        Leaving ? LevelPanel.None
+        LoadFailed ? LevelPanel.LoadFailed
+        : Leaving ? LevelPanel.None
         : OutOfLivesOpen ? LevelPanel.OutOfLives
         : Ended ? LevelPanel.Results
         : OptionsOpen ? LevelPanel.Options
@@ -50,4 +54,13 @@ public sealed class LevelPanels
     public void End() => Ended = true;
 
     public void Leave() => Leaving = true;
+
+    /// <summary>The load ended without its scene: leaving is over, and the error panel takes the keys.</summary>
+    public void FailedToLoad()
+    {
+        Leaving = false;
+        LoadFailed = true;
+    }
+
+    public void LoadFailedClosed() => LoadFailed = false;
 }

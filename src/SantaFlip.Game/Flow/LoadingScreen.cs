@@ -92,6 +92,11 @@ internal sealed class LoadingScreen
         op.AllowActivation = false;
         _flow.loadoper = op;
         while (!op.IsDone) yield return Wait.NextFrame;
+        // A load that worked never gets here: its scene replaced this one. One replaced by a later load is that load's business.
+        if (op.Succeeded || scenes.IsLoadPending) yield break;
+        BarRunning = false;
+        _flow.loadoper = null;
+        _flow.ShowLoadFailed(op.Scene?.Name ?? (_loadName ?? "build index " + buildIndex));
     }
 
     // The bar is paced by frames, not by the load: about 22 frames from empty.

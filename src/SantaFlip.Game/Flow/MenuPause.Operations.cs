@@ -2,6 +2,7 @@ using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.UI;
+using SantaFlip.Game.Menus;
 using SantaFlip.Game.Save;
 
 namespace SantaFlip.Game.Flow;
@@ -13,7 +14,7 @@ public partial class MenuPause
     public const string TitleCompleate = "Compleate";
     public const string TitleFailed = "Failed";
     public const string TitleResults = "Results";
-    public const string OutOfLivesText = OutOfLivesScreen.OutOfLivesText;
+    public const string OutOfLivesText = LivesButtonView.OutOfLivesText;
 
     /// <summary>The colour of a title that celebrates, and of its shadow.</summary>
     public static readonly Color TitleColor = Color.FromBytes(40, 146, 255);
@@ -85,7 +86,7 @@ public partial class MenuPause
             if (stars[i] != null) stars[i].Sprite = GoldStar;
     }
 
-    /// <summary>Four points a second of the run (pauses included) and one a coin, halves to even.</summary>
+    /// <summary>Four points a second played (pauses left out) and one a coin, halves to even.</summary>
     public static int RunnerScore(float seconds, int coins) => RunnerResults.Score(seconds, coins);
 
     /// <summary>Coins, the time as minutes:seconds (all the minutes of a long run) and the score, a blank line between.</summary>

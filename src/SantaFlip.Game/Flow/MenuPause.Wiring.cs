@@ -28,6 +28,7 @@ public partial class MenuPause : ILoadChecked
     public LoadFault? CheckLoaded()
     {
         Wire();
+        TakeStarBounds();
         return FindFault();
     }
 
@@ -56,6 +57,15 @@ public partial class MenuPause : ILoadChecked
         foreach (var s in sliders)
             foreach (var call in s.Calls)
                 call.Target ??= GameObject;
+    }
+
+    // A story level that names no star bounds of its own takes its level's from the star table.
+    private void TakeStarBounds()
+    {
+        if (RunnerMode || one_starCoins != 0 || two_starCoins != 0) return;
+        if (StarTable.ForStarsKey(ThislvlPrefs) is not { } bounds) return;
+        one_starCoins = bounds.TwoStarsFrom;
+        two_starCoins = bounds.ThreeStarsFrom;
     }
 
     private LoadFault? FindFault()
@@ -95,6 +105,7 @@ public partial class MenuPause : ILoadChecked
     {
         if (_broken) return false;
         Wire();
+        TakeStarBounds();
         if (FindFault() is not { } f) return true;
         _broken = true;
         Log.Line($"MenuPause on '{Name}': field '{f.Field}' {f.Problem}; the level flow is off");

@@ -107,7 +107,7 @@ public partial class MenuPause : Behaviour
     protected override void OnCreate()
     {
         if (!EnsureReady()) return;
-        _screens.Lives = new Lives(World, _screens.OutOfLives);
+        _screens.Lives = new Lives(World, _screens.OutOfLives.LivesView);
         World.FocusChanged += OnFocusChanged;
     }
 

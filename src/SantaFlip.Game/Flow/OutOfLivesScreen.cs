@@ -1,6 +1,4 @@
-using System.Globalization;
-using SantaFlip.Engine.UI;
-using SantaFlip.Game.Save;
+using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Flow;
 
@@ -9,22 +7,24 @@ namespace SantaFlip.Game.Flow;
 /// rewarded video, which slides in over the pause or the results panel. Story levels spend no lives
 /// and never show the button.
 /// </summary>
-internal sealed class OutOfLivesScreen : ILivesView
+internal sealed class OutOfLivesScreen
 {
-    public const string OutOfLivesText = "You've run out of life, wait for them to recover, or get one now!";
-
     private readonly MenuPause _flow;
 
-    public OutOfLivesScreen(MenuPause flow) => _flow = flow;
+    public OutOfLivesScreen(MenuPause flow)
+    {
+        _flow = flow;
+        LivesView = new LivesButtonView(() => flow.HealthFreever, () => flow.HealthMenuText, flow.Ads_toMainMenu);
+    }
+
+    /// <summary>What the lives clock shows on.</summary>
+    public LivesButtonView LivesView { get; }
 
     public void Open()
     {
         var f = _flow;
         f.AdsShowB?.GameObject.SetActive(false);
-        int lives = f.healthPl;
-        if (f.Buy_ads_textmessage != null)
-            f.Buy_ads_textmessage.Value = lives <= 0 ? OutOfLivesText
-                : "You have " + lives.ToString(CultureInfo.InvariantCulture) + " lives, you can get another one.";
+        if (f.Buy_ads_textmessage != null) f.Buy_ads_textmessage.Value = LivesButtonView.OfferText(f.healthPl);
         f.AdsShowB?.GameObject.SetActive(true);
         f.Panels.OpenOutOfLives();
         f.BeginSlide(LevelSlide.OutOfLivesIn);
@@ -57,22 +57,4 @@ internal sealed class OutOfLivesScreen : ILivesView
         f.HealthFreever?.GameObject.SetActive(on);
         f.HealthFreeverBGIMG?.GameObject.SetActive(on);
     }
-
-    void ILivesView.SetLivesFill(float fill)
-    {
-        var img = _flow.HealthFreever?.GetComponent<Image>();
-        if (img != null) img.FillAmount = fill;
-    }
-
-    void ILivesView.SetLivesButtonInteractable(bool interactable)
-    {
-        if (_flow.HealthFreever != null) _flow.HealthFreever.Interactable = interactable;
-    }
-
-    void ILivesView.SetLivesText(string text)
-    {
-        if (_flow.HealthMenuText != null) _flow.HealthMenuText.Value = text;
-    }
-
-    void ILivesView.Ads_toMainMenu() => _flow.Ads_toMainMenu();
 }

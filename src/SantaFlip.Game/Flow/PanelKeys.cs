@@ -16,6 +16,7 @@ internal sealed class PanelKeys
     private Selectable[] _optionsNav = Array.Empty<Selectable>();
     private Selectable[] _resultsNav = Array.Empty<Selectable>();
     private Selectable[] _adsNav = Array.Empty<Selectable>();
+    private Selectable[] _loadFailedNav = Array.Empty<Selectable>();
     private Selectable[]? _focusList;
     private int _focusIndex;
     private bool _keysUsed;
@@ -34,10 +35,12 @@ internal sealed class PanelKeys
         _optionsNav = u.OptionsNav ?? _optionsNav;
         _resultsNav = u.ResultsNav ?? _resultsNav;
         _adsNav = u.AdsNav ?? _adsNav;
+        _loadFailedNav = u.LoadFailedNav ?? _loadFailedNav;
     }
 
     private Selectable[]? CurrentPanel() => _flow.Panels.KeyPanel switch
     {
+        LevelPanel.LoadFailed => _loadFailedNav,
         LevelPanel.OutOfLives => _adsNav,
         LevelPanel.Results => _resultsNav,
         LevelPanel.Options => _optionsNav,
@@ -73,14 +76,21 @@ internal sealed class PanelKeys
             _focusIndex = -1;
             Move(list, 1);
         }
+        Walk(list, input);
+    }
+
+    // The arrows, Tab and the pad move the focus or a focused slider; Enter, Space or A press.
+    private void Walk(Selectable[] list, InputState input)
+    {
         bool press = input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.GamepadSouth) || input.GetKeyDown(Key.Space);
+        bool navigation = AnyNavigationKey(input);
         // The first arrow shows where the focus is rather than moving it.
-        if (!_keysUsed && AnyNavigationKey(input) && !press)
+        if (!_keysUsed && navigation && !press)
         {
             _keysUsed = true;
             return;
         }
-        if (AnyNavigationKey(input)) _keysUsed = true;
+        if (navigation) _keysUsed = true;
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         if (input.GetKeyDown(Key.DownArrow) || input.GetKeyDown(Key.GamepadDown) || (input.GetKeyDown(Key.Tab) && !shift)) Move(list, 1);
         if (input.GetKeyDown(Key.UpArrow) || input.GetKeyDown(Key.GamepadUp) || (input.GetKeyDown(Key.Tab) && shift)) Move(list, -1);
@@ -100,7 +110,7 @@ internal sealed class PanelKeys
         if (press && Focused is Button button) button.Press();
     }
 
-    // Back closes the panel on top; the results have nothing to go back to.
+    // Back closes the panel on top; the results have nothing to go back to; a load that failed goes back to the menu.
     private void Back(LevelPanel panel)
     {
         var f = _flow;
@@ -109,6 +119,7 @@ internal sealed class PanelKeys
             case LevelPanel.OutOfLives: f.Ads_toMainMenu(); break;
             case LevelPanel.Options: f.OptionsClose(); break;
             case LevelPanel.Pause: f.UNPausedGame(); break;
+            case LevelPanel.LoadFailed: f.LoadFailedBack(); break;
         }
     }
 

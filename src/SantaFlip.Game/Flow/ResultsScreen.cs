@@ -46,6 +46,10 @@ internal sealed class ResultsScreen
         else if (coinsKey == null) f.World.Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
 
         f.AchivmentCheck(f.lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
+        // On disk before the panel shows: a game killed on the results screen keeps what it showed.
+        prefs.Save();
+        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
+            $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)f.lvlStarsthis} stars ({allStars} in all)"));
         f.BeginSlide(LevelSlide.StoryResultsIn);
     }
 
@@ -77,17 +81,27 @@ internal sealed class ResultsScreen
         f.NextlvlBut!.GameObject.SetActive(false);
         f.ResultsCoinUP!.Value = "0\n\n0\n\n0";
         f.runnerTime = f.Now - f.runnerTime;
-        f.runnerScore = RunnerResults.Score(f.runnerTime, santa.CoinGft);
-        f.BeginSlide(LevelSlide.RunnerResultsIn);
-        santa.PausedGame();
+        // The score and the totals count the time played, as the panel shows it: a pause earns nothing.
+        float played = PlayedSeconds;
+        f.runnerScore = RunnerResults.Score(played, santa.CoinGft);
 
         var prefs = f.World.Prefs;
         int allCoins = SavedKeys.AllCoinsRunnerMode.Get(prefs) + santa.CoinGft;
         SavedKeys.AllCoinsRunnerMode.Set(prefs, allCoins);
-        float allTime = SavedKeys.AllTimeRunnerMode.Get(prefs) + f.runnerTime;
+        float allTime = SavedKeys.AllTimeRunnerMode.Get(prefs) + played;
         SavedKeys.AllTimeRunnerMode.Set(prefs, allTime);
         f.AchivmentCheck(0, 0, f.runnerScore, TimeSpan.FromSeconds(allTime), allCoins);
+        // The life spent, the totals and the score are on disk before the panel shows them.
+        prefs.Save();
+        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
+            $"results: runner run of {played:0.0} s with {santa.CoinGft} gifts, score {f.runnerScore}; {(int)f.healthPl} lives left"));
+
+        f.BeginSlide(LevelSlide.RunnerResultsIn);
+        santa.PausedGame();
     }
+
+    /// <summary>The run's length with its pauses left out, as the results panel shows it.</summary>
+    public float PlayedSeconds => System.Math.Max(0f, _flow.runnerTime - _flow.runnerTimeMinus2);
 
     /// <summary>The runner results panel has arrived: its counters start.</summary>
     public void StartCountUp() => CountingUp = true;
@@ -97,7 +111,7 @@ internal sealed class ResultsScreen
     {
         var f = _flow;
         int coins = f.plS!.CoinGft;
-        if (RunnerResults.CountUp(ref f.prizes, ref f.time, ref f.score, coins, f.runnerTime - f.runnerTimeMinus2, f.runnerScore))
+        if (RunnerResults.CountUp(ref f.prizes, ref f.time, ref f.score, coins, PlayedSeconds, f.runnerScore))
         {
             f.ResultsCoinUP!.Value = RunnerResults.Text(coins, f.time, f.runnerScore);
             CountingUp = false;

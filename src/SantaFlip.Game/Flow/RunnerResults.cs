@@ -9,7 +9,7 @@ public static class RunnerResults
     /// <summary>Each counter climbs a fiftieth of its target a frame.</summary>
     public const float CountUpFrames = 50f;
 
-    /// <summary>Four points a second of the run (pauses included) and one a coin, halves to even.</summary>
+    /// <summary>Four points a second played (pauses left out) and one a coin, halves to even.</summary>
     public static int Score(float seconds, int coins) => Mathx.RoundToInt(seconds * 4f + coins);
 
     /// <summary>

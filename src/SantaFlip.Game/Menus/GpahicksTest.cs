@@ -94,56 +94,52 @@ public sealed partial class GpahicksTest : Behaviour
     private IEnumerator<Wait> Measure(int pass)
     {
         yield return Wait.Seconds(PassSeconds);
-        if (pass == 3)
+        if (pass == 3 || pass == 2)
         {
-            fpsSaved1 = fps;
-            prohod = 2;
-            StartSequence(Measure(2));
-            yield break;
-        }
-        if (pass == 2)
-        {
-            fpsSaved2 = fps;
-            prohod = 1;
-            StartSequence(Measure(1));
+            if (pass == 3) fpsSaved1 = fps;
+            else fpsSaved2 = fps;
+            prohod = pass - 1;
+            StartSequence(Measure(pass - 1));
             yield break;
         }
         if (pass != 1) yield break;
         fpsSaved3 = fps;
         float a = (fpsSaved1 + fpsSaved2 + fps) / 3f;
         Log.Line(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
-        BenchmarkResult result;
-        if (a >= 50f) result = BenchmarkResult.KeptUp;
-        else if (a >= 29f)
+        var result = Judge(a);
+        if (result == BenchmarkResult.None)
         {
-            if (manuP != null)
-            {
-                manuP.MaxFPS = 30;
-                manuP.ApplySettings();
-            }
-            result = BenchmarkResult.FrameRateLowered;
-        }
-        else
-        {
-            float b = SavedKeys.Resolution.Get(Prefs, 0f) - 0.2f;
-            if (manuP != null)
-            {
-                manuP.MaxFPS = 30;
-                manuP.ResolutionDpi = b > 0.65f ? b : 0.5f;
-                manuP.ApplySettings();
-            }
-            if (b > 0.65f)
-            {
-                prohod = 3;
-                StartSequence(Measure(3));
-                yield break;
-            }
-            result = BenchmarkResult.ResolutionLowered;
+            prohod = 3;
+            StartSequence(Measure(3));
+            yield break;
         }
         Outcome = result;
         SavedKeys.PerviuZapusk.Set(Prefs, 1);
         Scenes.LoadScene(0);
         Log.Line(ResultText(result));
+    }
+
+    // Settles the settings for a mean frame rate; None when the resolution came down and the machine is measured again.
+    private BenchmarkResult Judge(float a)
+    {
+        if (a >= 50f) return BenchmarkResult.KeptUp;
+        if (a >= 29f)
+        {
+            if (manuP != null)
+            {
+                manuP.MaxFPS = 30;
+                manuP.ApplySettings();
+            }
+            return BenchmarkResult.FrameRateLowered;
+        }
+        float b = SavedKeys.Resolution.Get(Prefs, 0f) - 0.2f;
+        if (manuP != null)
+        {
+            manuP.MaxFPS = 30;
+            manuP.ResolutionDpi = b > 0.65f ? b : 0.5f;
+            manuP.ApplySettings();
+        }
+        return b > 0.65f ? BenchmarkResult.None : BenchmarkResult.ResolutionLowered;
     }
 
     // The level flow controller's interface is not for use while measuring.

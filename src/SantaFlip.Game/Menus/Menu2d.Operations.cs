@@ -38,7 +38,7 @@ public partial class Menu2d
     public void Ads_toMainMenu() => _screens.OutOfLives.Close();
 
     /// <summary>The lives logic this menu carries.</summary>
-    public Lives Lives => _screens.Lives ??= new Lives(World, _screens.OutOfLives);
+    public Lives Lives => _screens.Lives ??= new Lives(World, _screens.OutOfLives.LivesView);
 
     public DateTime nowTimeGlobal => Lives.nowTimeGlobal;
     public TimeSpan diff => Lives.diff;
@@ -113,16 +113,7 @@ public partial class Menu2d
     private static string Num(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Stars for a level's best coins, or -1 when the coins are 0 or less (the level keeps what it had).</summary>
-    internal static int StarsFor(int level, int coins)
-    {
-        if (coins <= 0) return -1;
-        if (coins <= BoundA[level - 1]) return 1;
-        return coins <= BoundB[level - 1] ? 2 : 3;
-    }
-
-    // Best coins above A give two stars, above B three; 1 to A gives one.
-    private static readonly int[] BoundA = { 80, 92, 76, 219, 339, 374, 249, 474, 499, 489 };
-    private static readonly int[] BoundB = { 245, 279, 231, 324, 408, 450, 327, 588, 551, 527 };
+    internal static int StarsFor(int level, int coins) => coins <= 0 ? -1 : StarTable.For(level).Stars(coins);
 
     /// <summary>The derived stars of story level n (1 to 10).</summary>
     public int GetStars(int n) => _screens.LevelSelect.Stars(n);

@@ -70,6 +70,7 @@ public sealed class MenuKeyNav : Behaviour
     /// <summary>The screen standing at the centre: the out-of-lives panel over the others.</summary>
     private static RectTransform? ScreenInView(Menu2d m)
     {
+        if (m.LoadFailedPanel is { } failed && failed.GameObject.ActiveInHierarchy) return failed;
         var buy = m.Buy_AdsUI?.GetComponent<RectTransform>();
         if (Centred(buy)) return buy;
         if (Centred(m.OptionsMenu)) return m.OptionsMenu;
@@ -83,7 +84,8 @@ public sealed class MenuKeyNav : Behaviour
 
     private void Back(Menu2d m, RectTransform screen)
     {
-        if (m.Buy_AdsUI != null && ReferenceEquals(screen.GameObject, m.Buy_AdsUI)) m.Ads_toMainMenu();
+        if (ReferenceEquals(screen, m.LoadFailedPanel)) m.LoadFailedBack();
+        else if (m.Buy_AdsUI != null && ReferenceEquals(screen.GameObject, m.Buy_AdsUI)) m.Ads_toMainMenu();
         else if (ReferenceEquals(screen, m.OptionsMenu)) m.SetMenuToMainMenu();
         else if (ReferenceEquals(screen, m.LevelSelect)) m.levelSelectToMenu();
     }

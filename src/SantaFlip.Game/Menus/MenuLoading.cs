@@ -6,7 +6,7 @@ namespace SantaFlip.Game.Menus;
 /// <summary>
 /// The menu's way into a scene: the level-select screen leaves, the loading screen shows its bar,
 /// and the scene loads behind it with its activation held until the bar is full. A scene that
-/// cannot be had brings back the screen the choice was made on.
+/// cannot be had shows the error panel, whose Back brings the screen the choice was made on.
 /// </summary>
 internal sealed class MenuLoading
 {
@@ -84,12 +84,19 @@ internal sealed class MenuLoading
 
     private Image? Bar => _menu.LoadingSantaFill?.GetComponent<Image>();
 
-    // The scene could not be had (the engine has logged why): back to the level-select screen.
+    // The scene could not be had (the engine has logged why): the error panel says so, and its Back returns.
     private void LoadFailed(SceneLoadOperation op)
     {
         var m = _menu;
         BarRunning = false;
         m.loadoper = null;
+        m.ShowLoadFailed(op.Scene?.Name ?? "build index " + m.scenLoad);
+    }
+
+    /// <summary>From the loading screen back to the screen the choice was made on.</summary>
+    public void ReturnFromLoading()
+    {
+        var m = _menu;
         m.Loading?.GameObject.SetActive(false);
         if (_fromMainScreen)
         {

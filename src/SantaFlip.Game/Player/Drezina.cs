@@ -1,20 +1,21 @@
 using SantaFlip.Engine.Animation;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Player;
 
 /// <summary>The handcar Santa rides: it speeds up along world x and wrecks after a set time.</summary>
 public partial class Drezina : Behaviour
 {
-    public float speed = 3f;
+    [SceneRange(0, 100)] public float speed = 3f;
     /// <summary>Seconds left before the cart wrecks.</summary>
-    public float TimeToDestr = 10f;
+    [SceneRange(0, 3600)] public float TimeToDestr = 10f;
     /// <summary>The cart's blocking box.</summary>
     public GameObject? Coll;
     public List<Transform> wheels = new();
     /// <summary>Wheel spin, degrees per physics step.</summary>
-    public float speedW = 3f;
+    [SceneRange(0, 100)] public float speedW = 3f;
     public bool go;
     public bool dstrDrez;
     public SantaGo? SantaPL;

@@ -2,6 +2,7 @@ using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Player;
 
@@ -13,8 +14,8 @@ public partial class LuckTransform : Behaviour
     public Transform? trigPos;
     public bool portalIN;
     public bool jjjump;
-    public float jumpSpeed = 13f;
-    public float speedRun = 6f;
+    [SceneRange(-100, 100)] public float jumpSpeed = 13f;
+    [SceneRange(0, 100)] public float speedRun = 6f;
     public bool offPortals;
     public GameObject[] PortalsDisabled = Array.Empty<GameObject>();
     public GameObject? OutPortal;

@@ -34,7 +34,7 @@ public partial class SantaGo
     private float speedPl;
     private Vector3 tempMovedir;
     private float tempGrav;
-    private int temgg;
+    private FlipDirection temgg;
     private float tempTtttime;
     private bool tempcheckrotttt;
     private float tempgravvvvv;

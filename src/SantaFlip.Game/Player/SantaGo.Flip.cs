@@ -27,7 +27,7 @@ public partial class SantaGo
         tempcheckrotttt = true;
         anim?.SetBool("rot", true);
         float gr;
-        int gg;
+        FlipDirection gg;
         if (gravity > 0f)
         {
             gravch = true;
@@ -36,7 +36,7 @@ public partial class SantaGo
             timeStartedLerping = Time.Seconds;
             rotateGo1 = true;
             gr = -20f;
-            gg = 1;
+            gg = FlipDirection.IntoInverted;
         }
         else
         {
@@ -46,7 +46,7 @@ public partial class SantaGo
             timeStartedLerping = Time.Seconds;
             rotateGo2 = true;
             gr = 20f;
-            gg = 2;
+            gg = FlipDirection.BackToNormal;
         }
         tempgravvvvv = gr;
         temgg = gg;
@@ -54,7 +54,7 @@ public partial class SantaGo
         rotcor = StartSequence(ReturnGrav(gr, gg, 0.05f));
     }
 
-    private IEnumerator<Wait> ReturnGrav(float gr, int gg, float ttt)
+    private IEnumerator<Wait> ReturnGrav(float gr, FlipDirection gg, float ttt)
     {
         yield return Wait.Seconds(0.3f);
         gravity = gr;
@@ -64,7 +64,7 @@ public partial class SantaGo
             var cam = FindCamera();
             if (cam != null)
             {
-                if (gg == 1) cam.upRot = true;
+                if (gg == FlipDirection.IntoInverted) cam.upRot = true;
                 else cam.upRot3 = true;
             }
         }

@@ -56,7 +56,8 @@ public partial class SantaGo
     private void Dispatch(SwipeDirection dir, bool fromKey)
     {
         int stage = tootor;
-        if (stage == 0 && !fromKey)
+        var prompt = TutorialStage.PromptAt(stage);
+        if (stage == TutorialStage.None && !fromKey)
         {
             if (dir == SwipeDirection.Right) slide();
             else if (dir == SwipeDirection.Down) ChangeGrav();
@@ -64,24 +65,24 @@ public partial class SantaGo
         }
         switch (dir)
         {
-            case SwipeDirection.Right when stage == 1:
+            case SwipeDirection.Right when prompt == TutorialPrompt.Slide:
                 ShowPrompt(tutrMang?.SlideUI, false);
                 ShowPrompt(tutrMang?.GameUI, true);
                 UNPausedGame();
                 cntrlOn = false;
                 break;
-            case SwipeDirection.Down when stage is 2 or 4 or 5:
+            case SwipeDirection.Down when prompt == TutorialPrompt.Flip:
                 ShowPrompt(tutrMang?.ChangeUI, false);
                 ShowPrompt(tutrMang?.GameUI, true);
                 UNPausedGame();
                 cntrlOn = false;
-                if (stage == 5)
+                if (stage == TutorialStage.LastSwipe)
                 {
                     cntrlOn = true;
-                    tootor = 0;
+                    tootor = TutorialStage.None;
                 }
                 break;
-            case SwipeDirection.Up when stage == 3:
+            case SwipeDirection.Up when prompt == TutorialPrompt.Jump:
                 ShowPrompt(tutrMang?.JumpUI, false);
                 ShowPrompt(tutrMang?.GameUI, true);
                 jumpQTE = jumpSpeed;
@@ -92,11 +93,11 @@ public partial class SantaGo
     }
 
     /// <summary>The direction a waiting tutorial prompt accepts, or None.</summary>
-    private SwipeDirection PromptDirection() => tootor switch
+    private SwipeDirection PromptDirection() => TutorialStage.PromptAt(tootor) switch
     {
-        1 => SwipeDirection.Right,
-        2 or 4 or 5 => SwipeDirection.Down,
-        3 => SwipeDirection.Up,
+        TutorialPrompt.Slide => SwipeDirection.Right,
+        TutorialPrompt.Flip => SwipeDirection.Down,
+        TutorialPrompt.Jump => SwipeDirection.Up,
         _ => SwipeDirection.None,
     };
 

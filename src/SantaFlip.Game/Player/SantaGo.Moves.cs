@@ -31,7 +31,7 @@ public partial class SantaGo
         anim?.SetBool("slide2", false);
         if (gravSlide) ChangeGrav();
         gravSlide = false;
-        if (tootor == 1) cntrlOn = false;
+        if (TutorialStage.PromptAt(tootor) == TutorialPrompt.Slide) cntrlOn = false;
     }
 
     private void Jumpp()

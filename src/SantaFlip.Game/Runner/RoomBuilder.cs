@@ -79,7 +79,12 @@ internal sealed class RoomBuilder
         // A little wider than the hole so a body that falls at its edge still meets it.
         PropPhysics.Trigger(go, new Vector3(to - from + 1f, 2f, Depth + 2f), Vector3.Zero);
         go.AddComponent<StenaDeath>().Spotk = true;
-        if (name == "Pit") RunnerTown.PitGlow(_world, go.Transform, to - from);
+        if (name == "Pit")
+        {
+            // The street far below shows through: the hole wears the warning posts and lips, no shaft.
+            var edge = GapProp.Build(_world, _trackNow, to - from, Depth, water: true);
+            edge.Transform.LocalPosition = new Vector3((from + to) * 0.5f, 0f, 0f);
+        }
         return this;
     }
 

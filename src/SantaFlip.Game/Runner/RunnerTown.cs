@@ -71,13 +71,6 @@ internal static class RunnerTown
         return false;
     }
 
-    /// <summary>Ice far below a hole in the track, catching the light, so the hole reads as a drop.</summary>
-    public static void PitGlow(World world, Transform pit, float width)
-    {
-        var ice = PropKit.Part(world, pit, "Ice", "RunnerIce", IceMesh, new Vector3(0, StreetY + 3.4f, 0));
-        ice.Transform.LocalScale = new Vector3(width + 1f, 1f, 1f);
-    }
-
     private static Mesh PierMesh()
     {
         var mb = new MeshBuilder().Box(new Vector3(0, (StreetY - 1f) * 0.5f, 0), new Vector3(1.6f, -StreetY - 1f, 2.2f), PropPalette.Mortar);
@@ -86,10 +79,6 @@ internal static class RunnerTown
         mb.Box(new Vector3(0, -1.25f, 0), new Vector3(2.6f, 0.5f, 2.6f), PropPalette.BrickDark);
         return mb.Build("RunnerPier");
     }
-
-    private static Mesh IceMesh() => new MeshBuilder()
-        .Box(new Vector3(0, -0.1f, 0), new Vector3(1f, 0.2f, 3.2f), PropPalette.Ice)
-        .Build("RunnerIce");
 
     private static Mesh HouseMesh(HouseLook l)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.Math;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.SetPieces;
 
@@ -10,7 +11,7 @@ public partial class CarAI : Behaviour
 {
     public List<Transform> wheels = new();
     /// <summary>Wheel spin, degrees per fixed step.</summary>
-    public float speedW = 5f;
+    [SceneRange(0, 200)] public float speedW = 5f;
     /// <summary>Travel along the car's own forward axis, metres per fixed step.</summary>
     public float speedC = 3f;
     /// <summary>Seconds of driving after a start before the car stops and is switched off.</summary>

@@ -1,6 +1,7 @@
 using SantaFlip.Engine.Objects;
 using System.Numerics;
 using SantaFlip.Engine.Math;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.SetPieces;
 
@@ -9,7 +10,7 @@ public partial class TraineLvl2 : Behaviour
 {
     public bool go;
     /// <summary>Metres per second along its own forward axis.</summary>
-    public float speed = 5f;
+    [SceneRange(0, 200)] public float speed = 5f;
     public Vector3 dir;
     /// <summary>Target world orientation, Euler degrees.</summary>
     public Vector3 rot;

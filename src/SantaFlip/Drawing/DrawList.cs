@@ -35,8 +35,10 @@ internal sealed class DrawList
     /// <summary>Renderers drawn this frame (batched ones counted one by one).</summary>
     public int RendererCount { get; private set; }
 
-    public void Build(World world, Camera camera, float aspect)
+    /// <summary>Plans the frame; with skipBlobs the round blob shadows are left out (the sun's shadow map draws real ones).</summary>
+    public void Build(World world, Camera camera, float aspect, bool skipBlobs = false)
     {
+        var blob = skipBlobs ? world.FindSystem<ShadowDiscs>()?.Material : null;
         _frame++;
         _active.Clear();
         TransparentCount = 0;
@@ -53,7 +55,7 @@ internal sealed class DrawList
             var mat = r.Material;
             if (mesh == null || mat == null || mesh.Vertices.Length == 0) continue;
             var c = mat.Color;
-            if (c.A <= 0.001f) continue;
+            if (c.A <= 0.001f || ReferenceEquals(mat, blob)) continue;
             if (!mat.IsTransparent && r.IsStatic && statics.Track(r)) { RendererCount++; continue; }
             if (!r.IsVisible) continue;
             RendererCount++;
@@ -62,7 +64,7 @@ internal sealed class DrawList
                 AddTransparent(r, i);
                 continue;
             }
-            var key = LookKey.Of(mesh, mat);
+            var key = LookKey.Of(mesh, mat, r.CastShadows);
             if (!_buckets.TryGetValue(key, out var b))
             {
                 b = new InstanceBucket(key);

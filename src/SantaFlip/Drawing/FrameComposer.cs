@@ -8,7 +8,8 @@ namespace SantaFlip.Drawing;
 /// <summary>
 /// Puts a frame together: the 3D scene at the window size times the resolution scale (into an
 /// off-screen target that is stretched to the window), or straight into the window at full
-/// scale; then the interface at full resolution on top.
+/// scale; then the interface at full resolution on top. At quality 1 the scene always goes
+/// through the target, and on its way to the window an edge-smoothing pass softens jagged edges.
 /// </summary>
 internal sealed class FrameComposer : IDisposable
 {
@@ -17,6 +18,10 @@ internal sealed class FrameComposer : IDisposable
     private bool _useTarget;
     private readonly StatsOverlay _stats;
     private readonly UiPainter _ui;
+    private Raylib_cs.Shader _smooth;
+    private int _locTexel = -1;
+    private bool _smoothTried;
+    private bool _smoothNow;
 
     public FrameComposer(Fonts fonts)
     {
@@ -47,7 +52,8 @@ internal sealed class FrameComposer : IDisposable
         outH = System.Math.Max(1, outH);
         Scene.Quality = world.Platform.QualityLevel;
         float scale = world.Platform.ResolutionScale;
-        _useTarget = alwaysOffscreen || ResolutionScaling.Clamp(scale) < 0.999f;
+        _smoothNow = Scene.Quality > 0 && EdgeSmoothing();
+        _useTarget = alwaysOffscreen || _smoothNow || ResolutionScaling.Clamp(scale) < 0.999f;
         if (!_useTarget) return;
         var (w, h) = ResolutionScaling.TargetSize(outW, outH, scale);
         if (w != _targetW || h != _targetH || _target.Id == 0)
@@ -71,9 +77,15 @@ internal sealed class FrameComposer : IDisposable
         if (_useTarget)
         {
             Raylib.ClearBackground(new RColor(0, 0, 0, 255));
+            if (_smoothNow)
+            {
+                Raylib.BeginShaderMode(_smooth);
+                Raylib.SetShaderValue(_smooth, _locTexel, new System.Numerics.Vector2(1f / _targetW, 1f / _targetH), Raylib_cs.ShaderUniformDataType.Vec2);
+            }
             // Render textures are stored bottom-up: a negative source height flips them.
             Raylib.DrawTexturePro(_target.Texture, new Raylib_cs.Rectangle(0, 0, _targetW, -_targetH),
                 new Raylib_cs.Rectangle(0, 0, outW, outH), System.Numerics.Vector2.Zero, 0f, new RColor(255, 255, 255, 255));
+            if (_smoothNow) Raylib.EndShaderMode();
         }
         else
         {
@@ -85,8 +97,22 @@ internal sealed class FrameComposer : IDisposable
         if (Notice != null && Notice.Update(world, frameMs / 1000f)) Notice.Draw(Text, outW, outH);
     }
 
+    /// <summary>The edge-smoothing shader, made on first need; false where it does not compile.</summary>
+    private bool EdgeSmoothing()
+    {
+        if (!_smoothTried)
+        {
+            _smoothTried = true;
+            _smooth = Raylib.LoadShaderFromMemory(null, ShaderCode.EdgeSmoothFragment);
+            if (Raylib.IsShaderValid(_smooth)) _locTexel = Raylib.GetShaderLocation(_smooth, "texel");
+            else _smooth = default;
+        }
+        return _smooth.Id != 0 && _locTexel >= 0;
+    }
+
     public void Dispose()
     {
+        if (_smooth.Id != 0) Raylib.UnloadShader(_smooth);
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         Scene.Dispose();
     }

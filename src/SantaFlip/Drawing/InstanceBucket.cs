@@ -9,6 +9,9 @@ internal sealed class InstanceBucket
     public InstanceBucket(LookKey key) => Key = key;
 
     public LookKey Key { get; }
+
+    /// <summary>Whether these renderers go into the sun's shadow map.</summary>
+    public bool CastsShadows => Key.CastsShadows;
     public Matrix4x4[] Items = new Matrix4x4[16];
     public int Count;
     /// <summary>The frame this bucket was last filled; buckets idle for long are dropped.</summary>

@@ -86,6 +86,92 @@ internal sealed unsafe partial class SceneRenderer
         }
     }
 
+    /// <summary>Whether the sun casts mapped shadows this frame (the map is made on first need; a driver that refuses it leaves blob shadows).</summary>
+    private bool Shadows(DirectionalLight? sun)
+    {
+        if (sun == null || !sun.IsActiveAndEnabled || sun.Intensity <= 0f) return false;
+        if (!_shadowTried)
+        {
+            _shadowTried = true;
+            // Making a framebuffer unbinds the one being drawn into.
+            uint bound = Rlgl.GetActiveFramebuffer();
+            var map = new ShadowMap(Raylib.GetShaderLocationAttrib(_shader, "vertexPosition"), _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MatrixModel]);
+            if (bound != 0) Rlgl.EnableFramebuffer(bound);
+            else Rlgl.DisableFramebuffer();
+            if (map.Ready) _shadow = map;
+            else
+            {
+                map.Dispose();
+                _meshes.Log?.Line("renderer: no depth-only framebuffer here; shadows stay round blobs");
+            }
+        }
+        return _shadow != null;
+    }
+
+    /// <summary>The sun's view of what casts shadows near the camera: the moving renderers in view and the static batches in the map's box.</summary>
+    private void DrawShadowMap(Camera cam, float aspect, DirectionalLight sun, int width, int height)
+    {
+        var map = _shadow!;
+        map.Fit(cam, aspect, sun.Transform.Forward);
+        uint previous = map.Begin();
+        var buckets = _list.Buckets;
+        for (int i = 0; i < buckets.Count; i++)
+        {
+            var b = buckets[i];
+            if (!b.CastsShadows || !_meshes.TryGet(b.Key.Mesh, out var gpu)) continue;
+            fixed (Matrix4x4* p = b.Items) map.Draw(gpu, p, b.Count);
+            DrawCalls++;
+        }
+        var batches = _list.Statics.Batches;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Chunks.Count == 0 || !b.CastsShadows || !Overlaps(b.Min, b.Max, map.Min, map.Max)) continue;
+            for (int c = 0; c < b.Chunks.Count; c++)
+            {
+                var chunk = b.Chunks[c];
+                if (!chunk.Uploaded) chunk.Upload();
+                _one[0] = IdentityWhite;
+                fixed (Matrix4x4* p = _one) map.Draw(chunk.Gpu, p, 1);
+                DrawCalls++;
+            }
+        }
+        map.End(previous, width, height);
+    }
+
+    private static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
+
+    /// <summary>Glows added over the picture: behind whatever stands in front of them, faded by the fog into nothing.</summary>
+    private void DrawHalos(RenderRegistry reg, Camera cam)
+    {
+        var halos = reg.Halos;
+        if (halos.Count == 0 || !_meshes.TryGet(_quad, out var quad)) return;
+        _halos.Fill(halos, _list.Frustum, cam.Transform.Position, cam.Transform.Rotation);
+        if (_halos.RoundCount + _halos.BoxCount == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
+        var fc = cam.FogColor;
+        SetVec4(_locFog, new Vector4(0f, 0f, 0f, cam.Fog ? 1f : 0f));
+        SetVec4(_locColor, Vector4.One);
+        SetVec4(_locUv, new Vector4(1, 1, 0, 0));
+        Raylib.SetShaderValue(_shader, _locGlow, new Vector2(0f, 1f), Raylib_cs.ShaderUniformDataType.Vec2);
+        if (_halos.RoundCount > 0)
+        {
+            _material.Maps[0].Texture = _haloRound;
+            fixed (Matrix4x4* p = _halos.Round) Raylib.DrawMeshInstanced(quad, _material, p, _halos.RoundCount);
+            DrawCalls++;
+        }
+        if (_halos.BoxCount > 0)
+        {
+            _material.Maps[0].Texture = _haloBox;
+            fixed (Matrix4x4* p = _halos.Box) Raylib.DrawMeshInstanced(quad, _material, p, _halos.BoxCount);
+            DrawCalls++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        SetVec4(_locFog, new Vector4(fc.R, fc.G, fc.B, cam.Fog ? (Quality > 0 ? 1f : 0.85f) : 0f));
+    }
+
     private void FreeReleased()
     {
         var rel = _list.Statics.Released;

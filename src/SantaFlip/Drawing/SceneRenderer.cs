@@ -21,7 +21,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Mesh _quad = Primitives.Quad();
     private readonly Raylib_cs.Texture2D _white;
     private readonly Raylib_cs.Texture2D _softDot;
+    private readonly Raylib_cs.Texture2D _haloRound, _haloBox;
+    private readonly HaloBillboards _halos = new();
+    private ShadowMap? _shadow;
+    private bool _shadowTried;
     private readonly int _locViewProj, _locUv, _locColor, _locLightDir, _locLightColor, _locAmbient, _locCamera, _locFog, _locFogRange, _locGlow, _locDetail;
+    private readonly int _locLightViewProj, _locShadowParams;
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
     public SceneRenderer()
@@ -43,15 +48,22 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _locFogRange = Raylib.GetShaderLocation(_shader, "fogRange");
         _locGlow = Raylib.GetShaderLocation(_shader, "glowUnlit");
         _locDetail = Raylib.GetShaderLocation(_shader, "detail");
+        _locLightViewProj = Raylib.GetShaderLocation(_shader, "lightViewProj");
+        _locShadowParams = Raylib.GetShaderLocation(_shader, "shadowParams");
+        // The shadow map rides in the material's second slot.
+        _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "shadowMap");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
         _softDot = MakeSoftDot(32);
+        _haloRound = HaloTextures.Round(64);
+        _haloBox = HaloTextures.Box(64);
+        _material.Maps[(int)Raylib_cs.MaterialMapIndex.Metalness].Texture = _white;
         // Merged static geometry goes straight to the GPU, through one set of scratch arrays.
         _list.Statics.UploadOnMerge = true;
     }
 
-    /// <summary>Quality 1 lights with more detail; quality 0 is the plain, cheaper light.</summary>
+    /// <summary>Quality 1 lights with more detail and draws the sun's shadows; quality 0 is the plain, cheaper light with blob shadows.</summary>
     public int Quality { get; set; } = 1;
 
     /// <summary>Draw calls issued in the last frame.</summary>
@@ -77,8 +89,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
         float aspect = width / (float)height;
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-        _list.Build(world, cam, aspect);
+        bool shadows = Quality > 0 && Shadows(reg!.Sun);
+        _list.Build(world, cam, aspect, skipBlobs: shadows);
         BuildTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+        if (shadows) DrawShadowMap(cam, aspect, reg!.Sun!, width, height);
         Raylib.ClearBackground(ToBytes(cam.ClearColor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -86,7 +100,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         // Left-handed meshes wind clockwise on screen: OpenGL's front faces are our back faces.
         Rlgl.SetCullFace(0);
-        SetFrameUniforms(cam, reg!.Sun, aspect);
+        SetFrameUniforms(cam, reg!.Sun, aspect, shadows);
 
         DrawBuckets();
         DrawStatics();
@@ -95,6 +109,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawTransparent();
         DrawParticles(world, cam);
+        DrawHalos(reg, cam);
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
@@ -103,8 +119,19 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return true;
     }
 
-    private void SetFrameUniforms(Camera cam, DirectionalLight? sun, float aspect)
+    private void SetFrameUniforms(Camera cam, DirectionalLight? sun, float aspect, bool shadows)
     {
+        if (shadows)
+        {
+            Raylib.SetShaderValueMatrix(_shader, _locLightViewProj, _shadow!.LightViewProj);
+            SetVec3(_locShadowParams, new Vector3(1f, _shadow.TexelUv, 0.45f));
+            _material.Maps[(int)Raylib_cs.MaterialMapIndex.Metalness].Texture = _shadow.Texture;
+        }
+        else
+        {
+            SetVec3(_locShadowParams, Vector3.Zero);
+            _material.Maps[(int)Raylib_cs.MaterialMapIndex.Metalness].Texture = _white;
+        }
         Raylib.SetShaderValueMatrix(_shader, _locViewProj, Projection.ViewProjection(cam, aspect));
         Vector3 dir = sun != null && sun.IsActiveAndEnabled ? sun.Transform.Forward : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
         var lc = sun != null && sun.IsActiveAndEnabled ? sun.Color * sun.Intensity : Color.Black;
@@ -171,6 +198,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         Raylib.UnloadTexture(_softDot);
+        Raylib.UnloadTexture(_haloRound);
+        Raylib.UnloadTexture(_haloBox);
+        _shadow?.Dispose();
         Raylib.UnloadShader(_shader);
     }
 }

@@ -6,11 +6,15 @@ namespace SantaFlip.Drawing;
 /// <summary>Static renderers of one material in one region, merged into world-space meshes.</summary>
 internal sealed class StaticBatch
 {
-    public StaticBatch(Material material, (int X, int Z) cell)
+    public StaticBatch(Material material, (int X, int Z) cell, bool castsShadows = true)
     {
         Material = material;
         Cell = cell;
+        CastsShadows = castsShadows;
     }
+
+    /// <summary>Whether the batch goes into the sun's shadow map.</summary>
+    public bool CastsShadows { get; }
 
     public Material Material { get; }
     public (int X, int Z) Cell { get; }

@@ -14,7 +14,7 @@ internal sealed class StaticBatcher
     public const float CellSize = 40f;
 
     private readonly Dictionary<MeshRenderer, StaticMember> _members = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Material, int, int), StaticBatch> _byKey = new();
+    private readonly Dictionary<(Material, int, int, bool), StaticBatch> _byKey = new();
     private readonly List<StaticBatch> _batches = new();
     private readonly List<MeshRenderer> _stale = new();
     private readonly List<MergedChunk> _released = new();
@@ -56,7 +56,7 @@ internal sealed class StaticBatcher
         m.Seen = _frame;
         _seenThisFrame++;
         var t = r.Transform;
-        if (m.Batch != null && m.Batch.Material == r.Material && m.TransformVersion == t.Version && m.Mesh == mesh && m.MeshVersion == mesh.Version)
+        if (m.Batch != null && m.Batch.Material == r.Material && m.Batch.CastsShadows == r.CastShadows && m.TransformVersion == t.Version && m.Mesh == mesh && m.MeshVersion == mesh.Version)
             return true;
         m.TransformVersion = t.Version;
         m.Mesh = mesh;
@@ -64,7 +64,7 @@ internal sealed class StaticBatcher
         var (min, max) = r.WorldBounds();
         var c = (min + max) * 0.5f;
         var cell = ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
-        var batch = GetBatch(r.Material!, cell);
+        var batch = GetBatch(r.Material!, cell, r.CastShadows);
         if (m.Batch != batch)
         {
             if (m.Batch != null) { m.Batch.Members.Remove(m); m.Batch.Dirty = true; }
@@ -108,18 +108,18 @@ internal sealed class StaticBatcher
             {
                 _released.AddRange(b.Chunks);
                 _batches.RemoveAt(i);
-                _byKey.Remove((b.Material, b.Cell.X, b.Cell.Z));
+                _byKey.Remove((b.Material, b.Cell.X, b.Cell.Z, b.CastsShadows));
                 continue;
             }
             Merge(b);
         }
     }
 
-    private StaticBatch GetBatch(Material material, (int, int) cell)
+    private StaticBatch GetBatch(Material material, (int, int) cell, bool casts)
     {
-        var key = (material, cell.Item1, cell.Item2);
+        var key = (material, cell.Item1, cell.Item2, casts);
         if (_byKey.TryGetValue(key, out var b)) return b;
-        b = new StaticBatch(material, cell);
+        b = new StaticBatch(material, cell, casts);
         _byKey[key] = b;
         _batches.Add(b);
         return b;

@@ -41,4 +41,20 @@ public class GameSceneFileTests
         Assert.Equal(1, w.Scenes.LoadCount);
         Assert.True(w.Graph.ObjectCount >= SceneFile.Read(path, registries).ObjectCount);
     }
+
+    [Theory]
+    [InlineData("\"speed\": 6.0", "\"speed\": 1e38", "component 'SantaGo', field 'speed': 1e38 is outside -1e9 to 1e9")]
+    [InlineData("\"speed\": 6.0", "\"speed\": 1000", "component 'SantaGo', field 'speed': 1000 is outside 0 to 100")]
+    [InlineData("\"gravity\": 20", "\"gravity\": -1e6", "component 'SantaGo', field 'gravity': -1000000 is outside -200 to 200")]
+    [InlineData("\"Size\": [0.5, 6, 3]", "\"Size\": [0.5, -6, 3]", "object 'Opening1', component 'BoxCollider', field 'Size': -6 is outside 0 to 100000")]
+    public void A_level_with_a_number_out_of_range_is_refused_naming_the_file_object_component_and_field(string good, string bad, string expected)
+    {
+        string text = File.ReadAllText(Path.Combine(GameContentFiles.ScenesFolder(), "Level3.json"));
+        int at = text.IndexOf(good, StringComparison.Ordinal);
+        Assert.True(at >= 0, good);
+        string broken = text[..at] + bad + text[(at + good.Length)..];
+        var e = Assert.Throws<SceneLoadException>(() => SceneFile.Parse(broken, "Level3.json", GameScenes.CreateRegistries()));
+        Assert.StartsWith("Level3.json: object '", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
 }

@@ -45,13 +45,14 @@ internal static class PropFixture
     public static Transform Child(GameObject root, string path) =>
         root.Transform.Find(path) ?? throw new Xunit.Sdk.XunitException($"{root.Name} has no '{path}'");
 
-    /// <summary>World-space bounds over every renderer under root.</summary>
-    public static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Bounds(GameObject root)
+    /// <summary>World-space bounds over every renderer under root (but the part of that path, when given).</summary>
+    public static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Bounds(GameObject root, string? except = null)
     {
         var min = new System.Numerics.Vector3(float.MaxValue);
         var max = new System.Numerics.Vector3(float.MinValue);
-        foreach (var (_, r) in Renderers(root))
+        foreach (var (path, r) in Renderers(root))
         {
+            if (path == except) continue;
             var (lo, hi) = r.WorldBounds();
             min = System.Numerics.Vector3.Min(min, lo);
             max = System.Numerics.Vector3.Max(max, hi);

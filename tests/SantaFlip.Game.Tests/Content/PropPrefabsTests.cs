@@ -11,7 +11,7 @@ public class PropPrefabsTests
 {
     private static readonly string[] Registered =
     {
-        "Gift", "Sparkle", "Car", "Locomotive", "Wagon", "Handcar", "PortalIn", "PortalOut", "Portals", "Wall", "Floor",
+        "Gift", "Sparkle", "Car", "Locomotive", "Wagon", "Handcar", "PortalIn", "PortalOut", "Portals", "Wall", "Gap", "Wreck", "Floor",
         "SwingDoor", "Door", "House", "Conveyor", "Water", "Snow", "Garland", "FloorButton", "ChristmasTree", "LampPost",
         "Fence", "Puzzle15", "Book", "Wardrobe", "Clock", "Vase", "Window",
         // The runner and his prompts, placed by scene files like the props.
@@ -25,7 +25,7 @@ public class PropPrefabsTests
 
     private static readonly Dictionary<string, object> Required = new()
     {
-        ["Portals"] = new Vector3(6, 3, 0), ["Wall"] = new Vector3(0.8f, 2.6f, 2f), ["Floor"] = new Vector3(10, 1, 3),
+        ["Portals"] = new Vector3(6, 3, 0), ["Wall"] = new Vector3(0.8f, 2.6f, 2f), ["Floor"] = new Vector3(10, 1, 3), ["Gap"] = 3f,
     };
 
     [Fact]
@@ -50,7 +50,7 @@ public class PropPrefabsTests
         var world = PropFixture.NewWorld();
         var args = new PrefabArgs(name);
         foreach (var (k, v) in Required)
-            if (k == name) args.With(k switch { "Portals" => "exit", _ => "size" }, v);
+            if (k == name) args.With(k switch { "Portals" => "exit", "Gap" => "width", _ => "size" }, v);
         var go = GameScenes.CreateRegistries().Prefabs.Create(world, name, args);
         Assert.Null(go.Transform.Parent);
         Assert.True(go.Transform.ChildCount > 0 || go.GetComponent<Engine.Rendering.MeshRenderer>() != null || PropFixture.EmitterOnly(name));

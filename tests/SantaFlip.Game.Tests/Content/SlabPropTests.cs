@@ -15,7 +15,10 @@ public class SlabPropTests
     public void Walls_fill_their_size_from_the_origin_up_or_down(WallKind kind, float x, float y, float z, bool hanging)
     {
         var wall = WallProp.Build(PropFixture.NewWorld(), null, new Vector3(x, y, z), kind, hanging);
-        var (lo, hi) = PropFixture.Bounds(wall);
+        // A hanging wall's cables run up out of the picture; the wall itself fills its size.
+        var (lo, hi) = PropFixture.Bounds(wall, except: "Cables");
+        Assert.Equal(hanging, wall.Transform.Find("Cables") != null);
+        if (hanging) Assert.True(PropFixture.Bounds(wall).Max.Y > 5f);
         Assert.InRange(hi.X - lo.X, x, x + 0.12f);
         Assert.InRange(hi.Z - lo.Z, z, z + 0.4f);
         float baseY = hanging ? hi.Y : lo.Y;

@@ -51,6 +51,23 @@ public sealed class ResultsTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_completion_or_a_runs_end_is_saved_before_its_panel_shows(bool runner)
+    {
+        var rig = runner
+            ? new FlowRig(FlowScene.Text(gifts: 0, endX: 500f, runner: true, stars: "", speed: 0f))
+            : new FlowRig(FlowScene.Text(gifts: 0, endX: 200f));
+        rig.Frame(3);
+        rig.Santa.CoinGft = 4;
+        if (runner) rig.Flow.FailedLevel();
+        else rig.Flow.CompleateLvl();
+        Assert.False(rig.Prefs.Dirty, "every change of the ending is saved in the call that starts the panel");
+        if (runner) Assert.Equal(9, SavedKeys.HealthPl.Get(rig.Prefs));
+        else Assert.Equal(3, SavedKeys.TestLevelStars.Get(rig.Prefs));
+    }
+
+    [Theory]
     [InlineData("LevelStars3", 6, 5, false, "Failed")]    // 5 stored elsewhere + 0 this run < 6
     [InlineData("LevelStars3", 6, 6, true, "Compleate")]
     [InlineData("LevelStars3", 0, 0, true, "Compleate")]
@@ -140,7 +157,7 @@ public sealed class RunnerResultsTests
     }
 
     [Fact]
-    public void A_twenty_second_pause_in_a_minute_shows_forty_seconds_and_scores_245()
+    public void A_twenty_second_pause_in_a_minute_shows_forty_seconds_and_scores_and_counts_only_those()
     {
         var rig = Runner();
         float start = rig.Flow.runnerTime;
@@ -153,9 +170,11 @@ public sealed class RunnerResultsTests
         rig.Until(() => rig.World.Time.Seconds - start >= 60f - 1e-4f, 40f);
         rig.Santa.CoinGft = 5;
         rig.Flow.FailedLevel();
-        Assert.Equal(245, rig.Flow.runnerScore);
+        // 40 s played and 5 gifts: the pause earns nothing, neither score nor time towards the achievements.
+        Assert.Equal(165, rig.Flow.runnerScore);
+        Assert.Equal(40f, SavedKeys.AllTimeRunnerMode.Get(rig.Prefs), 1);
         Assert.True(rig.Until(() => rig.Flow.HasEnded && !rig.Flow.runnerUI && !rig.Flow.runnerUI1, 5f));
-        Assert.Equal("5\n\n00:40\n\n245", rig.Ui<Text>("ResultsCoinUP").Value);
+        Assert.Equal("5\n\n00:40\n\n165", rig.Ui<Text>("ResultsCoinUP").Value);
         // The lives show at the runner's results.
         Assert.NotNull(rig.World.Find("HealthFreeverBGIMG"));
     }

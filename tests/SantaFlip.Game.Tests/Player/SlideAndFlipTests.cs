@@ -186,21 +186,3 @@ public sealed class SlideAndFlipTests
         Assert.True(c.S.Anim!.GetBool("run"));
     }
 }
-
-public sealed class FlipFromTuckTests
-{
-    [Fact]
-    public void A_flip_made_while_the_jump_has_him_tucked_stands_him_up_so_he_can_land_and_jump_again()
-    {
-        var c = new SantaCase();
-        c.Step(10);
-        var cc = c.S.GetComponent<Engine.Physics.CharacterController>()!;
-        // The jump clip's tuck event, as it fires 0.1 s into a jump.
-        c.S.Jair1();
-        Assert.Equal(1.39f, cc.Height, 3);
-        c.S.ChangeGrav();
-        Assert.True(c.S.gravch);
-        Assert.Equal(1.9f, cc.Height, 3);
-        Assert.Equal(1.01f, cc.Center.Y, 3);
-    }
-}

@@ -20,7 +20,7 @@ namespace SantaFlip.Game.Tests.SetPieces;
 /// Level 9 played through its scene file: the drawbridge stands up until Santa runs over its
 /// button, comes down in time at the level's speed and stays down; unpressed, the canal kills;
 /// the pause holds the bridge, the sleigh ride and the flocks. (Its load and its kinds of hazard are
-/// checked with every story level's, in StoryLevelLoadTests and StoryLevelHazardTests.)
+/// checked with every story level's, in StoryLevelLoadTests and StoryLevelHazardRuns.)
 /// </summary>
 public sealed class Level9PlayTests
 {

@@ -23,12 +23,12 @@ internal static class StoryLevelTable
         return data;
     }
 
-    /// <summary>Every (level, hazard kind) the levels' scene files lay: Hurdle, Beam, Wall, CeilingHurdle, Pit.</summary>
-    public static TheoryData<int, string> Hazards()
+    /// <summary>Every (level, hazard kind) the scene files of levels from to to lay: Hurdle, Beam, Wall, CeilingHurdle, Pit.</summary>
+    public static TheoryData<int, string> Hazards(int from = 1, int to = Count)
     {
         var data = new TheoryData<int, string>();
         var named = new Regex(@"""name"":\s*""(Hurdle|Beam|Wall|CeilingHurdle|Pit)\d*""");
-        for (int n = 1; n <= Count; n++)
+        for (int n = from; n <= to; n++)
         {
             var seen = new List<string>();
             string text = File.ReadAllText(Path.Combine(GameContentFiles.ScenesFolder(), Name(n) + ".json"));

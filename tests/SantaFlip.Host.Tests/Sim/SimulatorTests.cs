@@ -121,6 +121,15 @@ public sealed class SimulatorTests : IDisposable
     [InlineData("--scene Walk --frames 1 --trace TRACE --watch Elf.position", "names nothing")]
     [InlineData("--scene Walk --frames 1 --trace TRACE --watch Santa/Sleigh.speed", "no component Sleigh")]
     [InlineData("--scene Walk --input MISSING", "cannot be read")]
+    // Out of range: each used to throw or run out of memory.
+    [InlineData("--scene Walk --frame-dt 1e30", "--frame-dt needs a number above 0 and at most 1, not '1e30'")]
+    [InlineData("--scene Walk --frame-dt 1.5", "--frame-dt needs a number above 0 and at most 1")]
+    [InlineData("--scene Walk --seconds 1e30", "--seconds 1E+30 at a frame of 0.016666668 s is more than the 10000000 frames")]
+    [InlineData("--scene Walk --seconds 200000 --frame-dt 0.01", "is more than the 10000000 frames")]
+    [InlineData("--scene Walk --frames 10000001", "--frames needs a whole number from 1 to 10000000")]
+    [InlineData("--scene Walk --frames 99999999999", "--frames needs a whole number above 0")]
+    [InlineData("--scene Walk --clock 9999-12-31T23:59:59Z --seconds 120", "--clock 9999-12-31T23:59:59Z: a run of 120 s would take the device clock past the end of the year 9999")]
+    [InlineData("--scene Walk --clock 0001-01-01T00:00:00Z", "--clock 0001-01-01T00:00:00Z is before 0001-01-02")]
     public void Bad_arguments_exit_2_with_one_clear_line(string args, string expected)
     {
         var parts = args.Replace("TRACE", Path.Combine(_dir, "t.jsonl")).Replace("MISSING", Path.Combine(_dir, "none.txt")).Split(' ');

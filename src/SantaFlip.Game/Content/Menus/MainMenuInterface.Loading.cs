@@ -8,7 +8,7 @@ namespace SantaFlip.Game.Content.Menus;
 
 public static partial class MainMenuInterface
 {
-    private static void BuildLoading(RectTransform screen)
+    private static void BuildLoading(GameObject root, RectTransform screen)
     {
         var t = screen.Transform;
         var shade = MenuLook.Picture(t, "Shade", Vector2.Zero, new Vector2(1920, 1080), MenuLook.Shade);
@@ -36,6 +36,16 @@ public static partial class MainMenuInterface
         fill.RectTransform.Stretch(6f);
         fill.FillMethod = ImageFill.Horizontal;
         fill.FillAmount = 0f;
+
+        // Over the loading screen when the scene chosen could not be had, until Back is pressed.
+        var failed = UiBuilder.CreateRect(t, Menu2d.LoadFailedName, Vector2.Zero, new Vector2(1920, 1080));
+        var panel = MenuLook.Picture(failed.Transform, "Panel", Vector2.Zero, new Vector2(1200, 600), GameSprites.PanelDark);
+        panel.RaycastTarget = true;
+        var p = panel.Transform;
+        MenuLook.Label(p, "LoadFailedTitle", new Vector2(0, 170), new Vector2(1100, 120), Flow.MenuPause.LoadFailedTitle, 72f, MenuLook.Gold);
+        MenuLook.Label(p, "LoadFailedText", new Vector2(0, 10), new Vector2(1100, 170), "", 44f, MenuLook.Cream);
+        MenuLook.Button(p, root, "LoadFailedBack", new Vector2(0, -180), new Vector2(420, 112), "Back", "LoadFailedBack", default, GameSprites.ButtonGreen);
+        failed.GameObject.SetActive(false);
     }
 
     private static void BuildOutOfLives(GameObject root, RectTransform screen)

@@ -9,7 +9,8 @@ namespace SantaFlip.Game.Content.Menus;
 
 /// <summary>
 /// The main menu's interface: the title and main screen, the level-select screen with ten level
-/// cards, the options screen, the loading screen and the out-of-lives panel, on one 1920×1080
+/// cards, the options screen, the loading screen (with the panel of a load that failed) and the
+/// out-of-lives panel, on one 1920×1080
 /// canvas. Its controls call the menu controller placed on the same root object by the scene
 /// file, which also points the controller's fields at these objects by path.
 /// </summary>
@@ -40,7 +41,7 @@ public static partial class MainMenuInterface
         BuildOutOfLives(root, buy);
 
         var loading = Screen(root, "Loading", Vector2.Zero, full);
-        BuildLoading(loading);
+        BuildLoading(root, loading);
         loading.GameObject.SetActive(false);
 
         var ring = MenuLook.Picture(root.Transform, "FocusRing", Vector2.Zero, new Vector2(100, 100), MenuLook.FocusRing);

@@ -31,6 +31,7 @@ public static class CarProp
         float x = 0.82f, z = 1.22f;
         Vector3[] at = { new(-x, WheelRadius, z), new(x, WheelRadius, z), new(-x, WheelRadius, -z), new(x, WheelRadius, -z) };
         for (int i = 0; i < 4; i++) PropKit.Drawn(world, root.Transform, Wheels[i], wheel, cache.VertexColored, at[i]);
+        VehicleWarning.Add(world, root, new Vector3(1.76f, Size.Y, 3.76f), 0.5f);
         PropPhysics.Trigger(root, Size, new Vector3(0, Size.Y * 0.5f, 0));
         PropPhysics.Mover(root);
         return root;
@@ -50,8 +51,6 @@ public static class CarProp
             .Box(new Vector3(0, 1.14f, -0.2f), new Vector3(1.3f, 0.34f, 1.93f), PropPalette.Glass)
             .Box(new Vector3(0, 1.14f, -0.2f), new Vector3(1.54f, 0.36f, 0.12f), paint)
             .Box(new Vector3(0, 1.37f, -0.2f), new Vector3(1.4f, 0.05f, 1.7f), Palette.Snow)
-            .Box(new Vector3(0, 0.55f, 1.86f), new Vector3(1.5f, 0.16f, 0.06f), VehicleParts.Chrome)
-            .Box(new Vector3(0, 0.55f, -1.86f), new Vector3(1.5f, 0.16f, 0.06f), VehicleParts.Chrome)
             .Box(new Vector3(0.7f, 0.72f, -1.86f), new Vector3(0.22f, 0.12f, 0.04f), VehicleParts.Tail)
             .Box(new Vector3(-0.7f, 0.72f, -1.86f), new Vector3(0.22f, 0.12f, 0.04f), VehicleParts.Tail)
             .Box(new Vector3(0, 0.78f, 1.86f), new Vector3(0.8f, 0.1f, 0.04f), PropPalette.Iron)

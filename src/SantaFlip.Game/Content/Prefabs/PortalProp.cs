@@ -8,7 +8,7 @@ namespace SantaFlip.Game.Content.Prefabs;
 
 /// <summary>
 /// Portals: an upright glowing ring facing the camera with a shimmering disc inside and a trigger
-/// through it. The entrance ("PortalIn") glows ice blue, the exit ("PortalOut") orange. A pair
+/// through it. The entrance ("PortalIn") glows ice blue, the exit ("PortalOut") rose. A pair
 /// ("Portals") holds both and a "TrigPos" node at the exit's height, the height the entrance sends
 /// Santa to.
 /// </summary>

@@ -42,6 +42,8 @@ public static class PropGallery
         ("WallTrip", (w, p) => WallProp.Build(w, p, WallProp.TripSize, WallKind.Trip)),
         ("WallCrash", (w, p) => WallProp.Build(w, p, WallProp.CrashSize, WallKind.Crash)),
         ("WallHanging", (w, p) => WallProp.Build(w, p, WallProp.CrashSize, WallKind.Crash, hanging: true)),
+        ("Gap", (w, p) => GapProp.Build(w, p, 3f)),
+        ("Wreck", WreckProp.Build),
         ("FloorBrick", (w, p) => FloorProp.Build(w, p, FloorProp.DefaultSize, FloorSide.Brick)),
         ("FloorWood", (w, p) => FloorProp.Build(w, p, FloorProp.DefaultSize, FloorSide.Wood)),
         ("Ceiling", (w, p) => FloorProp.Build(w, p, FloorProp.DefaultSize, FloorSide.Brick, ceiling: true)),

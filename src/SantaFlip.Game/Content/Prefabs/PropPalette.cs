@@ -28,5 +28,6 @@ public static class PropPalette
     public static readonly Color BulbBlue = new(0.2f, 0.45f, 1f);
     public static readonly Color BulbYellow = new(1f, 0.85f, 0.2f);
     public static readonly Color PortalIn = new(0.3f, 0.8f, 1f);
-    public static readonly Color PortalOut = new(1f, 0.55f, 0.2f);
+    // Rose, not orange: orange and black belong to danger alone.
+    public static readonly Color PortalOut = new(1f, 0.38f, 0.78f);
 }

@@ -22,6 +22,9 @@ public static class PropPrefabs
         r.Register("Portals", (w, a) => PortalProp.BuildPair(w, null, a.Get<Vector3>("exit")), PrefabParameter.Required<Vector3>("exit"));
         r.Register("Wall", (w, a) => WallProp.Build(w, null, a.Get<Vector3>("size"), a.Get<WallKind>("kind"), a.Get<bool>("hanging")),
             PrefabParameter.Required<Vector3>("size"), PrefabParameter.Optional("kind", WallKind.Crash), PrefabParameter.Optional("hanging", false));
+        r.Register("Gap", (w, a) => GapProp.Build(w, null, a.Get<float>("width"), a.Get<float>("depth"), a.Get<bool>("water")),
+            PrefabParameter.Required<float>("width"), PrefabParameter.Optional("depth", 4f), PrefabParameter.Optional("water", false));
+        r.Register("Wreck", (w, _) => WreckProp.Build(w, null));
         r.Register("Floor", (w, a) => FloorProp.Build(w, null, a.Get<Vector3>("size"), a.Get<FloorSide>("side"), a.Get<bool>("ceiling")),
             PrefabParameter.Required<Vector3>("size"), PrefabParameter.Optional("side", FloorSide.Brick), PrefabParameter.Optional("ceiling", false));
         r.Register("SwingDoor", (w, _) => SwingDoorProp.Build(w, null));

@@ -26,6 +26,7 @@ public static class TrainProp
         PropKit.Part(world, root.Transform, "Body", "LocoBody", LocoBody);
         PropKit.Drawn(world, root.Transform, "Lamp", world.GetSystem<ModelCache>().Mesh("LocoLamp", LocoLamp), PropKit.Glow(world, "CarLamp", VehicleParts.Lamp, 0.85f));
         Wheels(world, root, new[] { 1.7f, 0.5f, -0.7f, -1.9f });
+        VehicleWarning.Add(world, root, new Vector3(1.9f, LocomotiveSize.Y, 5.2f), 0.72f);
         PropPhysics.Trigger(root, LocomotiveSize, new Vector3(0, LocomotiveSize.Y * 0.5f, 0));
         PropPhysics.Mover(root);
         return root;
@@ -37,6 +38,7 @@ public static class TrainProp
         root.Tag = WagonTag;
         PropKit.Part(world, root.Transform, "Body", "WagonBody", WagonBody);
         Wheels(world, root, new[] { 1.5f, -1.5f });
+        VehicleWarning.Add(world, root, new Vector3(1.9f, WagonSize.Y, 4.4f), 0.72f);
         PropPhysics.Trigger(root, WagonSize, new Vector3(0, WagonSize.Y * 0.5f, 0));
         PropPhysics.Mover(root);
         return root;

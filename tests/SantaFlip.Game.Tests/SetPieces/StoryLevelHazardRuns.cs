@@ -7,11 +7,11 @@ namespace SantaFlip.Game.Tests.SetPieces;
 /// <summary>
 /// Every kind of hazard every story level lays ends a run in one failure: the autoplayer plays
 /// until Santa runs, the right way up, towards one of that kind with nothing else before it, then
-/// the player lets go; the results say "Failed", nothing is saved and nothing is reported.
+/// the player lets go; the results say "Failed", nothing is saved and nothing is reported. The
+/// levels are split over two classes so that they run side by side.
 /// </summary>
-public sealed class StoryLevelHazardTests
+public abstract class StoryLevelHazardRuns
 {
-    public static TheoryData<int, string> Hazards() => StoryLevelTable.Hazards();
 
     // Santa is let go no nearer the hazard than the autoplayer's move for it would begin (a flip
     // over a wall starts some 7 m before it, a jump or a slide some 2 m), and no farther back than
@@ -33,9 +33,7 @@ public sealed class StoryLevelHazardTests
             }) => Games = games;
     }
 
-    [Theory]
-    [MemberData(nameof(Hazards))]
-    public void A_hazard_met_ends_the_run_in_one_failure_with_the_results_shown_and_nothing_saved_or_reported(int level, string kind)
+    protected static void AssertAHazardMetEndsTheRunInOneFailure(int level, string kind)
     {
         var r = new Run(StoryLevelTable.Name(level));
         float lead = Lead(kind);
