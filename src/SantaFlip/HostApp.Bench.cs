@@ -6,7 +6,7 @@ namespace SantaFlip;
 
 internal sealed partial class HostApp
 {
-    private double _windowAtMs, _loadMs;
+    private double _windowAtMs, _loadMs, _prepareMs;
 
     /// <summary>
     /// Runs the scene uncapped for exactly that many frames from its first, times each (engine,
@@ -54,7 +54,7 @@ internal sealed partial class HostApp
         var ci = CultureInfo.InvariantCulture;
         string parts = string.Create(ci,
             $",\"engineMs\":{_engineTicks * perFrame:F3},\"drawMs\":{_drawTicks * perFrame:F3},\"swapMs\":{_swapTicks * perFrame:F3},\"planMs\":{_composer.Scene.BuildTicks * perFrame:F3},\"framesThatAllocated\":{allocFrames}" +
-            $",\"windowAtMs\":{_windowAtMs:F0},\"loadMs\":{_loadMs:F1},\"firstFrameAtMs\":{firstFrameAt:F0},\"jitMsToFirstFrame\":{jitAtFirst:F0},\"jitMethodsToFirstFrame\":{jitMethodsAtFirst},\"heapMb\":{heap.HeapSizeBytes / 1048576.0:F1},\"gcCommittedMb\":{heap.TotalCommittedBytes / 1048576.0:F1},\"largeObjectHeapMb\":{heap.GenerationInfo[3].SizeAfterBytes / 1048576.0:F1}}}");
+            $",\"windowAtMs\":{_windowAtMs:F0},\"loadMs\":{_loadMs:F1},\"prepareMs\":{_prepareMs:F1},\"firstFrameAtMs\":{firstFrameAt:F0},\"jitMsToFirstFrame\":{jitAtFirst:F0},\"jitMethodsToFirstFrame\":{jitMethodsAtFirst},\"heapMb\":{heap.HeapSizeBytes / 1048576.0:F1},\"gcCommittedMb\":{heap.TotalCommittedBytes / 1048576.0:F1},\"largeObjectHeapMb\":{heap.GenerationInfo[3].SizeAfterBytes / 1048576.0:F1}}}");
         Console.Out.WriteLine(BenchJson("game", times, alloc, gcs, _composer.Scene.DrawCalls, _composer.Scene.List.RendererCount).TrimEnd('}') + parts);
         return 0;
     }

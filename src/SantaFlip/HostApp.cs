@@ -152,6 +152,7 @@ internal sealed partial class HostApp : IDisposable
             }
             // Read once the worker is done with the services' file.
             if (data.Notice is { } notice) app._composer.Notice = new NoticeOverlay(notice, entry.Name);
+            app.PrepareScene();
             app._loadMs = loading.LoadMs;
             // The physics, animation and interface code a level needs first (a crash's ragdoll
             // among it) is compiled off the main thread while the first scene plays.
@@ -173,6 +174,16 @@ internal sealed partial class HostApp : IDisposable
     /// <summary>The named scene; else build index 0 once the game has it; else the gallery of the game's content; else the showcase.</summary>
     internal static SceneEntry? FirstScene(SceneCatalog catalog, string? name) =>
         name != null ? catalog.FindByText(name) : catalog.Find(0) ?? catalog.Find("Gallery") ?? catalog.Find("Showcase") ?? (catalog.Entries.Count > 0 ? catalog.Entries[0] : null);
+
+    private int _preparedLoad = -1;
+
+    private void PrepareScene()
+    {
+        _preparedLoad = LiveWorld.Scenes.LoadCount;
+        long t = Stopwatch.GetTimestamp();
+        if (!_window.IsMinimized) _composer.Prepare(LiveWorld, _window.Width, _window.Height);
+        _prepareMs = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+    }
 
     /// <summary>
     /// A small world of its own, played headless; the first scene has compiled the interface by
@@ -236,6 +247,8 @@ internal sealed partial class HostApp : IDisposable
         long t0 = Stopwatch.GetTimestamp();
         _input.Fill(LiveWorld.Input, h, focused);
         LiveWorld.Frame(dt);
+        // A scene that came in this frame is drawn once unseen before its first frame is shown.
+        if (LiveWorld.Scenes.LoadCount != _preparedLoad) PrepareScene();
         _audio.Sync(LiveWorld);
         _window.PaceFor(_platform.TargetFrameRate);
         long t1 = Stopwatch.GetTimestamp();

@@ -168,4 +168,21 @@ public class MeshAndTextureRenderTests
         Assert.True(Near(png.Patch(640 - 160, 360 - 150, 2), 255, 0, 0), "the moved box is not drawn where it went");
         Assert.True(Near(png.Patch(640 + 160, 360, 2), 255, 0, 0), "the box that stayed is gone");
     }
+
+    [DisplayFact]
+    public void A_loaded_scene_is_made_ready_before_its_first_frame_and_that_frame_merges_nothing_again()
+    {
+        var world = DarkRoom();
+        var red = new Material("Red", Color.Red) { Unlit = true };
+        SceneKit.AddBox(world, "A", new Vector3(-1.5f, 0, 6), red, isStatic: true);
+        SceneKit.AddBox(world, "B", new Vector3(30f, 0, 6), red, isStatic: true);
+        _display.Renderer.Prepare(world);
+        var batches = _display.Renderer.Scene.List.Statics.Batches;
+        Assert.Equal(2, batches.Count);
+        // Even the region out of view is merged and on the GPU before anything is shown.
+        Assert.All(batches, b => Assert.True(b.Builds == 1 && b.Chunks.All(c => c.Uploaded)));
+        var png = Render(world, "prepared");
+        Assert.True(Near(png.Patch(640 - 160, 360, 2), 255, 0, 0), "the prepared box is not drawn");
+        Assert.All(batches, b => Assert.Equal(1, b.Builds));
+    }
 }
