@@ -283,6 +283,8 @@ internal sealed partial class HostApp : IDisposable
     public void Dispose()
     {
         if (!_bench && _rememberWindow && _dataDir != null) WindowSettings.Save(_dataDir, _window.WindowedPlacement);
+        // The window goes at once; saving, the sound device and the rest are let go behind it.
+        _window.Hide();
         _world?.Shutdown();
         _composer.Dispose();
         _fonts.Dispose();

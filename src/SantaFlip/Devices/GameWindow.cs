@@ -150,5 +150,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Takes the window off the screen at once (closing it comes later, after its resources are freed).</summary>
+    public void Hide()
+    {
+        Raylib.SetWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
+    }
+
     public void Dispose() => Raylib.CloseWindow();
 }
