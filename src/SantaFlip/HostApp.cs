@@ -35,6 +35,7 @@ internal sealed partial class HostApp : IDisposable
     private bool _bench;
     private bool _rememberWindow;
     private long _engineTicks, _drawTicks, _swapTicks;
+    private bool _firstFrameTold;
 
     private HostApp(GameWindow window, DesktopPlatform platform, string? dataDir, Log log, FileLogSink? logFile, FontRaster? font)
     {
@@ -61,7 +62,8 @@ internal sealed partial class HostApp : IDisposable
         }
 
         var log = new Log();
-        log.AddSink(new StandardErrorLogSink());
+        // The console hears of problems only, unless asked for everything; the log file keeps it all.
+        log.AddSink(new StandardErrorLogSink(), o.Verbose ? LogLevel.Debug : LogLevel.Warning);
         // Where the game saves, whether it may (no other game has the folder), and what the first screen says about it.
         var data = SaveFolder.Open(o.DataDir, log);
         string? dataDir = data.Folder;
@@ -120,6 +122,8 @@ internal sealed partial class HostApp : IDisposable
             return 3;
         }
         double windowAt = Benchmarks.ProcessClock.MillisecondsSinceStart();
+        // Fullscreen comes back as it was left; the options and F11 change it from there.
+        platform.Fullscreen = window.IsFullscreen;
         bool remember = o.BenchFrames == 0 && data.CanSave;
         // A size that had to shrink is remembered shrunk, even if this run ends badly.
         if (remember && (placed.Width != wanted.Width || placed.Height != wanted.Height)) WindowSettings.Save(dataDir!, placed);
@@ -147,7 +151,7 @@ internal sealed partial class HostApp : IDisposable
             catch (SceneLoadException e)
             {
                 app._world = loading.World;
-                log.Line($"scene '{entry.Name}' could not be loaded: {e.Message}");
+                log.Error($"scene '{entry.Name}' could not be loaded: {e.Message}");
                 return 1;
             }
             // Read once the worker is done with the services' file.
@@ -236,6 +240,12 @@ internal sealed partial class HostApp : IDisposable
     private void OneFrame(float dt, bool screenshot)
     {
         int w = _window.Width, h = _window.Height;
+        if (!_firstFrameTold)
+        {
+            _firstFrameTold = true;
+            var (dw, dh) = _window.DrawnSize;
+            LiveWorld.Log.Debug($"window: first frame {w}x{h}, drawn at {dw}x{dh}{(_window.IsFullscreen ? ", fullscreen" : "")}");
+        }
         _platform.ScreenWidth = w;
         _platform.ScreenHeight = h;
         bool focused = _window.IsFocused;
@@ -274,7 +284,8 @@ internal sealed partial class HostApp : IDisposable
         {
             var folder = Screenshots.Folder(_dataDir);
             var path = Screenshots.NextPath(folder, DateTime.Now);
-            LiveWorld.Log.Line(Screenshots.SaveScreen(path) ? $"screenshot saved to {path}" : $"screenshot could not be written to {path}");
+            if (Screenshots.SaveScreen(path)) LiveWorld.Log.Info($"screenshot saved to {path}");
+            else LiveWorld.Log.Line($"screenshot could not be written to {path}");
         }
         catch (IOException e) { LiveWorld.Log.Line("screenshot failed: " + e.Message); }
         catch (UnauthorizedAccessException e) { LiveWorld.Log.Line("screenshot failed: " + e.Message); }

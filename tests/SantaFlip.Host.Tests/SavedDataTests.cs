@@ -8,7 +8,6 @@ using SantaFlip.Sim;
 namespace SantaFlip.Host.Tests;
 
 /// <summary>Damaged saved files as the game meets them on a player's machine: each is kept aside or read as it stands, and the game starts.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class SavedDataTests : IDisposable
 {
     private readonly string _tmp = Path.Combine(Path.GetTempPath(), "santaflip-saved-" + Guid.NewGuid().ToString("N"));

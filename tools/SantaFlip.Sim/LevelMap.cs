@@ -27,6 +27,8 @@ public static class LevelMap
         var max = new Vector2(float.MinValue);
         // Only the track's lane: the houses and props behind it would only crowd the picture.
         colliders.RemoveAll(c => c.Bounds.Max.Z < -3f || c.Bounds.Min.Z > 3f);
+        // The kill volumes far under and over the track would only stretch the picture.
+        colliders.RemoveAll(c => c.GameObject.GetComponent<KillVolume>() != null);
         foreach (var c in colliders)
         {
             if (!c.IsActiveAndEnabled) continue;

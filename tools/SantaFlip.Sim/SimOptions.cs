@@ -9,13 +9,25 @@ public sealed class SimOptions
     public int? Frames { get; private set; }
     public float? Seconds { get; private set; }
     public float FrameDt { get; private set; } = 1f / 60f;
+    /// <summary>The input timeline, or a folder of them: the scene is then played once for each.</summary>
     public string? InputFile { get; private set; }
+
+    /// <summary>These options with another input timeline.</summary>
+    public SimOptions WithInput(string file)
+    {
+        var o = (SimOptions)MemberwiseClone();
+        o.InputFile = file;
+        return o;
+    }
     public string? TraceFile { get; private set; }
     public string? Watch { get; private set; }
     public string? DataDir { get; private set; }
     public ulong Seed { get; private set; } = 1;
     public string? LogFile { get; private set; }
     public string? RenderFile { get; private set; }
+    /// <summary>The window's size in pixels the run lays its interface out for (and --render draws at).</summary>
+    public int WindowWidth { get; private set; } = 1280;
+    public int WindowHeight { get; private set; } = 720;
     public bool ListScenes { get; private set; }
     /// <summary>The autoplayer plays the run through the keys, touches and clicks.</summary>
     public bool Bot { get; private set; }
@@ -27,7 +39,7 @@ public sealed class SimOptions
     public string? RecordFile { get; private set; }
     /// <summary>Where to draw the level side-on (a PNG) after its first frame.</summary>
     public string? MapFile { get; private set; }
-    /// <summary>Ends the run at this event: finished, dead or scene-change.</summary>
+    /// <summary>Ends the run at this event: finished, dead, ended (either of the two) or scene-change.</summary>
     public string? Until { get; private set; }
 
     /// <summary>--help or -h: print <see cref="Help"/> and exit 0.</summary>
@@ -53,8 +65,8 @@ public sealed class SimOptions
 
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
-        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--clock <ISO-8601 UTC> | system] " +
-        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|scene-change] | --list-scenes | --help";
+        "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--window WxH] [--clock <ISO-8601 UTC> | system] " +
+        "[--bot [--bot-skill 0..1] | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -67,20 +79,21 @@ public sealed class SimOptions
         "  --frames N        frames to run, 1 to 10000000 (600 unless --seconds is given)\n" +
         "  --seconds S       run S seconds of game time instead (at most 10000000 frames of --frame-dt)\n" +
         "  --frame-dt S      the length of a frame in seconds, above 0 and at most 1 (1/60)\n" +
-        "  --input FILE      feed the input timeline in FILE (format below)\n" +
+        "  --input FILE      feed the input timeline in FILE (format below); a folder: play once for each .input file in it, a summary line each\n" +
         "  --trace FILE      after every fixed step, write the watched values to FILE as one JSON object a line\n" +
         "  --watch LIST      what --trace writes: comma-separated Object/Component.field or Object.position|localPosition|eulerAngles|active\n" +
         "  --data DIR        the data folder of the preference store (default: a fresh temporary folder, removed after the run)\n" +
         "  --seed N          the random seed (1)\n" +
         "  --log FILE        write the log to FILE as well as to standard error\n" +
         "  --render FILE     draw the last frame through the desktop host into a PNG (needs a display; Xvfb will do)\n" +
+        "  --window WxH      the window's size in pixels, 320x240 to 7680x4320 (1280x720): the interface is laid out for it and --render draws at it\n" +
         "  --clock WHEN      the device clock: starts at an ISO-8601 UTC instant and moves with the frames (2026-12-24T09:00:00Z; the run must end before the year 9999 does), or 'system' for the real one\n" +
         "  --bot             the autoplayer plays, through the same keys, touches and clicks a player uses\n" +
         "  --bot-skill P     0..1: the chance the autoplayer makes each move it needs (1); misses follow the seed\n" +
         "  --monkey          random keys, taps on buttons and swipes from the seed\n" +
         "  --record FILE     write the input the run used (the autoplayer's or a timeline's) in the --input format\n" +
         "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
-        "  --until EVENT     end the run when Santa has finished, is dead, or the scene changes: finished|dead|scene-change\n" +
+        "  --until EVENT     end the run when Santa has finished, is dead, either, or the scene changes: finished|dead|ended|scene-change\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
         "Exit codes: 0 a clean run; 1 a component threw, the scene failed to load or the PNG could not be saved; 2 bad arguments.\n" +
@@ -124,6 +137,7 @@ public sealed class SimOptions
                     break;
                 case "--log": o.LogFile = Value(); break;
                 case "--render": o.RenderFile = Value(); break;
+                case "--window": o.ParseWindow(Value()); break;
                 case "--list-scenes": o.ListScenes = true; break;
                 case "--clock": o.ParseClock(Value()); break;
                 case "--bot": o.Bot = true; break;
@@ -138,8 +152,8 @@ public sealed class SimOptions
                 case "--map": o.MapFile = Value(); break;
                 case "--until":
                     o.Until = Value();
-                    if (o.Until is not ("finished" or "dead" or "scene-change"))
-                        throw new UsageException($"--until takes finished, dead or scene-change, not '{o.Until}'");
+                    if (o.Until is not ("finished" or "dead" or "ended" or "scene-change"))
+                        throw new UsageException($"--until takes finished, dead, ended or scene-change, not '{o.Until}'");
                     break;
                 default: throw new UsageException($"unknown argument '{a}'");
             }
@@ -189,6 +203,23 @@ public sealed class SimOptions
             throw new UsageException($"--clock needs an ISO-8601 UTC instant such as 2026-12-24T09:00:00Z, or 'system', not '{v}'");
         SystemClock = false;
         ClockStart = DateTime.SpecifyKind(start, DateTimeKind.Utc);
+    }
+
+    public const int MinWindowWidth = 320, MinWindowHeight = 240, MaxWindowWidth = 7680, MaxWindowHeight = 4320;
+
+    private void ParseWindow(string v)
+    {
+        int x = v.IndexOf('x');
+        if (x > 0
+            && int.TryParse(v.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(v.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w >= MinWindowWidth && w <= MaxWindowWidth && h >= MinWindowHeight && h <= MaxWindowHeight)
+        {
+            WindowWidth = w;
+            WindowHeight = h;
+            return;
+        }
+        throw new UsageException($"--window needs a size such as 1280x800, from {MinWindowWidth}x{MinWindowHeight} to {MaxWindowWidth}x{MaxWindowHeight}, not '{v}'");
     }
 
     private static int PositiveInt(string name, string v) =>

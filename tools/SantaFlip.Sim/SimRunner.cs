@@ -22,6 +22,9 @@ public sealed class SimRunner
     /// <summary>Called after each frame with the game and the frame number; tests and the renderer hook in here.</summary>
     public Action<World, int>? AfterFrame { get; set; }
 
+    /// <summary>Called with the autoplayer before a --bot run starts; tests set it up here.</summary>
+    public Action<Autoplayer.Autoplayer>? ConfigureBot { get; set; }
+
     /// <summary>The game of the latest run, for tests that look inside.</summary>
     public World? LastGame { get; private set; }
 
@@ -65,7 +68,7 @@ public sealed class SimRunner
         var data = SaveFolder.Open(dataDir, log);
         try
         {
-            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform(),
+            var game = new World(new WorldOptions { Seed = o.Seed, Catalog = _catalog, Prefs = data.Prefs, Log = log, Platform = new HeadlessPlatform { ScreenWidth = o.WindowWidth, ScreenHeight = o.WindowHeight },
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
@@ -88,6 +91,7 @@ public sealed class SimRunner
             }
 
             double loadMs = loadClock.Elapsed.TotalMilliseconds;
+            float? startX = SantaReport.Find(game)?.Transform.Position.X;
             int objectsLoaded = game.Graph.ObjectCount;
             using var trace = new TraceWriter();
             if (o.TraceFile != null)
@@ -100,6 +104,7 @@ public sealed class SimRunner
 
             var player = new InputPlayer(timeline);
             var bot = o.Bot || o.Monkey ? new BotDriver(timeline, o.BotSkill, o.Seed, log, o.Monkey) : null;
+            if (bot?.Bot is { } autoplayer) ConfigureBot?.Invoke(autoplayer);
             string startScene = game.Scenes.ActiveName;
             int frames = o.FrameCount;
             var platform = (HeadlessPlatform)game.Platform;
@@ -133,12 +138,13 @@ public sealed class SimRunner
             sw.Stop();
             frameTimes.FullCollections = GC.CollectionCount(2) - gen2Before;
             frameTimes.PauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
-            var santa = SantaReport.Of(game);
+            var santa = SantaReport.Of(game, startX);
+            var audio = AudioReport.Of(game);
             if (o.RecordFile != null) File.WriteAllText(o.RecordFile, timeline.ToText(ran));
             game.Shutdown();
             return new SimSummary(entry.Name, ran, game.Time.FixedStepCount, game.Time.Seconds, sw.Elapsed.TotalMilliseconds,
                 alloc, game.ExceptionCount, log.LineCount, game.Scenes.ActiveName)
-            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice };
+            { LoadMs = loadMs, ObjectsLoaded = objectsLoaded, FrameTimes = frameTimes, Santa = santa, BotMs = bot?.DecideMs, Notice = data.Notice, Audio = audio };
         }
         finally
         {
@@ -160,7 +166,12 @@ public sealed class SimRunner
         if (until == "scene-change") return game.Scenes.ActiveName != startScene;
         if (_watched == null || _watched.IsDestroyed) _watched = SantaReport.Find(game);
         if (_watched == null) return false;
-        return until == "dead" ? _watched.death : SantaReport.HasFinished(game, _watched);
+        return until switch
+        {
+            "dead" => _watched.death,
+            "ended" => _watched.death || SantaReport.HasFinished(game, _watched),
+            _ => SantaReport.HasFinished(game, _watched),
+        };
     }
 
     private sealed class WriterSink(TextWriter w) : ILogSink

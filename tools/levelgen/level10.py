@@ -126,8 +126,7 @@ def level10():
 
     # --- the lane into the village: each thing met alone first ---------------------------------
     L.floor(-12, 60)
-    L.low_wall(18)
-    L.beam(30)
+    # The first hurdle more than 5 s into the run.
     L.speed_zone(38, 6.5)
     L.low_wall(48)
     gap(L, 60, 63)

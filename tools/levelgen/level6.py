@@ -209,9 +209,9 @@ def level6():
     S = "Santa"
     L.length = 616
 
-    # The quay, then the first wooden bridge: one hurdle, one gap, one beam, each alone.
+    # The quay, then the first wooden bridge: one gap, one beam, one hurdle, each alone, the first
+    # more than 5 s into the run.
     L.floor(-12, 36, side="Brick")
-    L.low_wall(22)
     bridge(L, 36, 50)
     gap(L, 50, 52)
     bridge(L, 52, 98)

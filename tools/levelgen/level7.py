@@ -167,8 +167,7 @@ def level7():
     stone_floor(L, -14, 654)
 
     # Below the door: the tower's lower works at a good pace.
-    L.low_wall(26)
-    L.beam(38)
+    # Nothing to do for the first 5 s after the leap in hands the controls over (at x 14).
     L.speed_zone(42, 6.5)
     L.low_wall(52)
     L.low_wall(63)

@@ -204,8 +204,7 @@ def level8():
     canal(L, 490, 530)
     L.floor(530, 740, side="Brick")
 
-    # The entrance: each move alone first, at a run.
-    crates(L, 26)
+    # The entrance: each move alone first, at a run, the first more than 5 s in.
     sign(L, 42)
     L.speed_zone(47, 7.0)
     crates(L, 60)

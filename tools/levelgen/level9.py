@@ -152,8 +152,7 @@ def level9():
     L.floor(canal2 + BRIDGE_SPAN, L.length + 14)
     L.cam_extra = {"PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
 
-    # The way in: the path past the pond.
-    L.low_wall(22)
+    # The way in: the path past the pond, the first beam more than 5 s into the run.
     fast_beam(L, 34, 6)
     L.low_wall(48)
     L.low_wall(58)

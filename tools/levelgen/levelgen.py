@@ -173,14 +173,17 @@ class Level:
 
     def handcar(self, x, trench_to, name="Handcar"):
         """A handcar waiting in a trench from x: Santa boards it as he reaches it (the boarding
-        trigger rides on the cart, so he rides as its child); it wrecks ten seconds later."""
+        trigger rides on the cart, so he rides as its child); it wrecks ten seconds later. Its deck
+        begins where the trench does, level with the floor, so he runs straight onto it at any
+        speed instead of dropping short of it against its side."""
         self.floors.append((x - 1, trench_to, -0.78))
         self.add({"name": self.name("Trench"), "prefab": "Floor", "args": {"size": [r(trench_to - x + 1), 1, FLOOR_DEPTH], "side": "Wood"},
                   "position": [r((x - 1 + trench_to) / 2), -0.78, 0]})
         for dz in (-0.55, 0.55):
             self.add({"name": self.name("HandcarRail"), "mesh": "box", "material": "#7A7F88",
                       "position": [r((x + trench_to) / 2), -0.74, dz], "scale": [r(trench_to - x), 0.08, 0.1]})
-        self.add({"name": name, "prefab": "Handcar", "position": [r(x + 1.15), -0.78, 0],
+        cart = x - 1 + 1.12
+        self.add({"name": name, "prefab": "Handcar", "position": [r(cart), -0.78, 0],
                   "components": {"BlobShadow": {"Size": 2.4, "MaxDistance": 3, "Surfaces": {"Value": 257}},
                                  "Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
                                              "wheels": [f"{name}/Wheel{i}" for i in range(1, 5)], "speedW": 3, "SantaPL": "Santa"}}})
@@ -190,6 +193,13 @@ class Level:
         self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
                   "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
                                  "TrigActive": {"drezina": True, "ActObj": name}}})
+        # Past the cart the trench kills like a gap: a Santa down in it (off the cart, or back from
+        # the ceiling too soon) could only stand at its far wall. On the cart he rides above this.
+        k0, k1, top = cart + 1.2, trench_to, -0.3
+        self.hazards.append((k0, k1, -0.78, top))
+        self.add({"name": self.name("TrenchDrop"), "position": [r((k0 + k1) / 2), r((-0.78 + top) / 2), 0],
+                  "components": {"BoxCollider": {"Size": [r(k1 - k0), r(top + 0.78), 4], "IsTrigger": True},
+                                 "StenaDeath": {"Stena": False, "Spotk": True}}})
 
     def portal_up(self, x, exit_x, ceil=CEILING_Y):
         """A portal on the floor that takes Santa up to the ceiling and out of its exit at exit_x."""
@@ -246,6 +256,17 @@ class Level:
     def act(self, base, x, **switches):
         sw = dict(switches)
         return self.trigger(base, x, {"TrigActive": sw})
+
+    def kill_volumes(self):
+        """Under the floors and over the ceilings along the whole level: a Santa who falls off the
+        track, or upward into the sky where a ceiling ends, trips there and the run ends."""
+        x0 = min([a for a, _, _ in self.floors] + [-12]) - 40
+        x1 = max([b for _, b, _ in self.floors] + [self.length]) + 40
+        low = min([y for _, _, y in self.floors] + [0.0])
+        high = max([y for _, _, y in self.ceilings] + [CEILING_Y])
+        for name, y0, y1 in (("KillBelow", low - 12, low - 4), ("KillAbove", high + 2.5, high + 10)):
+            self.add({"name": name, "position": [r((x0 + x1) / 2), r((y0 + y1) / 2), 0],
+                      "components": {"BoxCollider": {"Size": [r(x1 - x0), r(y1 - y0), 12], "IsTrigger": True}, "KillVolume": {}}})
 
     # --- the place --------------------------------------------------------------------------------
     def dress(self, houses=True, lamps=True, trees=True, fences=True, garlands=True, snow=True):
@@ -347,6 +368,8 @@ class Level:
                 "SpawnGiftSprite": {"ui": "LevelUI"},
             }}
         cam["components"].update(self.cam_extra)
+        if not any(o["name"] == "KillBelow" for o in self.objects):
+            self.kill_volumes()
         # The pause holds the falling snow and the spinning gifts of every level, beside whatever
         # else the level asked it to hold.
         still = [o["name"] for o in self.objects if o.get("prefab") == "Snow" or (o["name"].startswith("Gifts") and "children" in o)]
@@ -358,13 +381,14 @@ class Level:
             cam["components"]["PauseHold"] = hold
         head = [
             cam,
+            {"name": "Music", "prefab": "Music", "args": {"track": self.place.get("music", MUSIC[n])}},
             {"name": "LevelUI", "prefab": "LevelInterface"},
             {"name": "Prompts", "prefab": "RunnerPrompts"},
             {"name": "Sparkle", "prefab": "PickupSparkle"},
             {"name": "PickupSound", "prefab": "PickupSound"},
             {"name": "Sun", "rotation": self.sun_rot, "components": {"DirectionalLight": {"Intensity": 1.05, "Color": self.sun, "Ambient": self.ambient}}},
             dict({"name": "Santa", "prefab": "Santa"}, **self.santa_start, **{
-             "components": {"SantaGo": dict({"speed": santa_speed, "jumpSpeed": 8, "jumpQTE": 8, "gravity": 20, "go": 1,
+             "components": {"SantaGo": dict({"speed": santa_speed, "jumpSpeed": 10, "jumpQTE": 8, "gravity": 20, "go": 1,
                                              "lvlnamerest": f"Level{n}", "pausescript": "Main Camera", "tutrMang": "Prompts"}, **self.santa_extra),
                             "QTEScriptQTE": {"firstImg": "Prompts/QteButton/Ring", "secondImg": "Prompts/QteButton/Target",
                                              "but": "Prompts/QteButton", "actions": self.place.get("qte_actions", []), "speedQTE": 0.1}}}),
@@ -377,6 +401,19 @@ class Level:
         with open(path, "w") as f:
             f.write(text + "\n")
         return path
+
+
+# Each level's music: its own track, or one for two levels of one place's mood.
+MUSIC = {
+    1: "music-jingle-bells", 2: "music-jingle-bells",  # the town's rooftops and main street
+    3: "music-deck-the-halls",  # the rail yard
+    4: "music-we-wish-you", 5: "music-we-wish-you",  # the elves' workshop and warehouse
+    6: "music-good-king-wenceslas",  # the frozen river
+    7: "music-carol-of-the-bells",  # the clock tower
+    8: "music-god-rest-ye",  # the night market
+    9: "music-o-christmas-tree",  # the park's trees
+    10: "music-joy-to-the-world",  # the finale
+}
 
 
 def r(v):

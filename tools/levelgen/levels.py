@@ -16,11 +16,11 @@ def level1():
     L.floor(152, 574)
     L.trigger("HelpPoint", 8, {"TutorialHelp": {"Timee": 0.4, "Active": ["Prompts/HelpPanel"]}})
 
-    # 1: slide under a beam.
-    L.act("TutorSlide", 25, Tootor=True, ActObj=S)
-    L.act("ShowSlide", 28.5, TootorD1=True, ActObj=S)
-    L.beam(30.2)
-    L.act("GiveControl", 34, unblockControl=True, ActObj=S)
+    # 1: slide under a beam, more than 5 s into the run (a player who has seen the tutorial meets it unprompted).
+    L.act("TutorSlide", 28, Tootor=True, ActObj=S)
+    L.act("ShowSlide", 31.5, TootorD1=True, ActObj=S)
+    L.beam(33.2)
+    L.act("GiveControl", 37, unblockControl=True, ActObj=S)
 
     # 2: flip up to the ceiling before the roof ends.
     L.ceiling(54, 101)
@@ -39,9 +39,9 @@ def level1():
     L.act("ShowFlipBack", 94, TootorD2=True, ActObj=S)
     L.act("GiveControl", 99, unblockControl=True, ActObj=S)
 
-    # 5: free: the last prompt hands the controls over.
-    L.act("TutorFree", 106, Tootor=True, ActObj=S)
-    L.low_wall(118)
+    # 5: free: the last prompt hands the controls over, with 5 s before the first hurdle is his to jump.
+    L.act("TutorFree", 100, Tootor=True, ActObj=S)
+    L.low_wall(120)
     L.low_wall(132)
     L.beam(141)
     L.low_wall(162, h=0.5)
@@ -116,8 +116,7 @@ def level2():
     L.car("Car1", 30, 6.5, 90, colour=1, start=14)
     L.car("Car2", 170, 6.5, 270, colour=2, start=150)
 
-    L.low_wall(24)
-    L.beam(40)
+    # Nothing to do for the first 5 s after the opening hands the controls over (at x 17.5).
     L.low_wall(56)
     L.low_wall(70)
     L.beam(84)
@@ -191,8 +190,7 @@ def level3():
     L.car("Car2", 230, 6.5, 270, colour=0, start=212)
     L.car("Car3", 380, 6.5, 90, colour=4, start=362)
 
-    L.low_wall(26)
-    L.beam(40)
+    # Nothing to do for the first 5 s after the leap in hands the controls over (at x 14).
     L.low_wall(52)
     L.low_wall(64)
     L.beam(76)
@@ -259,8 +257,7 @@ def level4():
         machines.append(L.machine(x, i % 3))
     L.flow_extra = {"Level4Stop": True, "animationsStop": machines}
 
-    L.low_wall(24)
-    L.beam(36)
+    # Nothing to do for the first 5 s after the run-in hands the controls over (at x 11).
     L.low_wall(46)
     L.low_wall(56)
     L.beam(66)
@@ -336,7 +333,8 @@ def level5():
         belts.append(L.conveyor(x))
     L.flow_extra = {"Level5Stop": True, "convPrize": belts}
 
-    x = 22
+    # The aisles begin more than 5 s after the slant hands the controls over (at x 11).
+    x = 44
     pattern = ["low", "beam", "low", "low", "beam", "ceiling", "low", "beam", "low", "beam", "low", "ceiling"]
     for i, kind in enumerate(pattern * 2):
         if x > 545:

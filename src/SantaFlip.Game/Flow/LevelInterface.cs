@@ -42,11 +42,26 @@ public sealed class LevelInterface : Behaviour
     public Button? QualityHightBut;
     public Button? QualityLowBut;
     public Slider? SoundSlider;
+    public Slider? MusicSlider;
     public Button? FullscreenToggle;
     public Text? FullscreenText;
 
+    /// <summary>A line of the results card: how many more stars open the next level, or that a failed run's stars are not saved.</summary>
+    public Text? ResultsNote;
+
+    /// <summary>Opens the controls and assists pages over the options card.</summary>
+    public Menus.OptionsPageHost? OptionsPages;
+
+    /// <summary>A line of the results card naming the assists the run used (switched off when it used none).</summary>
+    public Text? ResultsAssists;
+
     /// <summary>The gift counter's number, written as each flying gift lands.</summary>
     public Text? Giftsnnn;
+    /// <summary>
+    /// Where the gifts fly: a canvas of its own drawn under this interface and under the runner's
+    /// prompts and notes, so a flying gift never covers the counter, a prompt or a panel.
+    /// </summary>
+    public Canvas? FlightCanvas;
     /// <summary>Flying gift icon templates (switched off), used in turn.</summary>
     public RectTransform[]? GiftIcons;
     /// <summary>The start-marker template of a flight.</summary>

@@ -13,6 +13,13 @@ public static partial class LevelInterfacePrefab
         var panel = Panel(root, "ResultsUI", MenuPause.ResultsGone);
         var card = Card(panel.Transform, "Card", new Vector2(0f, -40f), new Vector2(1000f, 860f), sprites).Transform;
         var title = Label(card, "failed_compleate", new Vector2(0f, 350f), new Vector2(900f, 130f), MenuPause.TitleFailed, 104f, Cream);
+        // Where the next button would be, when it is not there.
+        var note = Label(card, "ResultsNote", new Vector2(0f, -205f), new Vector2(920f, 80f), "", 44f, Gold);
+        note.GameObject.SetActive(false);
+        // Under the gifts on a level's card, where the note would be on the runner's.
+        var assists = Label(card, "ResultsAssists", new Vector2(0f, runner ? -205f : -100f), new Vector2(920f, 60f), "", 36f, Cream);
+        assists.ShrinkToFit = true;
+        assists.GameObject.SetActive(false);
 
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
@@ -54,6 +61,8 @@ public static partial class LevelInterfacePrefab
 
         ui.ResultsUI = panel;
         ui.failed_compleate = title;
+        ui.ResultsNote = note;
+        ui.ResultsAssists = assists;
         ui.STar = stars;
         ui.ResultsCoinUP = values;
         ui.NextlvlBut = next;
@@ -67,7 +76,10 @@ public static partial class LevelInterfacePrefab
         var heart = UiBuilder.CreateImage(card, "Heart", new Vector2(0f, 200f), new Vector2(150f, 150f), Color.White, sprites.Find(GameSprites.Life));
         heart.PreserveAspect = true;
         heart.RaycastTarget = false;
-        var message = Label(card, "Buy_ads_textmessage", new Vector2(0f, 20f), new Vector2(900f, 200f), "", 50f, Cream);
+        var message = Label(card, "Buy_ads_textmessage", new Vector2(0f, 40f), new Vector2(900f, 160f), "", 40f, Cream);
+        var next = Label(card, "NextLife", new Vector2(0f, -70f), new Vector2(900f, 60f), "", 40f, Gold);
+        next.GameObject.SetActive(false);
+        card.GameObject.AddComponent<Menus.LivesClock>().Line = next;
         var show = WideButton(card, "AdsShowB", new Vector2(-170f, -200f), new Vector2(520f, 120f), "Watch a video", sprites, GameSprites.ButtonGreen);
         show.GameObject.SetActive(false);
         var close = WideButton(card, "AdsClose", new Vector2(300f, -200f), new Vector2(260f, 120f), "Back", sprites, GameSprites.Button,

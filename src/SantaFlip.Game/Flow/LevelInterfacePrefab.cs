@@ -33,7 +33,7 @@ public static partial class LevelInterfacePrefab
     public static GameObject Build(World world, Transform? parent, bool runner = false)
     {
         var sprites = GameSprites.Register(world);
-        var canvas = UiBuilder.CreateCanvas(world, "LevelUI");
+        var canvas = GameCanvas.Create(world, "LevelUI");
         if (parent != null) canvas.Transform.SetParent(parent, worldPositionStays: false);
         canvas.SortOrder = 10;
         var ui = canvas.GameObject.AddComponent<LevelInterface>();
@@ -52,8 +52,13 @@ public static partial class LevelInterfacePrefab
         BuildAds(root, ui, sprites);
         shade.GameObject.AddComponent<PanelShade>().Panels = new[] { ui.PauseMain!, ui.Options!, ui.ResultsUI!, ui.Buy_AdsUI! };
         BuildLoading(root, ui, sprites);
+        canvas.GameObject.AddComponent<Menus.ParkedPanels>().Panels = new[] { ui.PauseMain!, ui.Options!, ui.ResultsUI!, ui.Buy_AdsUI!, ui.LoadingBG! };
         BuildLoadFailed(root, ui, sprites);
         BuildGiftIcons(root, ui, sprites);
+        // Below this canvas (10) and the runner's prompts (5).
+        var flights = GameCanvas.Create(world, "GiftFlights", CanvasRenderMode.ScreenSpaceOverlay, 4);
+        flights.GameObject.AddComponent<CanvasModeFollower>().Leader = canvas;
+        ui.FlightCanvas = flights;
         BuildFocus(root, ui);
         canvas.GameObject.AddComponent<InterfaceClicks>();
         return canvas.GameObject;

@@ -11,7 +11,8 @@ namespace SantaFlip.Game.Flow;
 // A level whose flow was switched off by a fault does nothing.
 public partial class MenuPause
 {
-    public const string TitleCompleate = "Compleate";
+    /// <summary>The title of a finished level, whatever the stars: a finish is never called a failure.</summary>
+    public const string TitleComplete = "Complete";
     public const string TitleFailed = "Failed";
     public const string TitleResults = "Results";
     public const string OutOfLivesText = LivesButtonView.OutOfLivesText;

@@ -49,4 +49,6 @@ public partial class MenuPause
     public Button? QualityHightBut { get => View?.QualityHightBut; set => WritableView.QualityHightBut = value; }
     public Button? QualityLowBut { get => View?.QualityLowBut; set => WritableView.QualityLowBut = value; }
     public Slider? SoundSlider { get => View?.SoundSlider; set => WritableView.SoundSlider = value; }
+    /// <summary>Music volume, 0 to 1, on top of the sound volume.</summary>
+    public Slider? MusicSlider { get => View?.MusicSlider; set => WritableView.MusicSlider = value; }
 }

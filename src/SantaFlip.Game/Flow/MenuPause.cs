@@ -86,6 +86,9 @@ public partial class MenuPause : Behaviour
         _slides = null;
     }
 
+    /// <summary>True while the level plays: no panel stands over it and it has not ended or begun to leave.</summary>
+    public bool InPlay => _panels.InPlay;
+
     /// <summary>True from a pause until the pause panel has left again.</summary>
     public bool IsPaused => _panels.Paused;
 
@@ -114,6 +117,8 @@ public partial class MenuPause : Behaviour
     protected override void OnDestroyed()
     {
         World.FocusChanged -= OnFocusChanged;
+        // The chosen speed belongs to the level: the scene after it runs at full speed.
+        Time.PlaySpeed = 1f;
     }
 
     protected override void OnFirstFrame()
@@ -130,6 +135,7 @@ public partial class MenuPause : Behaviour
 
     protected override void OnFrame()
     {
+        StepAssists();
         _screens.Hud.FollowWindowShape();
         _screens.Keys.HandleKeys();
         StepScreens();

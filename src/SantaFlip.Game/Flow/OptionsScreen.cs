@@ -17,7 +17,7 @@ internal sealed class OptionsScreen
     public void Apply()
     {
         var f = _flow;
-        GameSettings.Store(f.World, f.MaxFPS, f.QualityLevel, f.ResolutionDpi, f.SoundVol);
+        GameSettings.Store(f.World, f.MaxFPS, f.QualityLevel, f.ResolutionDpi, f.SoundVol, f.MusicVol);
         f.LoadingSettings();
     }
 
@@ -34,13 +34,14 @@ internal sealed class OptionsScreen
         var f = _flow;
         var world = f.World;
         f.mixerAudio ??= world.GetSystem<Engine.Audio.AudioSystem>().Mixer;
-        var controls = new SettingsControls(f.ResolSlider, f.fpsCurrentText, f.fps30, f.fps60, f.QualityCurrentText, f.QualityHightBut, f.QualityLowBut, f.SoundSlider);
+        var controls = new SettingsControls(f.ResolSlider, f.fpsCurrentText, f.fps30, f.fps60, f.QualityCurrentText, f.QualityHightBut, f.QualityLowBut, f.SoundSlider, f.MusicSlider);
         var s = SettingsPanel.Show(world, controls, f.mixerAudio, storedResolutionMin: 0.5f, notify: false);
         // The slider's event would set these only when its value changes; a slider already there would leave a stale one pending.
         f.ResolutionDpi = s.Resolution;
         f.MaxFPS = s.FpsMax;
         f.QualityLevel = s.Quality;
         f.SoundVol = s.Sounds;
+        f.MusicVol = s.Music;
 
         ShowFullscreen();
         if (f.RunnerMode) f.HealthCalculate(0);

@@ -4,8 +4,8 @@ using SantaFlip.Engine.UI;
 namespace SantaFlip.Game.Flow;
 
 /// <summary>
-/// Keys and the pad on the level's panels, through the same operations as the buttons: Escape or
-/// Start pause and back out, B backs out, the arrows (Tab, the pad's cross) walk the panel on top in
+/// Keys and the pad on the level's panels, through the same operations as the buttons: the pause's
+/// keys (Escape and Start out of the box) pause, and they, Escape, Start and B back out, the arrows (Tab, the pad's cross) walk the panel on top in
 /// its order, Left/Right move a focused slider, Enter or A press. A gold frame shows the focused
 /// control once keys are in use, and goes when a finger or the mouse presses.
 /// </summary>
@@ -43,7 +43,7 @@ internal sealed class PanelKeys
         LevelPanel.LoadFailed => _loadFailedNav,
         LevelPanel.OutOfLives => _adsNav,
         LevelPanel.Results => _resultsNav,
-        LevelPanel.Options => _optionsNav,
+        LevelPanel.Options => _flow.ui?.OptionsPages?.OpenPage?.Order ?? _optionsNav,
         LevelPanel.Pause => _pauseNav,
         _ => null,
     };
@@ -53,13 +53,15 @@ internal sealed class PanelKeys
         var f = _flow;
         var panels = f.Panels;
         var input = f.InputNow;
-        bool escape = input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.GamepadStart);
-        bool back = escape || input.GetKeyDown(Key.GamepadEast) || input.GetKeyDown(Key.Backspace);
+        // In play only the pause's own keys pause; on the panels Escape and B go back as well, whatever pauses.
+        bool pause = Menus.PlayerOptions.Of(f.World).Controls.Pressed(input, Player.PlayerAction.Pause);
         if (panels.InPlay)
         {
-            if (escape) f.PausedGame();
+            if (pause) f.PausedGame();
             return;
         }
+        // A pause key that also walks or presses on the panels (bound to Enter, say) walks or presses there.
+        bool back = (pause && !AnyNavigationKey(input) && !input.GetKeyDown(Key.Space)) || input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.GamepadStart) || input.GetKeyDown(Key.GamepadEast) || input.GetKeyDown(Key.Backspace);
         // A panel in mid-slide takes no presses, as its buttons would not either.
         if (f.PanelsMoving || panels.Leaving) return;
         if (back)
@@ -117,7 +119,10 @@ internal sealed class PanelKeys
         switch (panel)
         {
             case LevelPanel.OutOfLives: f.Ads_toMainMenu(); break;
-            case LevelPanel.Options: f.OptionsClose(); break;
+            case LevelPanel.Options:
+                // A page over the options goes back to the options first.
+                if (f.ui?.OptionsPages?.TryClose() != true) f.OptionsClose();
+                break;
             case LevelPanel.Pause: f.UNPausedGame(); break;
             case LevelPanel.LoadFailed: f.LoadFailedBack(); break;
         }

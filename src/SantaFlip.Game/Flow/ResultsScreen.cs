@@ -31,26 +31,32 @@ internal sealed class ResultsScreen
 
         var prefs = f.World.Prefs;
         var starsKey = f.StarsKey;
-        if (starsKey != null && starsKey.Get(prefs) < f.lvlStarsthis) starsKey.Set(prefs, f.lvlStarsthis);
+        // A run played slower keeps nothing that makes stars: not its stars, not its best gifts (the level select rates those).
+        bool keep = f.SavesStars;
+        if (keep && starsKey != null && starsKey.Get(prefs) < f.lvlStarsthis) starsKey.Set(prefs, f.lvlStarsthis);
         int allStars = 0;
         for (int n = 1; n <= SavedKeys.LevelCount; n++) allStars += SavedKeys.LevelStars(n).Get(prefs);
 
         bool enough = allStars >= f.LevelStarstoNext;
         // After the last level the next button closes the story: it leads back to the main menu.
         f.NextlvlBut!.GameObject.SetActive(enough);
-        if (enough) SetTitle(MenuPause.TitleCompleate, coloured: true);
-        else SetTitle(MenuPause.TitleFailed, coloured: false);
+        // A finish is a finish: the stars and gifts are kept. Short of stars, the card says how many more open the way on.
+        SetTitle(MenuPause.TitleComplete, coloured: true);
+        bool last = f.StarsKey == SavedKeys.LevelStars(SavedKeys.LevelCount);
+        Note(enough || last ? null : MoreStarsLine(f.LevelStarstoNext - allStars));
 
         var coinsKey = CoinsKey(santa.lvlnamerest);
-        if (coinsKey != null && coinsKey.Get(prefs) < coins) coinsKey.Set(prefs, coins);
+        if (coinsKey != null && coinsKey.Get(prefs) < coins) { if (keep) coinsKey.Set(prefs, coins); }
         else if (coinsKey == null) f.World.Log.Line($"MenuPause: '{santa.lvlnamerest}' names no level's coins key; the best coins are not saved");
+        Assists(starsLost: !keep);
 
-        f.AchivmentCheck(f.lvlStarsthis, allStars, 0, TimeSpan.Zero, 0);
+        f.AchivmentCheck(keep ? f.lvlStarsthis : 0, allStars, 0, TimeSpan.Zero, 0);
         // On disk before the panel shows: a game killed on the results screen keeps what it showed.
         prefs.Save();
-        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
-            $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)f.lvlStarsthis} stars ({allStars} in all)"));
+        f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"results: {santa.lvlnamerest} finished with {coins} gifts and {(int)f.lvlStarsthis} stars ({allStars} in all){(keep ? "" : $", not saved: game speed {f.SlowestGameSpeed} %")}"));
         f.BeginSlide(LevelSlide.StoryResultsIn);
+        ResultsSounds.On(f.GameObject).Finished(f.lvlStarsthis);
     }
 
     public void StoryFailed()
@@ -62,10 +68,14 @@ internal sealed class ResultsScreen
         f.GameUI!.SetActive(false);
         f.NextlvlBut!.GameObject.SetActive(false);
         f.ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
-        // Shown only: a failed run saves nothing.
+        // Shown only: a failed run saves nothing, so its stars are outlines, not gold, and the card says so.
         f.RateStars(santa.CoinGft);
+        OutlineEarnedStars();
+        Note(NotSavedLine);
+        Assists(starsLost: false);
         f.BeginSlide(LevelSlide.StoryResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
     }
 
     public void RunEnded()
@@ -80,6 +90,7 @@ internal sealed class ResultsScreen
         f.GameUI!.SetActive(false);
         f.NextlvlBut!.GameObject.SetActive(false);
         f.ResultsCoinUP!.Value = "0\n\n0\n\n0";
+        Assists(starsLost: false);
         f.runnerTime = f.Now - f.runnerTime;
         // The score and the totals count the time played, as the panel shows it: a pause earns nothing.
         float played = PlayedSeconds;
@@ -93,11 +104,12 @@ internal sealed class ResultsScreen
         f.AchivmentCheck(0, 0, f.runnerScore, TimeSpan.FromSeconds(allTime), allCoins);
         // The life spent, the totals and the score are on disk before the panel shows them.
         prefs.Save();
-        f.World.Log.Line(string.Create(CultureInfo.InvariantCulture,
+        f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"results: runner run of {played:0.0} s with {santa.CoinGft} gifts, score {f.runnerScore}; {(int)f.healthPl} lives left"));
 
         f.BeginSlide(LevelSlide.RunnerResultsIn);
         santa.PausedGame();
+        ResultsSounds.On(f.GameObject).Failed();
     }
 
     /// <summary>The run's length with its pauses left out, as the results panel shows it.</summary>
@@ -118,6 +130,40 @@ internal sealed class ResultsScreen
             return;
         }
         f.ResultsCoinUP!.Value = RunnerResults.Text(Mathx.RoundToInt(f.prizes), f.time, Mathx.RoundToInt(f.score));
+    }
+
+    /// <summary>Under a failed run's stars.</summary>
+    public const string NotSavedLine = "Stars not saved: finish the level to keep them";
+
+    /// <summary>What a finish short of stars says: "1 more star opens the next level", "3 more stars …".</summary>
+    public static string MoreStarsLine(int missing) =>
+        missing == 1 ? "1 more star opens the next level" : missing.ToString(CultureInfo.InvariantCulture) + " more stars open the next level";
+
+    private void OutlineEarnedStars()
+    {
+        var stars = _flow.STar;
+        var outline = _flow.World.GetSystem<Engine.UI.SpriteLibrary>().Find(Content.Sprites.GameSprites.StarOutline);
+        if (stars == null || outline == null) return;
+        int n = _flow.lvlStarsthis;
+        for (int i = 0; i < n && i < stars.Length; i++)
+            if (stars[i] != null) stars[i].Sprite = outline;
+    }
+
+    private void Note(string? line)
+    {
+        var note = _flow.View?.ResultsNote;
+        if (note == null) return;
+        note.GameObject.SetActive(line != null);
+        if (line != null) note.Value = line;
+    }
+
+    private void Assists(bool starsLost)
+    {
+        var label = _flow.View?.ResultsAssists;
+        if (label == null) return;
+        string? line = _flow.AssistsLine(starsLost);
+        label.GameObject.SetActive(line != null);
+        if (line != null) label.Value = line;
     }
 
     private void SetTitle(string text, bool coloured)

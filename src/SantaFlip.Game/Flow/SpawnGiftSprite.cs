@@ -36,7 +36,7 @@ public sealed class SpawnGiftSprite : Behaviour
     {
         if (ui != null)
         {
-            Canv ??= ui.canv;
+            Canv ??= ui.FlightCanvas ?? ui.canv;
             To4kaStart ??= ui.GiftStart?.GameObject;
             if (objfSpawn == null && ui.GiftIcons != null)
             {

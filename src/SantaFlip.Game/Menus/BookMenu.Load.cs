@@ -36,7 +36,7 @@ public sealed partial class BookMenu
     private void LoadddAsync(int buildIndex)
     {
         loadoper = SceneLoading.StartHeld(World, buildIndex);
-        Log.Line($"book: loading build index {buildIndex}");
+        Log.Debug($"book: loading build index {buildIndex}");
         StartSequence(SceneLoading.Follow(loadoper, op => progressload = SceneLoading.ShownProgress(op.Progress),
             op => Log.Line($"book: level {buildIndex} could not be loaded: {op.Error}")));
     }

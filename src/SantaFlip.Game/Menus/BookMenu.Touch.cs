@@ -68,7 +68,7 @@ public sealed partial class BookMenu
                 if (level > 0) Select_load(level + 1);
                 break;
         }
-        Log.Line(name);
+        Log.Debug(name);
     }
 
     // "SLevel_1" … "SLevel_10" give 1 … 10, a locked one 0; anything else 0.

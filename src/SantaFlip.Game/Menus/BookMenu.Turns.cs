@@ -100,7 +100,7 @@ public sealed partial class BookMenu
     }
 
     // Nothing vibrates on a computer; the switch is put away, and a call from the scene does nothing.
-    private void VibroOnOff() => Log.Line("book: there is nothing to vibrate on this computer");
+    private void VibroOnOff() => Log.Debug("book: there is nothing to vibrate on this computer");
 
     /// <summary>The settings page as things stand.</summary>
     private Engine.Rendering.Texture? SettingsPicture() => Combination(Vremenn_Sound, Vremenn_Vibro);

@@ -17,7 +17,7 @@ public static class BookPrefabs
     public static GameObject BuildInterface(World w)
     {
         var sprites = GameSprites.Register(w);
-        var canvas = UiBuilder.CreateCanvas(w, "BookUI", sortOrder: 4);
+        var canvas = GameCanvas.Create(w, "BookUI", sortOrder: 4);
         var bars = UiBuilder.CreateRect(canvas.Transform, "Bars", Vector2.Zero, new Vector2(1920, 1080));
         bars.Stretch();
         for (int b = 2; b <= Save.SavedKeys.LevelCount + 1; b++)

@@ -61,6 +61,21 @@ public sealed partial class GpahicksTest : Behaviour
         _ => "",
     };
 
+    /// <summary>Seconds one measurement takes: its three passes.</summary>
+    public const float MeasurementSeconds = 3 * PassSeconds;
+
+    /// <summary>Measurements started so far: 1 for the first, more when a slow machine is measured again lower.</summary>
+    public int Measurements { get; private set; }
+
+    private float _measureStart;
+
+    /// <summary>How far the current measurement has come, 0 to 1 (1 once measuring is over).</summary>
+    public float MeasureProgress =>
+        Result != null ? 1f : Measurements == 0 ? 0f : Math.Clamp((Time.Seconds - _measureStart) / MeasurementSeconds, 0f, 1f);
+
+    /// <summary>Whole seconds left in the current measurement, rounded up.</summary>
+    public int SecondsLeft => (int)MathF.Ceiling((1f - MeasureProgress) * MeasurementSeconds - 1e-3f);
+
     protected override void OnCreate()
     {
         PerviuZapusk = SavedKeys.PerviuZapusk.Get(Prefs);
@@ -82,6 +97,8 @@ public sealed partial class GpahicksTest : Behaviour
     {
         if (PerviuZapusk != 0) return;
         if (Player != null) Player.go = 0;
+        // Nor are the keys the runner's strip offers.
+        World.FindObjectOfType<TotorUIManager>()?.GameUI?.SetActive(false);
         RAMSize = World.Platform.SystemMemoryMb;
         if (manuP != null)
         {
@@ -93,6 +110,11 @@ public sealed partial class GpahicksTest : Behaviour
 
     private IEnumerator<Wait> Measure(int pass)
     {
+        if (pass == 3)
+        {
+            Measurements++;
+            _measureStart = Time.Seconds;
+        }
         yield return Wait.Seconds(PassSeconds);
         if (pass == 3 || pass == 2)
         {
@@ -105,7 +127,7 @@ public sealed partial class GpahicksTest : Behaviour
         if (pass != 1) yield break;
         fpsSaved3 = fps;
         float a = (fpsSaved1 + fpsSaved2 + fps) / 3f;
-        Log.Line(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
+        Log.Debug(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
         var result = Judge(a);
         if (result == BenchmarkResult.None)
         {
@@ -116,7 +138,7 @@ public sealed partial class GpahicksTest : Behaviour
         Outcome = result;
         SavedKeys.PerviuZapusk.Set(Prefs, 1);
         Scenes.LoadScene(0);
-        Log.Line(ResultText(result));
+        Log.Debug(ResultText(result));
     }
 
     // Settles the settings for a mean frame rate; None when the resolution came down and the machine is measured again.

@@ -10,7 +10,8 @@ namespace SantaFlip.Game.Menus;
 /// </summary>
 public sealed class LivesButtonView : ILivesView
 {
-    public const string OutOfLivesText = "You've run out of life, wait for them to recover, or get one now!";
+    /// <summary>With no lives left.</summary>
+    public const string OutOfLivesText = "You have run out of lives.\nOne comes back every hour, or get one now!";
 
     private readonly Func<Button?> _button;
     private readonly Func<Text?> _count;
@@ -43,7 +44,8 @@ public sealed class LivesButtonView : ILivesView
 
     public void Ads_toMainMenu() => _closePanel();
 
-    /// <summary>The out-of-lives panel's message for the lives there are.</summary>
-    public static string OfferText(int lives) =>
-        lives <= 0 ? OutOfLivesText : "You have " + lives.ToString(System.Globalization.CultureInfo.InvariantCulture) + " lives, you can get another one.";
+    /// <summary>The out-of-lives panel's message for the lives there are, in words that count them right.</summary>
+    public static string OfferText(int lives) => lives <= 0 ? OutOfLivesText
+        : lives == 1 ? "You have 1 life left.\nYou can get another one now."
+        : "You have " + lives.ToString(System.Globalization.CultureInfo.InvariantCulture) + " lives left.\nYou can get another one now.";
 }

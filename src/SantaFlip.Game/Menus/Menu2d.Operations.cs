@@ -19,6 +19,8 @@ public partial class Menu2d
     {
         Prefs.DeleteAll();
         Prefs.Save();
+        // The controls and assists held for this game go back to their own with the rest.
+        PlayerOptions.Of(World).Load();
     }
 
     /// <summary>Closes the game through the platform (the store is saved on the way out).</summary>
@@ -87,7 +89,7 @@ public partial class Menu2d
     /// <summary>Stores the pending values, writes the store to disk and loads them back into the engine and the controls.</summary>
     public void ApplySettings()
     {
-        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol);
+        GameSettings.Store(World, MaxFPS, QualityLevel, ResolutionDpi, SoundVol, MusicVol);
         LoadingSettings();
     }
 
@@ -97,17 +99,18 @@ public partial class Menu2d
     /// <summary>Reads the stored settings and applies them to the engine and the controls.</summary>
     public void LoadingSettings()
     {
-        var controls = new SettingsControls(ResolSlider, fpsCurrentText, fps30, fps60, QualityCurrentText, QualityHightBut, QualityLowBut, SoundSlider);
+        var controls = new SettingsControls(ResolSlider, fpsCurrentText, fps30, fps60, QualityCurrentText, QualityHightBut, QualityLowBut, SoundSlider, MusicSlider);
         // The menu moves its sliders as a player would, so their listeners hear of it.
         var s = SettingsPanel.Show(World, controls, mixerAudio ?? World.GetSystem<Engine.Audio.AudioSystem>().Mixer, GameSettings.MinResolution, notify: true);
-        Log.Line(Num(s.Resolution) + "   Slider: " + Num(ResolSlider?.MaxValue ?? 0f) + "   SliderValue: " + Num(ResolSlider?.Value ?? 0f));
+        Log.Debug(Num(s.Resolution) + "   Slider: " + Num(ResolSlider?.MaxValue ?? 0f) + "   SliderValue: " + Num(ResolSlider?.Value ?? 0f));
         MaxFPS = s.FpsMax;
         QualityLevel = s.Quality;
         // The slider's event sets this too, but only if the value changed: a slider already at the
         // stored value would otherwise leave 0 pending for the next apply.
         ResolutionDpi = s.Resolution;
         SoundVol = s.Sounds;
-        Log.Line("End Settings");
+        MusicVol = s.Music;
+        Log.Debug("End Settings");
     }
 
     private static string Num(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);

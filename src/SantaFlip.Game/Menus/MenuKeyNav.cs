@@ -86,7 +86,11 @@ public sealed class MenuKeyNav : Behaviour
     {
         if (ReferenceEquals(screen, m.LoadFailedPanel)) m.LoadFailedBack();
         else if (m.Buy_AdsUI != null && ReferenceEquals(screen.GameObject, m.Buy_AdsUI)) m.Ads_toMainMenu();
-        else if (ReferenceEquals(screen, m.OptionsMenu)) m.SetMenuToMainMenu();
+        else if (ReferenceEquals(screen, m.OptionsMenu))
+        {
+            // A page over the options goes back to the options first.
+            if (screen.GameObject.GetComponentInChildren<OptionsPageHost>()?.TryClose() != true) m.SetMenuToMainMenu();
+        }
         else if (ReferenceEquals(screen, m.LevelSelect)) m.levelSelectToMenu();
     }
 

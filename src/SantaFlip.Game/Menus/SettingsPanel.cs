@@ -12,10 +12,10 @@ namespace SantaFlip.Game.Menus;
 /// </summary>
 public static class SettingsPanel
 {
-    /// <summary>Loads, applies and shows the stored settings, and sets the mixer's volume from the sound slider; returns them.</summary>
+    /// <summary>Loads, applies and shows the stored settings, and sets the mixer's volumes from the sound and music sliders; returns them.</summary>
     /// <param name="world">The running game.</param>
     /// <param name="controls">The screen's controls.</param>
-    /// <param name="mixer">The mixer whose volume the sound slider drives.</param>
+    /// <param name="mixer">The mixer whose volumes the sound and music sliders drive.</param>
     /// <param name="storedResolutionMin">The resolution slider's low end when a resolution was saved (a new install's is 0.5).</param>
     /// <param name="notify">Setting the sliders calls their listeners, as a player's move would.</param>
     public static StoredSettings Show(World world, in SettingsControls controls, AudioMixer mixer, float storedResolutionMin, bool notify)
@@ -52,6 +52,13 @@ public static class SettingsPanel
             else sound.SetValueWithoutNotify(s.Sounds);
         }
         mixer.SetFloat(GameSettings.VolumeParameter, GameSettings.VolumeDb(sound?.Value ?? s.Sounds));
+        var music = controls.Music;
+        if (music != null)
+        {
+            if (notify) music.Value = s.Music;
+            else music.SetValueWithoutNotify(s.Music);
+        }
+        mixer.SetFloat(GameSettings.MusicParameter, GameSettings.VolumeDb(music?.Value ?? s.Music));
         return s;
     }
 

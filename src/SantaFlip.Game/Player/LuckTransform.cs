@@ -67,6 +67,8 @@ public partial class LuckTransform : Behaviour
         if (jjjump) Jump();
         if (portalIN)
         {
+            var sounds = plScript.GetComponent<SantaSounds>();
+            sounds?.Play(sounds.Portal);
             plScript.portalGravbool1 = true;
             var entering = other.GameObject.GetComponent<SantaGo>();
             if (entering != null) entering.lucktransf = this;
@@ -82,7 +84,8 @@ public partial class LuckTransform : Behaviour
     {
         var s = plScript!;
         s.jumpQTE = -jumpSpeed;
-        s.speed = 3.5f;
+        // He leaves the portal at the slow speed a slide ends at.
+        s.speed = SantaTuning.AfterSlideSpeed;
         s.jjjjjp();
         s.LockCamera = false;
         s.cntrlOn = true;

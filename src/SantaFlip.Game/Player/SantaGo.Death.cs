@@ -58,7 +58,7 @@ public partial class SantaGo
 
     private IEnumerator<Wait> offcntrl()
     {
-        yield return Wait.Seconds(0.8f);
+        yield return Wait.Seconds(SantaTuning.ControllerOffAfter);
         // Only the ragdoll collides from now on.
         if (controller != null) controller.Enabled = false;
     }

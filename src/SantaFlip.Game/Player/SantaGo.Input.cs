@@ -44,7 +44,7 @@ public partial class SantaGo
         var dir = SwipeDirection.None;
         if (ax > ay) dir = swipeDelta.X < 0f ? SwipeDirection.Left : SwipeDirection.Right;
         else if (ax < ay) dir = swipeDelta.Y < 0f ? SwipeDirection.Down : SwipeDirection.Up;
-        if (dir != SwipeDirection.None) Log.Line(PlayerControls.Word(dir));
+        if (dir != SwipeDirection.None) Log.Debug(PlayerControls.Word(dir));
         Dispatch(dir, fromKey: false);
         TouchReset1();
     }
@@ -60,8 +60,12 @@ public partial class SantaGo
         if (stage == TutorialStage.None && !fromKey)
         {
             if (dir == SwipeDirection.Right) slide();
-            else if (dir == SwipeDirection.Down) ChangeGrav();
-            else if (dir == SwipeDirection.Up) Jumpp();
+            else if (dir == SwipeDirection.Down) AskFlip();
+            else if (dir == SwipeDirection.Up)
+            {
+                if (!CanJump) KeepJump();
+                Jumpp();
+            }
         }
         switch (dir)
         {
@@ -110,9 +114,10 @@ public partial class SantaGo
             return;
         }
         var flick = PlayerControls.Flick(Input, ref sticks);
-        bool right = PlayerControls.Pressed(Input, SwipeDirection.Right) || flick == SwipeDirection.Right;
-        bool down = PlayerControls.Pressed(Input, SwipeDirection.Down) || flick == SwipeDirection.Down;
-        bool up = PlayerControls.Pressed(Input, SwipeDirection.Up) || flick == SwipeDirection.Up;
+        var controls = Controls;
+        bool right = controls.Pressed(Input, PlayerAction.Slide) || flick == SwipeDirection.Right;
+        bool down = controls.Pressed(Input, PlayerAction.Flip) || flick == SwipeDirection.Down;
+        bool up = controls.Pressed(Input, PlayerAction.Jump) || flick == SwipeDirection.Up;
         var asked = PromptDirection();
         if (right)
         {
@@ -122,12 +127,13 @@ public partial class SantaGo
         if (down && cntrlOn)
         {
             if (asked == SwipeDirection.Down) Dispatch(SwipeDirection.Down, fromKey: true);
-            else ChangeGrav();
+            else AskFlip();
         }
         if (up && cntrlOn)
         {
             if (asked == SwipeDirection.Up) Dispatch(SwipeDirection.Up, fromKey: true);
-            else if (!sld && jmp > 0.5f && !death && grndOk) jmnyt = true;
+            else if (!sld && jmp > SantaTuning.JumpKeyGate && !death && grndOk) jmnyt = true;
+            else KeepJump();
         }
     }
 

@@ -3,10 +3,9 @@ using SantaFlip.Engine.Storage;
 namespace SantaFlip.Game.Save;
 
 /// <summary>
-/// Which story levels are open, by the level select's own rule, for every screen that lists the
-/// levels: each level's stars come from its best gifts; level k + 2 opens once the stars of all
-/// levels reach 2(k + 1) and level k + 1 has a star (level 2 asks only for the stars), and opening
-/// a level opens every one below it.
+/// Which story levels are open, by the level select's own rule (<see cref="Menus.LevelUnlocks"/>),
+/// from the saved progress alone, for every screen that lists the levels: each level's stars come
+/// from its best gifts by the level's star bounds.
 /// </summary>
 public static class LevelLocks
 {
@@ -25,15 +24,9 @@ public static class LevelLocks
     /// <summary>The highest open level, 1 to 10; every level up to it is open.</summary>
     public static int OpenUpTo(IPreferenceStore prefs)
     {
-        int total = TotalStars(prefs), open = 1;
-        for (int k = 0; k < SavedKeys.LevelCount - 1; k++)
-        {
-            int level = k + 2;
-            if (total < StarsToOpen(level)) break;
-            if (level > 2 && Stars(prefs, level - 1) < 1) continue;
-            open = level;
-        }
-        return open;
+        Span<int> stars = stackalloc int[SavedKeys.LevelCount];
+        for (int n = 1; n <= SavedKeys.LevelCount; n++) stars[n - 1] = Stars(prefs, n);
+        return Menus.LevelUnlocks.HighestOpen(stars);
     }
 
     /// <summary>The stars over all levels a level asks for: 2 for level 2, up to 18 for level 10.</summary>

@@ -101,6 +101,7 @@ public sealed partial class Lives
         int count = healthPl + 1;
         healthPl = Salted(count);
         SavedKeys.HealthPl.Set(_world.Prefs, count);
+        Content.Sounds.Sfx.Play(_world, Content.Sounds.SoundNames.LifeUp);
         // The recalculation brings an eleventh life back to 10, and saves it before the panel goes.
         HeathCalculateTime(0);
         _view?.Ads_toMainMenu();
@@ -123,6 +124,7 @@ public sealed partial class Lives
         if (fill < 1f) return;
 
         // The life the countdown earned is credited by the recalculation, once, with the stamp moved by its hour.
+        Content.Sounds.Sfx.Play(_world, Content.Sounds.SoundNames.LifeUp);
         SetFill(1f);
         healthLerp = false;
         Recalculate(2, minimumHours: 1);

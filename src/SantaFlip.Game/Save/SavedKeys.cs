@@ -59,6 +59,9 @@ public static class SavedKeys
     /// <summary>Sound volume, 0 to 1.</summary>
     public static readonly FloatKey Sounds = new("Sounds", KeyStore.Plain, 1f);
 
+    /// <summary>Music volume, 0 to 1, as set on the music slider; on top of the sound volume.</summary>
+    public static readonly FloatKey MusicVolume = new("MusicVolume", KeyStore.Plain, 1f);
+
     /// <summary>The lives regeneration stamp (see <see cref="LivesStamp"/>); absent until the first recalculation writes it.</summary>
     public static readonly TextKey SysString = new("sysString", "");
 
@@ -68,10 +71,33 @@ public static class SavedKeys
     /// <summary>How many times the house level has been completed.</summary>
     public static readonly IntKey HouseWins = new("HouseWins", KeyStore.Protected, 0);
 
+    /// <summary>1 while the camera's sway and tilts are off; 0 out of the box.</summary>
+    public static readonly IntKey ReducedMotion = new("ReducedMotion", KeyStore.Plain, 0);
+
+    /// <summary>1 while the interface text is drawn larger; 0 out of the box.</summary>
+    public static readonly IntKey LargeText = new("LargeText", KeyStore.Plain, 0);
+
+    /// <summary>The story levels' and the runner's speed in percent: 100, 90, 80 or 70.</summary>
+    public static readonly IntKey GameSpeed = new("GameSpeed", KeyStore.Plain, 100);
+
+    /// <summary>1 while a jump or flip pressed just before landing is kept until Santa can take it; 0 out of the box.</summary>
+    public static readonly IntKey InputBuffer = new("InputBuffer", KeyStore.Plain, 0);
+
+    // An action's keys, by their engine names with a space between (main key first); absent is the action's own keys.
+    private static readonly TextKey[] ActionKeys = MakeControls("Keys");
+    // An action's pad buttons, the same way; present and empty is an action with no button.
+    private static readonly TextKey[] ActionPad = MakeControls("Pad");
+
     private static readonly SavedKey[] Everything = BuildList();
 
     /// <summary>Every key of the catalogue, once each.</summary>
     public static IReadOnlyList<SavedKey> All { get; } = Array.AsReadOnly(Everything);
+
+    /// <summary>The keyboard keys of an action ("KeysJump" … "KeysRing").</summary>
+    public static TextKey ControlKeys(Player.PlayerAction action) => ActionKeys[(int)action];
+
+    /// <summary>The pad buttons of an action ("PadJump" … "PadRing").</summary>
+    public static TextKey ControlPad(Player.PlayerAction action) => ActionPad[(int)action];
 
     /// <summary>Stars, 0 to 3, of story level <paramref name="level"/> (1 to 10).</summary>
     public static IntKey LevelStars(int level) => Stars[LevelIndex(level)];
@@ -127,6 +153,13 @@ public static class SavedKeys
         return keys;
     }
 
+    private static TextKey[] MakeControls(string prefix)
+    {
+        var keys = new TextKey[Player.ControlBindings.ActionCount];
+        for (int a = 0; a < keys.Length; a++) keys[a] = new TextKey(prefix + (Player.PlayerAction)a, "");
+        return keys;
+    }
+
     private static SavedKey[] BuildList()
     {
         var list = new List<SavedKey> { HealthPl };
@@ -142,9 +175,16 @@ public static class SavedKeys
         list.Add(Quality);
         list.Add(Resolution);
         list.Add(Sounds);
+        list.Add(MusicVolume);
         list.Add(SysString);
         list.Add(HouseBestTime);
         list.Add(HouseWins);
+        list.Add(ReducedMotion);
+        list.Add(LargeText);
+        list.Add(GameSpeed);
+        list.Add(InputBuffer);
+        list.AddRange(ActionKeys);
+        list.AddRange(ActionPad);
         return list.ToArray();
     }
 }

@@ -159,7 +159,7 @@ public sealed class LocalGameServices : IGameServicesClient
         {
             LocalServicesFile.Write(Path, Profile, Data);
             _dirty = false;
-            if (_lastFailure != null) _log.Line($"services: {Path} saved again");
+            if (_lastFailure != null) _log.Info($"services: {Path} saved again");
             _lastFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -186,7 +186,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
     private void Debug(string text)
     {
-        if (DebugLogEnabled) _log.Line("services: " + text);
+        if (DebugLogEnabled) _log.Debug("services: " + text);
     }
 
     private static string SafeUserName()

@@ -51,7 +51,7 @@ public sealed class PlatformServices : EngineSystem
         if (ReferenceEquals(pack, _musicPack)) return;
         _musicPack = pack;
         World.GetSystem<Content.Sounds.SoundBank>().Library.UseStreamedMusic(pack.OpenTrack);
-        World.Log.Line($"content pack: music streams from {pack.Path}");
+        World.Log.Info($"content pack: music streams from {pack.Path}");
     }
 
     private int _modalUntilFrame = -1;

@@ -20,6 +20,13 @@ public partial class CarAI : Behaviour
     public bool dir;
     public Sequence? cor;
 
+    // Every car is heard as it drives by, unless the scene gave it a sound of its own.
+    protected override void OnCreate()
+    {
+        if (GetComponent<PassBySound>() != null) return;
+        GameObject.AddComponent<PassBySound>().Clip = World.GetSystem<Content.Sounds.SoundBank>().Library.Get(Content.Sounds.SoundNames.CarPass);
+    }
+
     protected override void OnBecameVisible() => vis1 = true;
     protected override void OnBecameInvisible() => vis1 = false;
 

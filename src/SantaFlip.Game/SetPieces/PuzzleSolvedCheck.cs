@@ -33,7 +33,7 @@ public sealed class PuzzleSolvedCheck : Behaviour
         if (PuzzleBoard.Read(tiles!, _places) < 0 || !PuzzleBoard.IsSolved(_places)) return;
         solved = true;
         puzzle!.on = false;
-        Log.Line("Puzzle solved");
+        Log.Debug("Puzzle solved");
         var sound = GetComponent<AudioSource>();
         sound?.PlayOneShot(sound.Clip);
         for (int i = 0; i < onSolved.Count; i++) onSolved[i].Invoke("puzzle solved");

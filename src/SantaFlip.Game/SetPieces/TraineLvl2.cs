@@ -17,6 +17,16 @@ public partial class TraineLvl2 : Behaviour
     /// <summary>Fraction of the remaining turn taken each fixed step.</summary>
     public float rotSpeed;
 
+    // A locomotive is heard for its whole train; the wagons roll in its sound.
+    protected override void OnCreate()
+    {
+        if (!GameObject.CompareTag(Content.Prefabs.TrainProp.LocomotiveTag) || GetComponent<PassBySound>() != null) return;
+        var sound = GameObject.AddComponent<PassBySound>();
+        sound.Clip = World.GetSystem<Content.Sounds.SoundBank>().Library.Get(Content.Sounds.SoundNames.TrainPass);
+        sound.NearMetres = 25f;
+        sound.FarMetres = 120f;
+    }
+
     protected override void OnFixedStep()
     {
         if (!go) return;

@@ -29,11 +29,11 @@ public sealed class lvl9_Knopka : Behaviour
         if (!go.CompareTag("Player")) return;
         var santa = go.GetComponent<SantaGo>();
         if (santa == null) return;
-        Log.Line("55");
+        Log.Debug("55");
         if (santa.death) return;
         // Pressed once only: a second run over it (or a second runner) changes nothing more.
         if (najat) return;
-        Log.Line("66");
+        Log.Debug("66");
         var sound = GetComponent<AudioSource>();
         sound?.PlayOneShot(sound.Clip);
         najat = true;

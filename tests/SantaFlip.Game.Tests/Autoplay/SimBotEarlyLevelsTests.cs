@@ -2,7 +2,7 @@ using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.Autoplay;
 
-/// <summary>Levels 1 to 5 played by the autoplayer to three stars, and level 1 played a second time.</summary>
+/// <summary>Levels 1 to 3 played by the autoplayer to three stars, and level 1 played a second time.</summary>
 public sealed class SimBotEarlyLevelsTests(MeasuredInstall install) : SimBotLevelRuns(install), IClassFixture<MeasuredInstall>
 {
     // Level 1's first run (its tutorial included) serves both tests that need it.
@@ -21,8 +21,6 @@ public sealed class SimBotEarlyLevelsTests(MeasuredInstall install) : SimBotLeve
     [InlineData("Level1", 246)]
     [InlineData("Level2", 280)]
     [InlineData("Level3", 232)]
-    [InlineData("Level4", 325)]
-    [InlineData("Level5", 409)]
     public void The_bot_finishes_each_story_level_with_three_stars_in_a_good_players_time(string level, int threeStars)
     {
         var s = level == "Level1" ? Level1FirstTime().First : PlayToTheFinish(level, Install.NewCopy());

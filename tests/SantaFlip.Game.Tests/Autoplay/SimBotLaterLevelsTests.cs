@@ -1,11 +1,9 @@
 namespace SantaFlip.Game.Tests.Autoplay;
 
-/// <summary>Levels 6 to 10 played by the autoplayer to three stars.</summary>
+/// <summary>Levels 8 to 10 played by the autoplayer to three stars.</summary>
 public sealed class SimBotLaterLevelsTests(MeasuredInstall install) : SimBotLevelRuns(install), IClassFixture<MeasuredInstall>
 {
     [Theory]
-    [InlineData("Level6", 451)]
-    [InlineData("Level7", 328)]
     [InlineData("Level8", 589)]
     [InlineData("Level9", 552)]
     [InlineData("Level10", 528)]

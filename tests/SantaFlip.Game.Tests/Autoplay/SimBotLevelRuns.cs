@@ -5,7 +5,7 @@ namespace SantaFlip.Game.Tests.Autoplay;
 
 /// <summary>
 /// The autoplayer plays story levels through the simulator as an installed game plays them: the
-/// first-run benchmark has measured the machine. The levels are split over two classes so that
+/// first-run benchmark has measured the machine. The levels are split over three classes so that
 /// they run side by side.
 /// </summary>
 public abstract class SimBotLevelRuns(MeasuredInstall install)

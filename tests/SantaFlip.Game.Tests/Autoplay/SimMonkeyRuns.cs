@@ -14,15 +14,18 @@ public abstract class SimMonkeyRuns : IDisposable
 
     protected string File(string name) => Path.Combine(_tmp, name);
 
-    protected static TheoryData<string> CatalogScenes(bool storyLevels)
+    /// <summary>The catalogue's scenes that pick says yes to.</summary>
+    protected static TheoryData<string> CatalogScenes(Func<string, bool> pick)
     {
         var data = new TheoryData<string>();
         foreach (var e in GameScenes.CreateCatalog().Entries)
-            if (IsStoryLevel(e.Name) == storyLevels) data.Add(e.Name);
+            if (pick(e.Name)) data.Add(e.Name);
         return data;
     }
 
-    private static bool IsStoryLevel(string scene) => scene.StartsWith("Level", StringComparison.Ordinal);
+    /// <summary>The story level's number, or 0 for any other scene.</summary>
+    protected static int StoryLevel(string scene) =>
+        scene.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(scene.AsSpan(5), out int n) ? n : 0;
 
     protected void AssertAMinuteBreaksNothing(string scene)
     {

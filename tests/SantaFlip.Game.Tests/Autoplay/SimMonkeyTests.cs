@@ -5,7 +5,7 @@ namespace SantaFlip.Game.Tests.Autoplay;
 /// <summary>The monkey in every scene of the catalogue that is not a story level, and in the menu until it quits.</summary>
 public sealed class SimMonkeyTests : SimMonkeyRuns
 {
-    public static TheoryData<string> OtherScenes() => CatalogScenes(storyLevels: false);
+    public static TheoryData<string> OtherScenes() => CatalogScenes(s => StoryLevel(s) == 0);
 
     [Theory]
     [MemberData(nameof(OtherScenes))]
@@ -14,8 +14,8 @@ public sealed class SimMonkeyTests : SimMonkeyRuns
     [Fact]
     public void A_monkey_that_presses_quit_starts_the_game_again_and_plays_its_whole_time()
     {
-        // Seed 2 finds the main menu's quit button within half a minute.
-        var s = Run("--scene", "MainMenu", "--seconds", "30", "--frame-dt", "0.02", "--monkey", "--seed", "2", "--log", File("monkey.log"));
+        // Seed 8 finds the main menu's quit button within half a minute.
+        var s = Run("--scene", "MainMenu", "--seconds", "30", "--frame-dt", "0.02", "--monkey", "--seed", "8", "--log", File("monkey.log"));
         var log = System.IO.File.ReadAllLines(File("monkey.log"));
         Assert.Contains(log, l => l.StartsWith("sim: the game quit at frame ", StringComparison.Ordinal));
         Assert.Equal(1500, s.Frames);

@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Flow;
 
 /// <summary>Next, Restart or Menu with the scene file missing or damaged: an error panel and a way back, never an endless loading screen.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class LoadFailureTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "santaflip-loadfail-" + Guid.NewGuid().ToString("N"));

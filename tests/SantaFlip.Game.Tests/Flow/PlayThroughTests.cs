@@ -36,7 +36,7 @@ public sealed class PlayThroughTests
         }
         rig.Settle();
         Assert.Equal(Vector2.Zero, rig.Rect("ResultsUI").AnchoredPosition);
-        Assert.Equal("Compleate", rig.Ui<Engine.UI.Text>("failed_compleate").Value);
+        Assert.Equal("Complete", rig.Ui<Engine.UI.Text>("failed_compleate").Value);
         // The results by keys: the first arrow shows the focus on Next, Enter presses it.
         rig.Press(Key.DownArrow);
         Assert.Equal("NextlvlBut", m.Focused!.Name);

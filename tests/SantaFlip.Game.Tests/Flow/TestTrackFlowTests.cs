@@ -41,7 +41,7 @@ public sealed class TestTrackFlowTests
             Assert.True(flow.HasEnded, "the finish reported the completion");
             Assert.Equal(4, santa.CoinGft);
             Assert.InRange(flow.runnerTimeMinus2, 100f / 60f, 100f / 60f + 1f);
-            Assert.Equal("Compleate", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+            Assert.Equal("Complete", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
             // The run was saved to disk under the test level's keys only.
             var store = new Engine.Storage.FilePreferenceStore(Path.Combine(dir, "data"), new Engine.Platform.Log());
             Assert.Equal(3, SavedKeys.TestLevelStars.Get(store));

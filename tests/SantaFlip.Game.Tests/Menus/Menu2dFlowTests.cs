@@ -55,7 +55,7 @@ public sealed class Menu2dFlowTests
         rig.Run(1.5f);
         Assert.Equal(Vector2.Zero, Pos(rig, "Interface/Buy_AdsUI"));
         Assert.Equal(new Vector2(-2165, 0), Pos(rig, "Interface/LevelSelect"));
-        Assert.Equal("You've run out of life, wait for them to recover, or get one now!", m.Buy_ads_textmessage!.Value);
+        Assert.Equal("You have run out of lives.\nOne comes back every hour, or get one now!", m.Buy_ads_textmessage!.Value);
         Assert.True(m.AdsShowB!.GameObject.ActiveSelf);
         Assert.Null(rig.World.Scenes.PendingOperation);
         Assert.Equal(0, rig.World.Scenes.ActiveBuildIndex);
@@ -74,7 +74,7 @@ public sealed class Menu2dFlowTests
         var rig = Measured(p => PLSCSBUILD.SetInt(p, "HealthPl", 3));
         var m = rig.Menu;
         m.LevelSelToAds_Buy(1);
-        Assert.Equal("You have 3 lives, you can get another one.", m.Buy_ads_textmessage!.Value);
+        Assert.Equal("You have 3 lives left.\nYou can get another one now.", m.Buy_ads_textmessage!.Value);
         rig.Run(1.5f);
         m.PlusHealth();
         Assert.Equal(4, (int)m.healthPl);

@@ -79,6 +79,26 @@ public sealed class QteTests
     }
 
     [Fact]
+    public void A_hit_rings_on_the_step_of_the_click_and_a_ring_let_go_sounds_its_miss_once()
+    {
+        var t = Make();
+        var record = t.C.W.GetSystem<SantaFlip.Engine.Audio.AudioSystem>().Record;
+        t.Q.strtImg();
+        Hit(t);
+        Assert.True(record.TryFindLast(SantaFlip.Game.Content.Sounds.SoundNames.QteHit, out var hit));
+        Assert.Equal(t.C.W.Time.FixedStepCount, hit.FixedStep);
+        Assert.False(record.TryFindLast(SantaFlip.Game.Content.Sounds.SoundNames.QteMiss, out _));
+        // The next ring shrinks away unclicked.
+        Assert.True(t.C.StepUntil(() => !t.Q.str, 400));
+        Assert.True(record.TryFindLast(SantaFlip.Game.Content.Sounds.SoundNames.QteMiss, out var miss));
+        Assert.Equal(t.C.W.Time.FixedStepCount, miss.FixedStep);
+        // An action trigger reached after the failure adds no second miss.
+        long started = record.Started;
+        t.Q.ZapyskDeustviya();
+        Assert.Equal(started, record.Started);
+    }
+
+    [Fact]
     public void Three_hits_arm_the_action_and_the_action_trigger_performs_it_by_name()
     {
         var t = Make("jjjjjp", "ChangeGrav");

@@ -47,4 +47,23 @@ public sealed class FlipFromTuckTests
         c.Press(Key.UpArrow);
         Assert.True(c.StepUntil(() => cc.Bounds.Min.Y > onFloor + 0.3f, 30), "the next jump did not leave the floor");
     }
+
+    [Fact]
+    public void A_jump_off_the_floor_cut_short_by_a_flip_stands_him_on_the_ceiling_and_the_next_jump_leaves_it()
+    {
+        var c = new SantaCase();
+        c.Step(10);
+        var cc = c.S.GetComponent<Engine.Physics.CharacterController>()!;
+        // A jump and, a frame later while he still touches the floor, the flip up.
+        c.Press(Key.UpArrow);
+        c.Press(Key.DownArrow);
+        Assert.True(c.S.gravch, "the flip was not taken");
+        Assert.True(c.StepUntil(() => c.S.Grounded && !c.S.TurningOver, 150), $"he never reached the ceiling; y {c.Pos.Y}");
+        c.Step(30);
+        Assert.Equal(1.9f, cc.Height, 3);
+        float onCeiling = cc.Bounds.Max.Y;
+        Assert.InRange(onCeiling, SantaCase.CeilingY - 0.1f, SantaCase.CeilingY + 0.01f);
+        c.Press(Key.UpArrow);
+        Assert.True(c.StepUntil(() => cc.Bounds.Max.Y < onCeiling - 0.3f, 30), "the next jump did not leave the ceiling");
+    }
 }

@@ -23,9 +23,18 @@ public sealed class SavedKeysTests
     [InlineData("Quality", KeyStore.Plain, "int", "0")]
     [InlineData("Resolution", KeyStore.Plain, "float", "2")]
     [InlineData("Sounds", KeyStore.Plain, "float", "1")]
+    [InlineData("MusicVolume", KeyStore.Plain, "float", "1")]
     [InlineData("sysString", KeyStore.Plain, "text", "(absent)")]
     [InlineData("HouseBestTime", KeyStore.Protected, "float", "0")]
     [InlineData("HouseWins", KeyStore.Protected, "int", "0")]
+    [InlineData("ReducedMotion", KeyStore.Plain, "int", "0")]
+    [InlineData("LargeText", KeyStore.Plain, "int", "0")]
+    [InlineData("GameSpeed", KeyStore.Plain, "int", "100")]
+    [InlineData("InputBuffer", KeyStore.Plain, "int", "0")]
+    [InlineData("KeysJump", KeyStore.Plain, "text", "(absent)")]
+    [InlineData("KeysRing", KeyStore.Plain, "text", "(absent)")]
+    [InlineData("PadSlide", KeyStore.Plain, "text", "(absent)")]
+    [InlineData("PadPause", KeyStore.Plain, "text", "(absent)")]
     public void The_catalogue_lists_each_key_with_its_store_type_and_default(string name, KeyStore store, string type, string defaultText)
     {
         var key = SavedKeys.Find(name);
@@ -36,10 +45,10 @@ public sealed class SavedKeysTests
     }
 
     [Fact]
-    public void The_catalogue_holds_34_distinct_keys_none_protected_beginning_with_an_underscore()
+    public void The_catalogue_holds_49_distinct_keys_none_protected_beginning_with_an_underscore()
     {
-        // 30 of the story and runner game, 2 of the test track, 2 of the house level.
-        Assert.Equal(34, SavedKeys.All.Count);
+        // 31 of the story and runner game, 2 of the test track, 2 of the house level, 4 options and 10 of the controls.
+        Assert.Equal(49, SavedKeys.All.Count);
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in SavedKeys.All)
         {

@@ -198,7 +198,7 @@ public sealed class Level10PlayTests
         Assert.False(r.Santa.death, $"Santa died at x {r.X}");
         r.LetGo();
         r.Frames(150);
-        Assert.Equal("Compleate", r.W.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("Complete", r.W.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Equal(3, SavedKeys.LevelStars(10).Get(r.Prefs));
         Assert.True(r.Flow.NextlvlBut!.GameObject.ActiveSelf);
         string story = $"progress {GPGSIds.achievement_complete_story_mode} 100";

@@ -49,6 +49,8 @@ public abstract class StoryLevelHazardRuns
             r.Frames(2);
             Assert.False(target.Value.UpsideDown);
             r.Santa.Transform.Position = new System.Numerics.Vector3(target.Value.X - MathF.Min(target.Value.Clear, 6f) + 0.5f, 0.1f, 0f);
+            // At the speed every slide leaves him at, as by then in every level (a narrow gap can be run over at the start's 6 m/s).
+            r.Santa.speed = Game.Player.SantaTuning.AfterSlideSpeed;
         }
         r.LetGo();
 

@@ -54,9 +54,11 @@ public static partial class MainMenuInterface
         var panel = MenuLook.Picture(t, "Panel", Vector2.Zero, new Vector2(1100, 640), GameSprites.PanelDark);
         var p = panel.Transform;
         MenuLook.Picture(p, "Heart", new Vector2(0, 200), new Vector2(150, 150), GameSprites.Life);
-        var msg = MenuLook.Label(p, "Buy_ads_textmessage", new Vector2(0, 40), new Vector2(980, 160), "", 44f, MenuLook.Cream);
-        _ = msg;
-        var offer = MenuLook.Button(p, root, "AdsShowB", new Vector2(0, -130), new Vector2(620, 110), "Watch a video for a life", "", default, GameSprites.ButtonGreen, 40f);
+        MenuLook.Label(p, "Buy_ads_textmessage", new Vector2(0, 50), new Vector2(980, 140), "", 40f, MenuLook.Cream);
+        var next = MenuLook.Label(p, "NextLife", new Vector2(0, -45), new Vector2(980, 50), "", 38f, MenuLook.Gold);
+        next.GameObject.SetActive(false);
+        panel.GameObject.AddComponent<SantaFlip.Game.Menus.LivesClock>().Line = next;
+        var offer = MenuLook.Button(p, root, "AdsShowB", new Vector2(0, -140), new Vector2(620, 110), "Watch a video for a life", "", default, GameSprites.ButtonGreen, 40f);
         // The advertising component lives on the scene's camera, which the menu names when it starts.
         offer.Calls.Add(new UiCall { Method = "IntRewSetup", Argument = Engine.Animation.MethodArgument.Of((int)Ads.RewardTo.MainMenu) });
         offer.Calls.Add(new UiCall { Method = "ShowVideAds" });

@@ -110,7 +110,7 @@ public sealed class HouseRules : Behaviour
     {
         Noticed = true;
         NoticedBy = npc;
-        Log.Line($"house: {npc.Name} noticed Santa at x {Santa!.Transform.Position.X:0.0}");
+        Log.Debug($"house: {npc.Name} noticed Santa at x {Santa!.Transform.Position.X:0.0}");
         Freeze();
         // The resident stops and turns to look at him.
         npc.stop = true;
