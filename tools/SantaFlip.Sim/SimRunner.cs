@@ -28,6 +28,27 @@ public sealed class SimRunner
     /// <summary>The game of the latest run, for tests that look inside.</summary>
     public World? LastGame { get; private set; }
 
+    private Game.Pack.ContentPack? _pack;
+    private bool _packLooked;
+
+    /// <summary>
+    /// The music pack beside the simulator, in the desktop host's build folder or in the data
+    /// folder, checked once for all the runs of this runner; null when there is none.
+    /// </summary>
+    private Game.Pack.ContentPack? MusicPack(string dataDir, Log log)
+    {
+        if (_packLooked) return _pack;
+        _packLooked = true;
+        string?[] folders = [AppContext.BaseDirectory, HostLoader.HostFolder(), dataDir];
+        foreach (var folder in folders)
+        {
+            if (folder == null) continue;
+            _pack = Game.Pack.ContentPack.TryOpen(Path.Combine(folder, Game.Pack.ContentPackFormat.FileName), log);
+            if (_pack != null) break;
+        }
+        return _pack;
+    }
+
     // Once per process, as the game warms once at start-up.
     private static int _warmed;
 
@@ -51,6 +72,8 @@ public sealed class SimRunner
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
+            // The music streams from the pack, as in the game, instead of being made in memory at load.
+            if (MusicPack(dataDir, log) is { } pack) game.GetSystem<Game.Content.Sounds.SoundBank>().Library.UseStreamedMusic(pack.OpenTrack);
             var loadClock = Stopwatch.StartNew();
             try
             {
