@@ -6,7 +6,7 @@ namespace SantaFlip;
 
 internal sealed partial class HostApp
 {
-    private double _windowAtMs, _loadMs;
+    private double _windowAtMs, _loadMs, _prepareMs;
 
     /// <summary>
     /// Runs the scene uncapped for exactly that many frames from its first, times each (engine,
@@ -16,7 +16,8 @@ internal sealed partial class HostApp
     private int RunBench(int frames)
     {
         var times = new double[frames];
-        double firstFrameAt = 0;
+        double firstFrameAt = 0, jitAtFirst = 0;
+        long jitMethodsAtFirst = 0;
         long alloc0 = 0;
         int gc0 = 0, allocFrames = 0, ran = 0;
         int steadyFrom = System.Math.Min(FrameTimes.FirstFrames, frames - 1);
@@ -34,7 +35,12 @@ internal sealed partial class HostApp
             // A fixed frame length keeps the simulated scene the same from run to run.
             OneFrame(1f / 60f, false);
             times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-            if (i == 0) firstFrameAt = ProcessClock.MillisecondsSinceStart();
+            if (i == 0)
+            {
+                firstFrameAt = ProcessClock.MillisecondsSinceStart();
+                jitAtFirst = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+                jitMethodsAtFirst = System.Runtime.JitInfo.GetCompiledMethodCount();
+            }
             if (i >= steadyFrom && GC.GetAllocatedBytesForCurrentThread() != a) allocFrames++;
             ran++;
         }
@@ -48,7 +54,7 @@ internal sealed partial class HostApp
         var ci = CultureInfo.InvariantCulture;
         string parts = string.Create(ci,
             $",\"engineMs\":{_engineTicks * perFrame:F3},\"drawMs\":{_drawTicks * perFrame:F3},\"swapMs\":{_swapTicks * perFrame:F3},\"planMs\":{_composer.Scene.BuildTicks * perFrame:F3},\"framesThatAllocated\":{allocFrames}" +
-            $",\"windowAtMs\":{_windowAtMs:F0},\"loadMs\":{_loadMs:F1},\"firstFrameAtMs\":{firstFrameAt:F0},\"heapMb\":{heap.HeapSizeBytes / 1048576.0:F1},\"largeObjectHeapMb\":{heap.GenerationInfo[3].SizeAfterBytes / 1048576.0:F1}}}");
+            $",\"windowAtMs\":{_windowAtMs:F0},\"loadMs\":{_loadMs:F1},\"prepareMs\":{_prepareMs:F1},\"firstFrameAtMs\":{firstFrameAt:F0},\"jitMsToFirstFrame\":{jitAtFirst:F0},\"jitMethodsToFirstFrame\":{jitMethodsAtFirst},\"heapMb\":{heap.HeapSizeBytes / 1048576.0:F1},\"gcCommittedMb\":{heap.TotalCommittedBytes / 1048576.0:F1},\"largeObjectHeapMb\":{heap.GenerationInfo[3].SizeAfterBytes / 1048576.0:F1}}}");
         Console.Out.WriteLine(BenchJson("game", times, alloc, gcs, _composer.Scene.DrawCalls, _composer.Scene.List.RendererCount).TrimEnd('}') + parts);
         return 0;
     }
@@ -60,4 +66,5 @@ internal sealed partial class HostApp
         return string.Create(ci,
             $"{{\"kind\":\"{kind}\",\"frames\":{f.Count},\"firstFramesWorstMs\":{f.FirstFramesWorst:F3},\"medianMs\":{f.Median:F3},\"fps\":{1000.0 / System.Math.Max(f.Median, 1e-6):F1},\"p95Ms\":{f.P95:F3},\"p99Ms\":{f.P99:F3},\"maxMs\":{f.Max:F3},\"allocatedBytes\":{alloc},\"gen0Collections\":{gcs},\"drawCalls\":{drawCalls},\"renderers\":{renderers},\"peakRssMb\":{ProcessClock.PeakResidentMb()},\"gl\":\"{Raylib_cs.Rlgl.GetVersion()}\"}}");
     }
+
 }

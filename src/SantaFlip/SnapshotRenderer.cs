@@ -68,6 +68,12 @@ public sealed class SnapshotRenderer : ISnapshotRenderer
         Raylib.PollInputEvents();
     }
 
+    /// <summary>Makes what the world's first frame will draw, as the game does behind a loading screen.</summary>
+    internal void Prepare(World world) => _composer.Prepare(world, Width, Height);
+
+    /// <summary>The scene renderer, for tests that look at what it keeps.</summary>
+    internal Drawing.SceneRenderer Scene => _composer.Scene;
+
     /// <summary>The width, in pixels, of one line of text drawn at size pixels in the interface font.</summary>
     internal float MeasureLine(string line, float size) => (_measure ??= new TextPainter(_fonts)).Measure(line, size).X;
 

@@ -7,6 +7,7 @@ var all = new List<Benchmark>();
 all.AddRange(LoadBenchmarks.All());
 all.AddRange(FrameBenchmarks.All());
 all.AddRange(StoreBenchmarks.All());
+all.AddRange(PracticeBenchmarks.All());
 
 if (args.Length == 1 && args[0] is "-h" or "--help")
 {

@@ -46,6 +46,10 @@ public sealed class SimOptions
     public string? ViewCheckFile { get; private set; }
     /// <summary>Where to draw the level side-on (a PNG) after its first frame.</summary>
     public string? MapFile { get; private set; }
+    /// <summary>The level plays as practice: flags, respawns at the last one, nothing saved.</summary>
+    public bool Practice { get; private set; }
+    /// <summary>With practice: the flag the run starts at (0 the level's start).</summary>
+    public int FromFlag { get; private set; }
     /// <summary>Ends the run at this event: finished, dead, ended (either of the two) or scene-change.</summary>
     public string? Until { get; private set; }
 
@@ -73,7 +77,7 @@ public sealed class SimOptions
     public const string Usage =
         "usage: SantaFlip.Sim --scene <build index, name or scene file> [--frames N | --seconds S] [--frame-dt S] [--input FILE] " +
         "[--trace FILE --watch LIST] [--data DIR] [--seed N] [--log FILE] [--render FILE] [--window WxH] [--clock <ISO-8601 UTC> | system] " +
-        "[--bot [--bot-skill 0..1] | --bot-human novice|casual|skilled | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] | --list-scenes | --help";
+        "[--bot [--bot-skill 0..1] | --bot-human novice|casual|skilled | --monkey] [--record FILE] [--map FILE] [--until finished|dead|ended|scene-change] [--practice [--from-flag N]] | --list-scenes | --help";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = "SantaFlip.Sim --help lists the options and the input timeline's format";
@@ -103,6 +107,8 @@ public sealed class SimOptions
         "  --map FILE        after the first frame, draw the whole level side-on into FILE (PNG): floors, obstacles, gifts, triggers by kind\n" +
         "  --view-check FILE with --bot: for each hazard it answers, how long it had been in view at the window's shape, as JSON lines\n" +
         "  --until EVENT     end the run when Santa has finished, is dead, either, or the scene changes: finished|dead|ended|scene-change\n" +
+        "  --practice        play the story level as practice: its flags are checkpoints, a death comes back at the last one, nothing is saved\n" +
+        "  --from-flag N     with --practice: start at flag N (1 the first along the track; 0, the level's start, by default)\n" +
         "  --list-scenes     print every scene: build index (or -), a tab, the name\n" +
         "  -h, --help        print this and exit\n" +
         "Exit codes: 0 a clean run; 1 a component threw, the scene failed to load or the PNG could not be saved; 2 bad arguments.\n" +
@@ -166,6 +172,13 @@ public sealed class SimOptions
                 case "--record": o.RecordFile = Value(); break;
                 case "--map": o.MapFile = Value(); break;
                 case "--view-check": o.ViewCheckFile = Value(); break;
+                case "--practice": o.Practice = true; break;
+                case "--from-flag":
+                    string ff = Value();
+                    if (!int.TryParse(ff, NumberStyles.None, CultureInfo.InvariantCulture, out int flag) || flag > 1000)
+                        throw new UsageException($"--from-flag needs a flag's number from 0 to 1000, not '{ff}'");
+                    o.FromFlag = flag;
+                    break;
                 case "--until":
                     o.Until = Value();
                     if (o.Until is not ("finished" or "dead" or "ended" or "scene-change"))
@@ -183,6 +196,7 @@ public sealed class SimOptions
             throw new UsageException($"give --bot-human ({Autoplayer.HumanProfile.Names}) alone, not beside --bot or --monkey");
         if (o.Bot && o.Monkey) throw new UsageException("give --bot or --monkey, not both");
         if (o.ViewCheckFile != null && !o.Bot) throw new UsageException("--view-check measures the autoplayer's run: give it with --bot");
+        if (o.FromFlag > 0 && !o.Practice) throw new UsageException("--from-flag goes with --practice");
         if (o.Seconds is float secs && FramesFor(secs, o.FrameDt) > MaxFrames)
             throw new UsageException(string.Create(CultureInfo.InvariantCulture,
                 $"--seconds {secs} at a frame of {o.FrameDt} s is more than the {MaxFrames} frames a run may have"));

@@ -28,6 +28,27 @@ public sealed class SimRunner
     /// <summary>The game of the latest run, for tests that look inside.</summary>
     public World? LastGame { get; private set; }
 
+    private Game.Pack.ContentPack? _pack;
+    private bool _packLooked;
+
+    /// <summary>
+    /// The music pack beside the simulator, in the desktop host's build folder or in the data
+    /// folder, checked once for all the runs of this runner; null when there is none.
+    /// </summary>
+    private Game.Pack.ContentPack? MusicPack(string dataDir, Log log)
+    {
+        if (_packLooked) return _pack;
+        _packLooked = true;
+        string?[] folders = [AppContext.BaseDirectory, HostLoader.HostFolder(), dataDir];
+        foreach (var folder in folders)
+        {
+            if (folder == null) continue;
+            _pack = Game.Pack.ContentPack.TryOpen(Path.Combine(folder, Game.Pack.ContentPackFormat.FileName), log);
+            if (_pack != null) break;
+        }
+        return _pack;
+    }
+
     // Once per process, as the game warms once at start-up.
     private static int _warmed;
 
@@ -51,6 +72,8 @@ public sealed class SimRunner
                 Clock = o.SystemClock ? new SystemDeviceClock() : ManualDeviceClock.Headless(o.ClockStart) });
             LastGame = game;
             _watched = null;
+            // The music streams from the pack, as in the game, instead of being made in memory at load.
+            if (MusicPack(dataDir, log) is { } pack) game.GetSystem<Game.Content.Sounds.SoundBank>().Library.UseStreamedMusic(pack.OpenTrack);
             var loadClock = Stopwatch.StartNew();
             try
             {
@@ -59,6 +82,7 @@ public sealed class SimRunner
                     data.AddSetAside(aside);
                 // A player's run has the game services the desktop host puts before the first scene.
                 if (o.Plays) game.GetSystem<Game.Services.PlatformServices>().EnsureServicesObject();
+                if (o.Practice) game.GetSystem<Game.Practice.PracticeRequest>().Ask(entry.Name, o.FromFlag);
                 game.Scenes.LoadNow(entry);
             }
             catch (SceneLoadException e)
@@ -69,6 +93,8 @@ public sealed class SimRunner
 
             double loadMs = loadClock.Elapsed.TotalMilliseconds;
             float? startX = SantaReport.Find(game)?.Transform.Position.X;
+            if (o.Practice && game.FindObjectOfType<Game.Flow.MenuPause>()?.Practice == null)
+                log.Line($"sim: --practice: '{entry.Name}' is not a story level; it plays as it is");
             int objectsLoaded = game.Graph.ObjectCount;
             using var trace = new TraceWriter();
             if (o.TraceFile != null)

@@ -66,6 +66,9 @@ public sealed record SimSummary(
                 if (Santa.Progress is float progress) w.WriteNumber("progress", Math.Round(progress, 4));
                 else w.WriteNull("progress");
                 if (Santa.Metres is float metres) w.WriteNumber("metres", Math.Round(metres, 2));
+                w.WriteNumber("respawns", Santa.Respawns);
+                if (Santa.Checkpoint is int checkpoint) w.WriteNumber("checkpoint", checkpoint);
+                else w.WriteNull("checkpoint");
                 w.WriteEndObject();
             }
             if (Audio != null)

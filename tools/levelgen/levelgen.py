@@ -38,6 +38,40 @@ def autoplayer_version():
 
 CEILING_Y = 5.0
 FLOOR_DEPTH = 4
+
+# Practice flags, laid by rule on the path the autoplayer ran (see lay_flags): one every FLAG_EVERY
+# seconds of running, at a calm place: on a floor, the right way up, outside every ceiling run,
+# handcar ride, bridge and vehicle crossing, at least FLAG_CLEAR_AHEAD seconds before the next
+# hazard or scripted moment (and FLAG_CLEAR_BEHIND after the last), on his feet FLAG_STEADY either
+# side, running (not sliding) at one speed, and not near the finish.
+FLAG_EVERY = (15.0, 20.0)
+FLAG_CLEAR_AHEAD = 2.0
+FLAG_CLEAR_BEHIND = 0.0
+# He has been running on his feet this long either side of the flag (no landing, no flip).
+FLAG_STEADY = 0.5
+FLAG_FINISH_CLEAR = 5.0
+# A slide runs Santa at this speed (SantaTuning.SlideSpeed) and nothing else does: the path says he slides there.
+SLIDE_SPEED = 4.0
+# Where the flag stands: behind the track, clear of Santa's line.
+FLAG_Z = 1.7
+STEP = 0.02
+# Triggers whose moments need no room around a flag: they only set a speed, switch scenery or
+# watch; every other trigger is a scripted moment.
+QUIET_TRIGGERS = {"SpeedZone", "LoadParts", "ElfOn_Off", "TransportMaterialTrg", "Level10_HouseIn_Out", "TimerTrig",
+                  "LanternRelease", "KillVolume", "TrigPoezd", "CheckpointFlag", "TutorialHelp"}
+# Triggers that take Santa's control away until one that gives it back.
+def _takes_control(comps):
+    t = comps.get("TrigActive", {})
+    return (any(t.get(k) for k in ("Tootor", "Tootor2", "stopSanta")) or "BlockControl" in comps
+            or comps.get("TrigQTE", {}).get("StartQTEBox", "TrigQTE" in comps) or comps.get("LuckTransform", {}).get("portalIN")
+            or comps.get("Level4Na4alo", {}).get("na4alo1") or comps.get("Level5_Na4alo", {}).get("na4alo1")
+            or "IntroLevel3" in comps)
+
+
+def _gives_control(comps):
+    t = comps.get("TrigActive", {})
+    return (t.get("unblockControl") or "ControlUnblock" in comps or comps.get("LuckTransform", {}).get("jjjump")
+            or comps.get("Level4Na4alo", {}).get("na4alo3") or comps.get("Level5_Na4alo", {}).get("na4alo2"))
 # The level camera: turned toward the run so the track ahead recedes into view, low and level so
 # the picture is the track and the town, not the floor in front of it.
 CAMERA_AT = [0, 2.5, -11.5]
@@ -67,6 +101,7 @@ class Level:
         self.floors = []      # (x0, x1, y)
         self.ceilings = []    # (x0, x1, y)
         self.hazards = []     # (x0, x1, y0, y1)
+        self.busy = []        # (x0, x1, why): no practice flag from a little before x0 to a little past x1
         self.gift_free = []   # (x0, x1) no gifts here
         self.length = 0
         self.santa_extra = {}
@@ -179,6 +214,7 @@ class Level:
         begins where the trench does, level with the floor, so he runs straight onto it at any
         speed instead of dropping short of it against its side."""
         self.floors.append((x - 1, trench_to, -0.78))
+        self.busy.append((x - 1, trench_to, "the handcar ride"))
         self.add({"name": self.name("Trench"), "prefab": "Floor", "args": {"size": [r(trench_to - x + 1), 1, FLOOR_DEPTH], "side": "Wood"},
                   "position": [r((x - 1 + trench_to) / 2), -0.78, 0]})
         for dz in (-0.55, 0.55):
@@ -260,6 +296,106 @@ class Level:
     def act(self, base, x, **switches):
         sw = dict(switches)
         return self.trigger(base, x, {"TrigActive": sw})
+
+    # --- practice flags ----------------------------------------------------------------------------
+    def flag_spans(self):
+        """What a flag keeps clear of, along x: (x0, x1, why). Moments (x0 == x1) and spans, from the
+        level's own lists and from what its objects are."""
+        spans = [(a, b, "a hazard") for a, b, _, _ in self.hazards]
+        spans += [(a, b, "a ceiling run") for a, b, _ in self.ceilings]
+        spans += list(self.busy)
+        at = {o["name"]: o for o in self.objects if "position" in o and "parent" not in o}
+        x_of = lambda name: at[name]["position"][0] if name in at else None
+        taken = None
+        triggers = sorted((o for o in self.objects if "components" in o and "BoxCollider" in o["components"]
+                           and o["components"]["BoxCollider"].get("IsTrigger") and "position" in o and "parent" not in o),
+                          key=lambda o: o["position"][0])
+        for o in triggers:
+            comps, x = o["components"], o["position"][0]
+            if any(k not in QUIET_TRIGGERS and k != "BoxCollider" for k in comps):
+                spans.append((x, x, "a scripted moment"))
+            if _takes_control(comps) and taken is None:
+                taken = x
+            if _gives_control(comps) and taken is not None:
+                spans.append((taken, x, "Santa without control"))
+                taken = None
+            t = comps.get("TrigActive", {})
+            # A vehicle set going here crosses the track at its own place.
+            if (t.get("car") or t.get("poezd")) and x_of(t.get("ActObj")) is not None:
+                spans.append((x, x_of(t["ActObj"]) + 3.0, "a vehicle on its way"))
+            portal = comps.get("LuckTransform", {})
+            if portal.get("portalIN") and x_of(portal.get("trigPos")) is not None:
+                spans.append((x, x_of(portal["trigPos"]), "a portal"))
+        for o in self.objects:
+            button = o.get("components", {}).get("lvl9_Knopka")
+            bridge = button and at.get(button.get("scriptStop"))
+            if bridge:
+                span = bridge.get("args", {}).get("span", 0)
+                spans.append((o["position"][0], bridge["position"][0] + span, "a bridge that moves"))
+        if taken is not None:
+            spans.append((taken, self.length, "Santa without control"))
+        return spans
+
+    def lay_flags(self):
+        """Practice flags on the autoplayer's path, by the rule at the top of this file. Where a
+        window of FLAG_EVERY seconds has no calm place the next calm place takes the flag, and the
+        script says so (the level wants a calm stretch there)."""
+        path = load_path(self.n)
+        if not path:
+            return []
+        xs = [p[0] for p in path]
+
+        def t_at(x):
+            for i, px in enumerate(xs):
+                if px >= x:
+                    return i * STEP
+            return len(xs) * STEP
+
+        clear = [(t_at(a) - FLAG_CLEAR_AHEAD, t_at(b) + FLAG_CLEAR_BEHIND) for a, b, _ in self.flag_spans()]
+        finish = [o for o in self.objects if o.get("components", {}).get("TrigActive", {}).get("finishTrg")]
+        end = t_at(finish[0]["position"][0]) - FLAG_FINISH_CLEAR if finish else len(xs) * STEP - FLAG_FINISH_CLEAR
+        half = int(FLAG_STEADY / STEP)
+
+        def speed_at(i):
+            """His running speed at sample i, or None when it changes there."""
+            steps = [path[k + 1][0] - path[k][0] for k in range(i - 5, i + 5)]
+            return steps[0] / STEP if max(steps) - min(steps) <= 0.001 else None
+
+        def calm(i):
+            t = i * STEP
+            if t > end or i < half or i + half >= len(path) or any(a <= t <= b for a, b in clear):
+                return False
+            window = path[i - half:i + half + 1]
+            y = path[i][1]
+            # On his feet the right way up the whole time, at one speed, on a floor.
+            if any(inv or abs(py - y) > 0.03 for _, py, inv in window):
+                return False
+            speed = speed_at(i)
+            if speed is None or abs(speed - SLIDE_SPEED) < 0.05:
+                return False
+            return any(a <= path[i][0] <= b and -0.02 <= y - fy <= 0.15 for a, b, fy in self.floors)
+
+        flags, last, i = [], 0.0, 0
+        lo, hi = FLAG_EVERY
+        while True:
+            i = int((last + lo) / STEP)
+            while i < len(path) and not calm(i):
+                i += 1
+            if i >= len(path) or i * STEP > end:
+                break
+            t = i * STEP
+            if t > last + hi:
+                print(f"levelgen: Level{self.n}: no calm place {lo:g}-{hi:g} s after {last:.1f} s; flag {len(flags) + 1} at {t:.1f} s (x {path[i][0]:.1f})")
+            speed = round(speed_at(i), 1)
+            x = path[i][0]
+            y = next(fy for a, b, fy in self.floors if a <= x <= b and -0.02 <= path[i][1] - fy <= 0.15)
+            flags.append((x, y, speed))
+            last = t
+        for n, (x, y, speed) in enumerate(flags, start=1):
+            self.add({"name": f"Flag{n}", "prefab": "CheckpointFlag", "active": False, "position": [r(x), r(y), FLAG_Z],
+                      "components": {"BoxCollider": {"Size": [0.6, 7, 4], "Center": [0, 2.5, -FLAG_Z], "IsTrigger": True},
+                                     "CheckpointFlag": {"Index": n, "speed": r(speed)}}})
+        return flags
 
     def kill_volumes(self):
         """Under the floors and over the ceilings along the whole level: a Santa who falls off the
@@ -374,6 +510,8 @@ class Level:
         cam["components"].update(self.cam_extra)
         if not any(o["name"] == "KillBelow" for o in self.objects):
             self.kill_volumes()
+        if not any(o["name"] == "Flag1" for o in self.objects):
+            self.lay_flags()
         # The pause holds the falling snow and the spinning gifts of every level, beside whatever
         # else the level asked it to hold.
         still = [o["name"] for o in self.objects if o.get("prefab") == "Snow" or (o["name"].startswith("Gifts") and "children" in o)]

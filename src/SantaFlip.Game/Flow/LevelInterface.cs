@@ -48,6 +48,18 @@ public sealed class LevelInterface : Behaviour
 
     /// <summary>A line of the results card: how many more stars open the next level, or that a failed run's stars are not saved.</summary>
     public Text? ResultsNote;
+    /// <summary>The strip along the top of a story level's play: the bar of how far Santa got, its percent and the practice badge.</summary>
+    public RectTransform? ProgressStrip;
+    public Image? ProgressFill;
+    public Text? ProgressText;
+    public GameObject? PracticeBadge;
+    /// <summary>The line under a failed run's title: how far it got and the best so far.</summary>
+    public Text? ResultsProgress;
+    /// <summary>The practice panel's way to a run for stars, where the next button would stand.</summary>
+    public Button? PlayForStarsBut;
+    /// <summary>The pause panel's switch between practice and a run for stars, and its label.</summary>
+    public Button? PracticeBut;
+    public Text? PracticeButText;
 
     /// <summary>Opens the controls and assists pages over the options card.</summary>
     public Menus.OptionsPageHost? OptionsPages;

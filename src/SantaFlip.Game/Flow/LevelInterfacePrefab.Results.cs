@@ -16,6 +16,9 @@ public static partial class LevelInterfacePrefab
         // Where the next button would be, when it is not there.
         var note = Label(card, "ResultsNote", new Vector2(0f, -205f), new Vector2(920f, 80f), "", 44f, Gold);
         note.GameObject.SetActive(false);
+        // Under the title of a failed run: how far it got and the best so far.
+        var reached = Label(card, "ResultsProgress", new Vector2(0f, 283f), new Vector2(900f, 56f), "", 40f, Gold);
+        reached.GameObject.SetActive(false);
         // Under the gifts on a level's card, where the note would be on the runner's.
         var assists = Label(card, "ResultsAssists", new Vector2(0f, runner ? -205f : -100f), new Vector2(920f, 60f), "", 36f, Cream);
         assists.ShrinkToFit = true;
@@ -26,7 +29,7 @@ public static partial class LevelInterfacePrefab
         {
             // The middle star stands higher and larger, as on a podium.
             float x = (i - 1) * 210f;
-            float y = i == 1 ? 185f : 160f;
+            float y = i == 1 ? 150f : 125f;
             float s = i == 1 ? 190f : 160f;
             var star = UiBuilder.CreateImage(card, "STar" + (i + 1), new Vector2(x, y), new Vector2(s, s), Color.White, sprites.Find(GameSprites.StarEmpty));
             star.PreserveAspect = true;
@@ -54,6 +57,10 @@ public static partial class LevelInterfacePrefab
         var size = new Vector2(300f, 110f);
         var next = WideButton(card, "NextlvlBut", new Vector2(0f, -205f), new Vector2(440f, 120f), "Next level", sprites, GameSprites.ButtonGreen,
             Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.NextLevel)));
+        // A practice run offers the real one in the same place.
+        var forStars = WideButton(card, "PlayForStarsBut", new Vector2(0f, -205f), new Vector2(440f, 120f), "Play for stars", sprites, GameSprites.ButtonGreen,
+            Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.PlayForStars)));
+        forStars.GameObject.SetActive(false);
         var restart = WideButton(card, "ResultsRestart", new Vector2(-170f, -350f), size, "Restart", sprites, GameSprites.Button,
             Call(nameof(MenuPause.WindowLoad), 2), Call(nameof(MenuPause.RestartLevel)));
         var menu = WideButton(card, "ResultsMenu", new Vector2(170f, -350f), size, "Menu", sprites, GameSprites.Button,
@@ -66,7 +73,9 @@ public static partial class LevelInterfacePrefab
         ui.STar = stars;
         ui.ResultsCoinUP = values;
         ui.NextlvlBut = next;
-        ui.ResultsNav = new Selectable[] { next, restart, menu };
+        ui.ResultsProgress = reached;
+        ui.PlayForStarsBut = forStars;
+        ui.ResultsNav = new Selectable[] { next, forStars, restart, menu };
     }
 
     private static void BuildAds(Transform root, LevelInterface ui, SpriteLibrary sprites)

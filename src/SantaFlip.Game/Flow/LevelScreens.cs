@@ -15,6 +15,7 @@ internal sealed class LevelScreens
         Keys = new PanelKeys(flow);
         Hud = new LevelHud(flow);
         Hazards = new LevelHazards(flow);
+        Progress = new ProgressHud(flow);
     }
 
     public PauseScreen Pause { get; }
@@ -25,6 +26,7 @@ internal sealed class LevelScreens
     public PanelKeys Keys { get; }
     public LevelHud Hud { get; }
     public LevelHazards Hazards { get; }
+    public ProgressHud Progress { get; }
 
     /// <summary>The lives clock, made when the controller comes to life (null before, or when the level is broken).</summary>
     public Lives? Lives { get; set; }

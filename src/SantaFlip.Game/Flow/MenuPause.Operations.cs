@@ -63,12 +63,19 @@ public partial class MenuPause
         // A second call must not save again or retitle the panel.
         if (!Working || _panels.Ended) return;
         _panels.End();
-        _screens.Results.Completed();
+        if (_practice != null) _screens.Results.PracticeCompleted();
+        else _screens.Results.Completed();
     }
 
     public void FailedLevel()
     {
         if (!Working || _panels.Ended) return;
+        // In practice a death is not the end: Santa comes back at his last checkpoint.
+        if (_practice != null)
+        {
+            _practice.Died();
+            return;
+        }
         _panels.End();
         if (RunnerMode) _screens.Results.RunEnded();
         else _screens.Results.StoryFailed();
@@ -103,7 +110,9 @@ public partial class MenuPause
     /// <summary>Restart: the scene that is playing, by its build index, or by its name when it has none (the test track).</summary>
     public void RestartLevel()
     {
-        if (Working) _screens.Loading.Restart();
+        // Practice restarts as practice.
+        if (_practice != null) RestartPractice();
+        else if (Working) _screens.Loading.Restart();
     }
 
     /// <summary>Next level: story level N goes on to N + 1; anything else goes back to the main menu.</summary>

@@ -84,6 +84,8 @@ public partial class MenuPause : Behaviour
         _panels = new LevelPanels();
         _screens = new LevelScreens(this);
         _slides = null;
+        _progress = new LevelProgress();
+        _practice = null;
     }
 
     /// <summary>True while the level plays: no panel stands over it and it has not ended or begun to leave.</summary>
@@ -110,6 +112,7 @@ public partial class MenuPause : Behaviour
     protected override void OnCreate()
     {
         if (!EnsureReady()) return;
+        TakePractice();
         _screens.Lives = new Lives(World, _screens.OutOfLives.LivesView);
         World.FocusChanged += OnFocusChanged;
     }
@@ -130,6 +133,8 @@ public partial class MenuPause : Behaviour
         pMang = World.FindIncludingInactive(ServicesObjectName);
         pMang?.GetComponent<GPServiceStart>()?.ReloadButtons();
         LoadingSettings();
+        BeginProgress();
+        _screens.Progress.Begin();
         _screens.Keys.BuildNavigation();
     }
 
@@ -137,6 +142,7 @@ public partial class MenuPause : Behaviour
     {
         StepAssists();
         _screens.Hud.FollowWindowShape();
+        _screens.Progress.Frame();
         _screens.Keys.HandleKeys();
         StepScreens();
         _screens.Keys.StepFocus();

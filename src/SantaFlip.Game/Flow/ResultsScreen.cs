@@ -52,6 +52,8 @@ internal sealed class ResultsScreen
         // Stars that are not kept are shown as outlines, as a failed run's are.
         if (!keep) OutlineEarnedStars();
 
+        // A run played slower keeps no best either.
+        if (keep && f.LevelNumber > 0) BestProgress.Raise(prefs, f.World.Log, f.LevelNumber, BestProgress.Finished);
         f.AchivmentCheck(keep ? f.lvlStarsthis : 0, allStars, 0, TimeSpan.Zero, 0);
         // On disk before the panel shows: a game killed on the results screen keeps what it showed.
         prefs.Save();
@@ -70,14 +72,63 @@ internal sealed class ResultsScreen
         f.GameUI!.SetActive(false);
         f.NextlvlBut!.GameObject.SetActive(false);
         f.ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
-        // Shown only: a failed run saves nothing, so its stars are outlines, not gold, and the card says so.
+        // Shown only: a failed run saves nothing but how far it got (when that is further than ever),
+        // so its stars are outlines, not gold, and the card says so.
         f.RateStars(santa.CoinGft);
         OutlineEarnedStars();
         Note(NotSavedLine);
         Assists(starsLost: false);
+        ShowReached();
         f.BeginSlide(LevelSlide.StoryResultsIn);
         santa.PausedGame();
         ResultsSounds.On(f.GameObject).Failed();
+    }
+
+    /// <summary>"Reached 64 % · best 71 %": how far the run got, after raising the saved best with it (on disk before it shows).</summary>
+    public static string ReachedLine(int reached, int best) =>
+        "Reached " + ProgressHud.PercentText(reached) + " · best " + ProgressHud.PercentText(best);
+
+    private void ShowReached()
+    {
+        var f = _flow;
+        var line = f.View?.ResultsProgress;
+        int level = f.LevelNumber;
+        if (level == 0 || !f.ProgressKnown)
+        {
+            line?.GameObject.SetActive(false);
+            return;
+        }
+        var prefs = f.World.Prefs;
+        int reached = f.ProgressPercent;
+        // A run played slower keeps no best, as it keeps no stars.
+        if (f.SavesStars && BestProgress.Raise(prefs, f.World.Log, level, reached)) prefs.Save();
+        int best = BestProgress.Read(prefs, f.World.Log, level);
+        if (line == null) return;
+        line.Value = ReachedLine(reached, best);
+        line.GameObject.SetActive(true);
+    }
+
+    /// <summary>The finish of a practice run: said so, with the way to the run for stars; nothing rated, saved or reported.</summary>
+    public void PracticeCompleted()
+    {
+        var f = _flow;
+        var santa = f.plS!;
+        f.CanvRenderChange(1);
+        santa.PausedGame();
+        f.GameUI!.SetActive(false);
+        f.ResultsCoinUP!.Value = santa.CoinGft.ToString(CultureInfo.InvariantCulture);
+        SetTitle(MenuPause.TitlePracticeComplete, coloured: true);
+        f.NextlvlBut!.GameObject.SetActive(false);
+        f.View?.PlayForStarsBut?.GameObject.SetActive(true);
+        f.View?.ResultsProgress?.GameObject.SetActive(false);
+        Note(null);
+        Assists(starsLost: false);
+        var run = f.Practice!;
+        f.World.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"results: {santa.lvlnamerest} practice complete with {santa.CoinGft} gifts after {run.Respawns} respawns; nothing saved"));
+        f.BeginSlide(LevelSlide.StoryResultsIn);
+        // The finish's sting, without the stars a run for them would ring in.
+        ResultsSounds.On(f.GameObject).Finished(0);
     }
 
     public void RunEnded()

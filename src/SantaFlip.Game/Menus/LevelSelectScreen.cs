@@ -1,3 +1,4 @@
+using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
 using SantaFlip.Game.Save;
 
@@ -51,7 +52,51 @@ internal sealed class LevelSelectScreen
             _shownTotal = total;
             m.StarsTotalText.Value = total.ToString() + " / " + (3 * SavedKeys.LevelCount).ToString();
         }
-        Open(LevelUnlocks.HighestOpen(_stars));
+        int highest = LevelUnlocks.HighestOpen(_stars);
+        Open(highest);
+        ShowProgress(highest);
+    }
+
+    // Each open level can be practised; until it is finished its card says how far it has got instead of its best gifts.
+    private void ShowProgress(int highest)
+    {
+        var m = _menu;
+        var prefs = m.World.Prefs;
+        for (int n = 1; n <= SavedKeys.LevelCount; n++)
+        {
+            var card = Card(n);
+            if (card == null) continue;
+            bool open = n <= highest;
+            card.Practice?.GameObject.SetActive(open);
+            if (!open) continue;
+            int best = BestProgress.Read(prefs, m.World.Log, n);
+            // A level finished before its progress was kept has its gifts saved, and no best.
+            bool finished = best >= BestProgress.Finished || SavedKeys.LevelCoinsUp(n).Get(prefs) > 0;
+            card.Coins?.SetActive(finished);
+            if (card.Best == null) continue;
+            card.Best.GameObject.SetActive(!finished);
+            if (!finished) card.Best.Value = BestLine(best);
+        }
+    }
+
+    /// <summary>"Best 64 %": an unfinished level's card.</summary>
+    public static string BestLine(int percent) => "Best " + Flow.ProgressHud.PercentText(percent);
+
+    private readonly CardParts?[] _cards = new CardParts?[SavedKeys.LevelCount];
+
+    private sealed record CardParts(GameObject? Coins, Text? Best, Button? Practice);
+
+    // Found once by its place on the level-select screen.
+    private CardParts? Card(int n)
+    {
+        if (_cards[n - 1] is { } known) return known;
+        var card = _menu.Transform.Find("LevelSelect/" + Content.Menus.MainMenuInterface.CardName(n));
+        if (card == null) return null;
+        var parts = new CardParts(card.Find("Coins")?.GameObject,
+            card.Find(Content.Menus.MainMenuInterface.BestName)?.GetComponent<Text>(),
+            card.Find(Content.Menus.MainMenuInterface.PracticeName)?.GetComponent<Button>());
+        _cards[n - 1] = parts;
+        return parts;
     }
 
     // Entry 0 of the locks and buttons is level 2; the unlock objects come three a level.

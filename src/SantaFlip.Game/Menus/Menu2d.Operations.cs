@@ -8,6 +8,9 @@ public partial class Menu2d
     /// <summary>Chooses a story level (build index 2 to 11) or the runner mode (12).</summary>
     public void LoadingLevel(int lvl) => _screens.Loading.Choose(lvl);
 
+    /// <summary>Practises a story level (build index 2 to 11): straight into it, with checkpoints and nothing saved.</summary>
+    public void PracticeLevel(int lvl) => _screens.Loading.Practice(lvl);
+
     /// <summary>
     /// Opens a scene outside the build list (the storybook, the house) behind the loading screen,
     /// as a level is; an unknown name logs a line and the menu stays.

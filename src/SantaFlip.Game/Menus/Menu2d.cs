@@ -51,6 +51,8 @@ public partial class Menu2d : Behaviour
     protected override void OnCreate()
     {
         mixerAudio ??= World.GetSystem<AudioSystem>().Mixer;
+        // A practice asked for by a level that then went to the menu instead is forgotten.
+        World.GetSystem<Practice.PracticeRequest>().Clear();
         _ = Lives;
         // The offer button's calls name no target in the interface: they go to the camera's object.
         var camera = World.Find(MainCameraName);

@@ -43,6 +43,22 @@ internal sealed class MenuLoading
         m.BeginSlide(MenuSlide.LoadingIn);
     }
 
+    /// <summary>A story level played as practice: no opening cutscene first, and no lives needed.</summary>
+    public void Practice(int lvl)
+    {
+        var m = _menu;
+        if (Busy) return;
+        var entry = m.World.Scenes.Catalog.Find(lvl);
+        if (lvl < LevelChoice.FirstLevelBuildIndex || lvl >= LevelChoice.RunnerBuildIndex || entry == null)
+        {
+            m.World.Log.Line($"menu: build index {lvl} is not a story level to practise");
+            return;
+        }
+        m.World.GetSystem<Practice.PracticeRequest>().Ask(entry.Name);
+        m.scenLoad = lvl;
+        m.BeginSlide(MenuSlide.LoadingIn);
+    }
+
     /// <summary>The level-select screen has left: the loading screen shows and the load starts.</summary>
     public void Arrived()
     {
@@ -90,6 +106,7 @@ internal sealed class MenuLoading
         var m = _menu;
         BarRunning = false;
         m.loadoper = null;
+        m.World.GetSystem<Practice.PracticeRequest>().Clear();
         m.ShowLoadFailed(op.Scene?.Name ?? "build index " + m.scenLoad);
     }
 

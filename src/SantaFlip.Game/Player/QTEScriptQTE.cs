@@ -9,7 +9,7 @@ namespace SantaFlip.Game.Player;
 /// The quick-time event on Santa: a ring shrinks on a button at a random spot; three timely
 /// clicks arm the next action, which an action trigger later performs on Santa by name.
 /// </summary>
-public sealed class QTEScriptQTE : Behaviour
+public sealed partial class QTEScriptQTE : Behaviour
 {
     /// <summary>The shrinking ring.</summary>
     public Image? firstImg;

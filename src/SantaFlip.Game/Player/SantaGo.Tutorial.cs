@@ -7,7 +7,9 @@ public partial class SantaGo
     /// <summary>A tutorial prompt point on the track.</summary>
     public void TootorialCheck()
     {
-        if (SavedKeys.PerviuZapusk.Get(Prefs) <= 1)
+        bool practice = pausescript?.Practice != null;
+        // Practice is a replay: no prompts, and so no finished tutorial to save.
+        if (SavedKeys.PerviuZapusk.Get(Prefs) <= 1 && !practice)
         {
             tootor += 1;
             PausedGame();
@@ -43,7 +45,7 @@ public partial class SantaGo
         if (tootor <= TutorialStage.LastSwipe) cntrlOn = true;
         // On later plays no prompt opens, so no stage may stay behind: a stage left at 5 by the
         // quick-time trigger would make the next flip "answer" it and restore a stale freeze.
-        if (SavedKeys.PerviuZapusk.Get(Prefs) > 1) tootor = TutorialStage.None;
+        if (SavedKeys.PerviuZapusk.Get(Prefs) > 1 || practice) tootor = TutorialStage.None;
     }
 
     /// <summary>The tutorial's quick-time button.</summary>

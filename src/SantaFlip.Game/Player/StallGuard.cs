@@ -10,7 +10,7 @@ namespace SantaFlip.Game.Player;
 /// Standing still on purpose (frozen, stopped by the level, riding a stopped cart, a prompt waiting,
 /// the level over) is not watched.
 /// </summary>
-public sealed class StallGuard : Behaviour
+public sealed partial class StallGuard : Behaviour
 {
     /// <summary>How long he may go without getting on, seconds of game time.</summary>
     public const float Seconds = 3f;

@@ -14,6 +14,7 @@ public static class SavedKeys
     private const string LevelStarsPrefix = "LevelStars";
     private const string LevelPrefix = "Level";
     private const string CoinsUpSuffix = "_CoinsUp";
+    private const string LevelBestPrefix = "LevelBest";
 
     // Protected (no protected key may begin with "_": its value entry would be another key's checksum).
 
@@ -38,6 +39,7 @@ public static class SavedKeys
     // Written once here and never changed; reached through LevelStars and LevelCoinsUp.
     private static readonly IntKey[] Stars = MakeFamily(n => LevelStarsPrefix + n);
     private static readonly IntKey[] CoinsUp = MakeFamily(n => LevelPrefix + n + CoinsUpSuffix);
+    private static readonly IntKey[] Best = MakeFamily(n => LevelBestPrefix + n);
 
     // Plain.
 
@@ -105,6 +107,20 @@ public static class SavedKeys
     /// <summary>Best coin count of story level <paramref name="level"/> (1 to 10).</summary>
     public static IntKey LevelCoinsUp(int level) => CoinsUp[LevelIndex(level)];
 
+    /// <summary>
+    /// How far along story level <paramref name="level"/> (1 to 10) a normal run has ever got, in
+    /// percent (0 to 100, 100 once finished). Absent in saves from before it was kept: reads 0.
+    /// </summary>
+    public static IntKey LevelBest(int level) => Best[LevelIndex(level)];
+
+    /// <summary>The story level (1 to 10) whose stars key this is ("LevelStars1" … "LevelStars10"), or 0 for any other text.</summary>
+    public static int LevelOfStarsKey(string? name)
+    {
+        for (int i = 0; i < Stars.Length; i++)
+            if (string.Equals(Stars[i].Name, name, StringComparison.Ordinal)) return i + 1;
+        return 0;
+    }
+
     /// <summary>The stars key a level's scene data names ("LevelStars1" … "LevelStars10"), or null for any other text.</summary>
     public static IntKey? FindLevelStars(string? name) => FindIn(Stars, name);
 
@@ -165,6 +181,7 @@ public static class SavedKeys
         var list = new List<SavedKey> { HealthPl };
         list.AddRange(Stars);
         list.AddRange(CoinsUp);
+        list.AddRange(Best);
         list.Add(AllCoinsRunnerMode);
         list.Add(AllTimeRunnerMode);
         list.Add(TestLevelStars);

@@ -45,20 +45,12 @@ public partial class CarAI : Behaviour
     }
 
     /// <summary>Starts the stop sequence; the caller sets <see cref="dir"/> itself.</summary>
-    public void carrrstooop() => cor = StartSequence(StopAfterDrive());
+    public void carrrstooop() => StartStop(stopCar);
 
     /// <summary>Cancels the running stop sequence.</summary>
     public void StopCor()
     {
         StopSequence(cor);
         cor = null;
-    }
-
-    private IEnumerator<Wait> StopAfterDrive()
-    {
-        yield return Wait.Seconds(stopCar);
-        dir = false;
-        cor = null;
-        GameObject.SetActive(false);
     }
 }

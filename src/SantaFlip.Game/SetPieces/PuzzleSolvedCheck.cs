@@ -8,7 +8,7 @@ namespace SantaFlip.Game.SetPieces;
 /// Watches the sliding-tile board and, the first time every tile stands home after a move,
 /// switches the puzzle off and makes the level's calls (open the door, give Santa control back).
 /// </summary>
-public sealed class PuzzleSolvedCheck : Behaviour
+public sealed partial class PuzzleSolvedCheck : Behaviour
 {
     public pytnawkiSwipe? puzzle;
     /// <summary>The board's "Tiles" node.</summary>

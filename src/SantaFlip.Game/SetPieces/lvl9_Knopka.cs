@@ -6,7 +6,7 @@ using SantaFlip.Game.Player;
 namespace SantaFlip.Game.SetPieces;
 
 /// <summary>The floor button Santa presses by running over it; it switches what the level asks once and stays down.</summary>
-public sealed class lvl9_Knopka : Behaviour
+public sealed partial class lvl9_Knopka : Behaviour
 {
     public Transform? Knopka;
     public Transform? posTarget;

@@ -3,7 +3,7 @@ using SantaFlip.Engine.Platform;
 namespace SantaFlip.Devices;
 
 /// <summary>The OS window and its OpenGL 3.3 context: opening, fullscreen toggling, frame pacing, closing.</summary>
-internal sealed class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : IDisposable
 {
     private int _windowedW, _windowedH;
     private int? _windowedX, _windowedY;
@@ -94,7 +94,22 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetWindowMinSize(1, 1);
+        SetIcon();
         return new GameWindow { _windowedW = width, _windowedH = height };
+    }
+
+    /// <summary>Where the build puts the window's icon, beside the executable.</summary>
+    public const string IconFile = "Icon/SantaFlip.png";
+
+    // The taskbar's and the window's icon; a missing file leaves the system's default.
+    private static void SetIcon()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, IconFile);
+        if (!File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null) return;
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Window size in pixels, never below 1×1.</summary>
@@ -157,6 +172,13 @@ internal sealed class GameWindow : IDisposable
             Raylib.ClearWindowState(Raylib_cs.ConfigFlags.VSyncHint);
             Raylib.SetTargetFPS(target);
         }
+    }
+
+    /// <summary>Takes the window off the screen at once (closing it comes later, after its resources are freed).</summary>
+    public void Hide()
+    {
+        Raylib.SetWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
     }
 
     public void Dispose() => Raylib.CloseWindow();
