@@ -17,7 +17,7 @@ public sealed partial class World
         catch (Exception e)
         {
             ExceptionCount++;
-            Log.Line($"exception in a focus listener: {e.GetType().Name}: {e.Message}");
+            Log.Error($"exception in a focus listener: {e.GetType().Name}: {e.Message}");
         }
     }
 }

@@ -99,7 +99,7 @@ public sealed partial class World
         Input.StartFrame();
         Input.SmoothAxes(realDt);
 
-        float dt = MathF.Min(realDt, Time.MaximumDeltaTime) * t.TimeScale;
+        float dt = MathF.Min(realDt, Time.MaximumDeltaTime) * t.TimeScale * t.PlaySpeed;
         double frameStart = _gameTime;
         _gameTime += dt;
 
@@ -154,7 +154,7 @@ public sealed partial class World
             catch (Exception e)
             {
                 ExceptionCount++;
-                Log.Line($"exception in {s.GetType().Name}.{phase}: {e}");
+                Log.Error($"exception in {s.GetType().Name}.{phase}: {e}");
             }
         }
     }
@@ -164,7 +164,7 @@ public sealed partial class World
     {
         ExceptionCount++;
         string obj = c.IsDestroyed ? "(destroyed)" : SafeName(c);
-        Log.Line($"exception in {call} of {c.GetType().Name} on '{obj}': {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
+        Log.Error($"exception in {call} of {c.GetType().Name} on '{obj}': {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
     }
 
     private static string SafeName(Component c)
@@ -180,7 +180,7 @@ public sealed partial class World
         for (int i = 0; i < _systems.Count; i++)
         {
             try { _systems[i].OnShutdown(); }
-            catch (Exception e) { Log.Line($"exception in {_systems[i].GetType().Name}.OnShutdown: {e.Message}"); }
+            catch (Exception e) { Log.Error($"exception in {_systems[i].GetType().Name}.OnShutdown: {e.Message}"); }
         }
     }
 }

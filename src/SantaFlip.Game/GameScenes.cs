@@ -51,6 +51,7 @@ public static class GameScenes
         r.RegisterNamed<AudioClip>(static (w, name) => w.GetSystem<SoundBank>().Library.TryGet(name, out var c) ? c : null, static c => c.Name);
         Flow.LevelInterfacePrefab.Register(r.Prefabs);
         Flow.LevelEffectsPrefabs.Register(r.Prefabs);
+        MusicPrefab.Register(r.Prefabs);
         Runner.RunnerRooms.Register(r.Prefabs);
         // The story levels' own pieces, beside the kit's props.
         r.Prefabs.Register("Machine", (w, a) => WorkshopMachineProp.Build(w, null, a.Get<int>("kind")), PrefabParameter.Optional("kind", 0));

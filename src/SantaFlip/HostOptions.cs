@@ -19,10 +19,13 @@ public sealed class HostOptions
     /// <summary>With --make-pack: print "progress F" lines (0 to 1) as it goes.</summary>
     public bool PackProgress { get; private set; }
 
+    /// <summary>Every log line on the console too, not only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
+
     /// <summary>--help or -h: print <see cref="Help"/> and exit.</summary>
     public bool ShowHelp { get; private set; }
 
-    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--bench FRAMES [--bare] [--scale S] [--quality 0|1]] | --make-pack FILE [--progress]";
+    public const string Usage = "usage: SantaFlip [--scene NAME|INDEX] [--data DIR] [--stats] [--verbose] [--scale S] [--quality 0|1] [--bench FRAMES [--bare]] | --make-pack FILE [--progress]";
 
     /// <summary>The line after a bad argument's reason.</summary>
     public const string Hint = Usage + "  (--help explains each)";
@@ -31,8 +34,9 @@ public sealed class HostOptions
     public static string Help =>
         Usage + "\n" +
         "  --scene NAME|INDEX  open this scene (a name or a build index) instead of the first one\n" +
-        "  --data DIR          keep saved progress, the log and the window size in DIR (default " + Engine.Platform.DataFolder.Default() + ")\n" +
+        "  --data DIR          keep saved progress, the log and the window size in DIR (default " + Engine.Platform.DataFolder.Describe() + ")\n" +
         "  --stats             show the line of frame figures from the start (F3 toggles it)\n" +
+        "  --verbose           print every log line on the console (without it: warnings and errors; log.txt has all)\n" +
         "  --bench FRAMES      run FRAMES frames uncapped at 1280x720, print one JSON line of timings, exit\n" +
         "  --bare              with --bench: time a bare instancing loop instead of the game\n" +
         "  --scale S           render the 3D scene at S times the window's pixels (0.25 to 1)\n" +
@@ -40,6 +44,9 @@ public sealed class HostOptions
         "  --make-pack FILE    write the music pack (the four carols as 16-bit sound) to FILE and exit\n" +
         "  --progress          with --make-pack: print the progress, one percentage a line\n" +
         "  -h, --help          print this and exit";
+
+    /// <summary>The smallest share of the window's pixels --scale takes.</summary>
+    public const float MinScale = 0.25f;
 
     /// <summary>Parses the arguments; throws ArgumentException with a message on a bad one.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -55,6 +62,7 @@ public sealed class HostOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--data": o.DataDir = Value(); break;
                 case "--stats": o.ShowStats = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--make-pack": o.MakePack = Value(); break;
                 case "--progress": o.PackProgress = true; break;
                 case "--bare": o.BareLoop = true; break;
@@ -62,7 +70,8 @@ public sealed class HostOptions
                     o.BenchFrames = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : throw new ArgumentException("--bench needs a frame count above 0");
                     break;
                 case "--scale":
-                    o.Scale = float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s > 0 ? s : throw new ArgumentException("--scale needs a number above 0");
+                    o.Scale = float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s >= MinScale && s <= 1f
+                        ? s : throw new ArgumentException("--scale is a number from 0.25 to 1");
                     break;
                 case "--quality":
                     o.Quality = Value() switch { "0" => 0, "1" => 1, _ => throw new ArgumentException("--quality is 0 or 1") };

@@ -16,6 +16,7 @@ public sealed class SnapshotRenderer : ISnapshotRenderer
     private readonly Fonts _fonts;
     private readonly FrameComposer _composer;
     private Raylib_cs.RenderTexture2D _frame;
+    private TextPainter? _measure;
 
     private SnapshotRenderer(GameWindow window, Log log, int width, int height)
     {
@@ -66,6 +67,15 @@ public sealed class SnapshotRenderer : ISnapshotRenderer
         Raylib.EndTextureMode();
         Raylib.PollInputEvents();
     }
+
+    /// <summary>Makes what the world's first frame will draw, as the game does behind a loading screen.</summary>
+    internal void Prepare(World world) => _composer.Prepare(world, Width, Height);
+
+    /// <summary>The scene renderer, for tests that look at what it keeps.</summary>
+    internal Drawing.SceneRenderer Scene => _composer.Scene;
+
+    /// <summary>The width, in pixels, of one line of text drawn at size pixels in the interface font.</summary>
+    internal float MeasureLine(string line, float size) => (_measure ??= new TextPainter(_fonts)).Measure(line, size).X;
 
     /// <summary>Renders as a window of the given size would (down to 1×1), without saving; for tests of odd sizes.</summary>
     internal void RenderAt(World world, int windowWidth, int windowHeight)

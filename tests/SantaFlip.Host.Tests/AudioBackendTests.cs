@@ -27,4 +27,15 @@ public class AudioBackendTests
         else Assert.Equal("audio: no sound device could be opened; the game runs silent", Assert.Single(sink.Lines));
         Assert.True(src.IsPlaying);
     }
+
+    // The audio library weighs the left channel by its pan value (recorded through a virtual device:
+    // 1 comes out of the left alone, 0 the right alone, 0.5 both).
+    [Theory]
+    [InlineData(-1f, 1f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 0.25f)]
+    [InlineData(7f, 0f)]
+    public void The_engines_pan_maps_onto_the_devices_left_to_right(float pan, float device) =>
+        Assert.Equal(device, AudioBackend.DevicePan(pan), 5);
 }

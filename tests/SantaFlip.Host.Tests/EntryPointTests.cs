@@ -54,6 +54,11 @@ public sealed class EntryPointTests : IDisposable
     [InlineData("SantaFlip", "--fast", 2, "err", "SantaFlip: unknown argument '--fast'", true)]
     [InlineData("SantaFlip", "--bench 0", 2, "err", "SantaFlip: --bench needs a frame count above 0", true)]
     [InlineData("SantaFlip", "--data", 2, "err", "SantaFlip: --data needs a value", true)]
+    [InlineData("SantaFlip", "--scale 1.5", 2, "err", "SantaFlip: --scale is a number from 0.25 to 1", true)]
+    [InlineData("SantaFlip", "--scale 0.2", 2, "err", "SantaFlip: --scale is a number from 0.25 to 1", true)]
+    [InlineData("SantaFlip", "--scale half", 2, "err", "SantaFlip: --scale is a number from 0.25 to 1", true)]
+    [InlineData("SantaFlip", "--quality 2", 2, "err", "SantaFlip: --quality is 0 or 1", true)]
+    [InlineData("SantaFlip", "--quality -1", 2, "err", "SantaFlip: --quality is 0 or 1", true)]
     [InlineData("SantaFlip", "--scene Nowhere --data TMP/d", 2, "err", "SantaFlip: no scene 'Nowhere'; the scenes are ", false)]
     [InlineData("SantaFlip", "--data DATAFILE", 3, "err", "data: DATAFILE cannot be used (a file is in its place); playing without saving", false)]
     [InlineData("SantaFlip", "--data PREFSDIR", 3, "err", "data: PREFSDIR cannot be used (prefs.json in it is a folder)", false)]
@@ -116,7 +121,7 @@ public sealed class EntryPointTests : IDisposable
         var (exit, stdout, _) = Run(program, "--help", display: false);
         Assert.Equal(0, exit);
         string[] options = program == "SantaFlip"
-            ? new[] { "--scene", "--data", "--stats", "--bench", "--bare", "--scale", "--quality", "--help" }
+            ? new[] { "--scene", "--data", "--stats", "--verbose", "--bench", "--bare", "--scale", "--quality", "--make-pack", "--progress", "--help" }
             : new[] { "--scene", "--frames", "--seconds", "--frame-dt", "--input", "--trace", "--watch", "--data", "--seed", "--log", "--render", "--list-scenes", "--help" };
         foreach (var o in options)
             Assert.Single(stdout, l => l.TrimStart().StartsWith(o, StringComparison.Ordinal) || l.TrimStart().StartsWith("-h, " + o, StringComparison.Ordinal));
@@ -126,6 +131,72 @@ public sealed class EntryPointTests : IDisposable
             Assert.Contains(stdout, l => l.Contains("<frame> touch <id> began|moved|stationary|ended <x> <y>"));
             Assert.Contains(stdout, l => l.Contains("<frame> click <ObjectName>"));
         }
+    }
+
+    /// <summary>Runs the game for a while and closes it as Ctrl+C does: what it said on each stream, and its log file.</summary>
+    private (int Code, string[] Out, string[] Err, string[] Log) RunFor(string args, string data, int milliseconds)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SantaFlip.dll"));
+        psi.ArgumentList.Add("--data");
+        psi.ArgumentList.Add(data);
+        foreach (var a in args.Split(' ', StringSplitOptions.RemoveEmptyEntries)) psi.ArgumentList.Add(a);
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(_tmp, "xdg");
+        using var p = Process.Start(psi)!;
+        var output = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var errors = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) output.Enqueue(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) errors.Enqueue(e.Data); };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        string logFile = Path.Combine(data, "log.txt");
+        // Counted from the first frame, which the log tells of.
+        var until = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < until && !p.HasExited && !(File.Exists(logFile) && File.ReadAllText(logFile).Contains("window: first frame", StringComparison.Ordinal))) Thread.Sleep(50);
+        Thread.Sleep(milliseconds);
+        if (!p.HasExited) Process.Start("kill", $"-TERM {p.Id}")!.WaitForExit();
+        if (!p.WaitForExit(20_000)) p.Kill();
+        p.WaitForExit();
+        return (p.ExitCode, output.ToArray(), errors.ToArray(), File.Exists(logFile) ? File.ReadAllLines(logFile) : Array.Empty<string>());
+    }
+
+    [DisplayFact]
+    public void A_plain_start_keeps_the_console_to_problems_and_verbose_shows_every_line()
+    {
+        string data = Path.Combine(_tmp, "quiet");
+        var (code, stdout, stderr, log) = RunFor("", data, 2500);
+        Assert.Equal(0, code);
+        Assert.Empty(stdout);
+        // At most one line: this machine may have no sound device, and says so once.
+        Assert.True(stderr.Length <= 1, string.Join(" | ", stderr));
+        Assert.All(stderr, l => Assert.Equal("audio: no sound device could be opened; the game runs silent", l));
+        // The game's own diagnostic lines go to the log file.
+        Assert.Contains("LoginOK", log);
+        Assert.Contains("GPSStarted!", log);
+
+        var (_, _, verbose, _) = RunFor("--verbose", Path.Combine(_tmp, "loud"), 2500);
+        Assert.Contains("LoginOK", verbose);
+        Assert.Contains(verbose, l => l.StartsWith("window: first frame", StringComparison.Ordinal));
+    }
+
+    [DisplayFact]
+    public void Fullscreen_comes_back_at_the_next_start_and_is_remembered_again()
+    {
+        string data = Path.Combine(_tmp, "full");
+        Directory.CreateDirectory(data);
+        string file = Path.Combine(data, "window.txt");
+        File.WriteAllText(file, "800 450 40 40 fullscreen\n");
+        var (code, _, stderr, log) = RunFor("", data, 500);
+        Assert.Equal(0, code);
+        var first = Assert.Single(log, l => l.StartsWith("window: first frame", StringComparison.Ordinal));
+        Assert.EndsWith(", fullscreen", first);
+        // The whole frame is drawn, at the window's size.
+        var m = System.Text.RegularExpressions.Regex.Match(first, @"first frame (\d+)x(\d+), drawn at (\d+)x(\d+)");
+        Assert.True(m.Success, first);
+        Assert.Equal((m.Groups[1].Value, m.Groups[2].Value), (m.Groups[3].Value, m.Groups[4].Value));
+        var kept = File.ReadAllText(file).Trim();
+        Assert.True(kept.StartsWith("800 450 ", StringComparison.Ordinal) && kept.EndsWith(" fullscreen", StringComparison.Ordinal), kept);
+        Assert.True(stderr.Length <= 1, string.Join(" | ", stderr));
     }
 
     [DisplayFact]
@@ -160,9 +231,9 @@ public sealed class EntryPointTests : IDisposable
         var parts = File.ReadAllText(file).Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
         Assert.Equal(4, parts.Length);
         int w = parts[0], h = parts[1], x = parts[2], y = parts[3];
-        // Clamped to 7680x4320 when read, then shrunk to the screen with that shape kept.
+        // Scaled down whole when read, then shrunk to the screen: square as it was saved.
         Assert.InRange(w, 320, 7679);
-        Assert.InRange(System.Math.Abs(w * 4320L - h * 7680L), 0, 7680);
+        Assert.InRange(w - h, -1, 1);
         // Brought back from far off the screen.
         Assert.True(x >= 0 && y >= 0, $"at {x},{y}");
     }
@@ -181,5 +252,20 @@ public sealed class EntryPointTests : IDisposable
         Assert.True(audio <= 1, string.Join(" | ", stderr));
         Assert.All(stderr.Where(l => l.StartsWith("audio:", StringComparison.Ordinal)),
             l => Assert.Equal("audio: no sound device could be opened; the game runs silent", l));
+    }
+
+    [DisplayFact]
+    public void A_benchmark_runs_exactly_the_frames_asked_for_and_reports_the_start_the_tail_and_memory()
+    {
+        var (exit, stdout, _) = Run("SantaFlip", "--scene Showcase --bench 3 --data TMP/d", display: true);
+        Assert.Equal(0, exit);
+        using var json = System.Text.Json.JsonDocument.Parse(stdout[0]);
+        var r = json.RootElement;
+        // No hidden warm-up frames: three asked, three run.
+        Assert.Equal(3, r.GetProperty("frames").GetInt32());
+        foreach (var name in new[] { "firstFramesWorstMs", "medianMs", "p99Ms", "maxMs", "loadMs", "windowAtMs", "firstFrameAtMs", "peakRssMb" })
+            Assert.True(r.GetProperty(name).GetDouble() > 0, name);
+        Assert.True(r.GetProperty("maxMs").GetDouble() >= r.GetProperty("p99Ms").GetDouble());
+        Assert.True(r.GetProperty("firstFrameAtMs").GetDouble() >= r.GetProperty("windowAtMs").GetDouble());
     }
 }

@@ -146,4 +146,43 @@ public class MeshAndTextureRenderTests
         Assert.True(near.R > 180 && near.B < 80, $"the floor just below the camera is fogged: {near}");
         Assert.True(far.B > near.B + 60, $"the far floor is not fogged: {far}");
     }
+
+    [DisplayFact]
+    public void Merged_static_geometry_lives_on_the_GPU_alone_and_still_draws_after_it_is_merged_again()
+    {
+        var world = DarkRoom();
+        var red = new Material("Red", Color.Red) { Unlit = true };
+        var left = SceneKit.AddBox(world, "Left", new Vector3(-1.5f, 0, 6), red, isStatic: true);
+        SceneKit.AddBox(world, "Right", new Vector3(1.5f, 0, 6), red, isStatic: true);
+
+        var png = Render(world, "statics");
+        Assert.True(Near(png.Patch(640 - 160, 360, 2), 255, 0, 0), "the merged boxes are not drawn");
+        var chunks = _display.Renderer.Scene.List.Statics.Batches.SelectMany(b => b.Chunks).ToList();
+        Assert.NotEmpty(chunks);
+        // Uploaded, and no copy of the vertices kept in managed memory.
+        Assert.All(chunks, c => Assert.True(c.Uploaded && c.Vertices.Length == 0 && c.Colors.Length == 0 && c.VertexCount == 24));
+
+        // A static box that moves has its region merged and uploaded again.
+        left.Transform.Position = new Vector3(-1.5f, 1.2f, 6);
+        png = Render(world, "statics-moved");
+        Assert.True(Near(png.Patch(640 - 160, 360 - 150, 2), 255, 0, 0), "the moved box is not drawn where it went");
+        Assert.True(Near(png.Patch(640 + 160, 360, 2), 255, 0, 0), "the box that stayed is gone");
+    }
+
+    [DisplayFact]
+    public void A_loaded_scene_is_made_ready_before_its_first_frame_and_that_frame_merges_nothing_again()
+    {
+        var world = DarkRoom();
+        var red = new Material("Red", Color.Red) { Unlit = true };
+        SceneKit.AddBox(world, "A", new Vector3(-1.5f, 0, 6), red, isStatic: true);
+        SceneKit.AddBox(world, "B", new Vector3(30f, 0, 6), red, isStatic: true);
+        _display.Renderer.Prepare(world);
+        var batches = _display.Renderer.Scene.List.Statics.Batches;
+        Assert.Equal(2, batches.Count);
+        // Even the region out of view is merged and on the GPU before anything is shown.
+        Assert.All(batches, b => Assert.True(b.Builds == 1 && b.Chunks.All(c => c.Uploaded)));
+        var png = Render(world, "prepared");
+        Assert.True(Near(png.Patch(640 - 160, 360, 2), 255, 0, 0), "the prepared box is not drawn");
+        Assert.All(batches, b => Assert.Equal(1, b.Builds));
+    }
 }

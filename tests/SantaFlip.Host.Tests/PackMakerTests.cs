@@ -20,7 +20,7 @@ public class PackMakerTests
 
         using var pack = ContentPack.TryOpen(path, new Log());
         Assert.NotNull(pack);
-        Assert.Equal(4, pack!.Entries.Count);
+        Assert.Equal(SantaFlip.Game.Content.Sounds.SoundLibrary.MusicNames.Count, pack!.Entries.Count);
         Assert.Equal(1f, seen[^1]);
         Assert.True(seen.Count > 10);
         Directory.Delete(folder, true);

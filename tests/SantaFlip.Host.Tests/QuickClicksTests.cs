@@ -7,7 +7,6 @@ using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Host.Tests;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class QuickClicksTests
 {
     /// <summary>One frame's readings: left button, another button, the gesture drag vector.</summary>

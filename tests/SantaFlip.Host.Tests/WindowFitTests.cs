@@ -82,7 +82,46 @@ public sealed class WindowFitTests : IDisposable
         Assert.Equal(new WindowPlacement(1500, 800), WindowSettings.LoadPlacement(_dir, null));
     }
 
+    // saved w, h; as read back
     [Theory]
+    [InlineData(20000, 12000, 7200, 4320)]   // too large: scaled down whole, 5:3 kept
+    [InlineData(99999, 99999, 4320, 4320)]
+    [InlineData(9000, 3000, 7680, 2560)]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(100, 50, 320, 180)]          // too small: raised side by side
+    [InlineData(99999, 5, 7680, 180)]
+    public void A_stale_size_is_read_back_within_bounds_with_a_large_one_keeping_its_shape(int w, int h, int ew, int eh)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, WindowSettings.FileName), $"{w} {h}\n");
+        Assert.Equal(new WindowPlacement(ew, eh), WindowSettings.LoadPlacement(_dir, null));
+    }
+
+    [Fact]
+    public void A_stale_20000_by_12000_opens_at_1666_by_1000_on_a_1080p_monitor()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, WindowSettings.FileName), "20000 12000\n");
+        var p = WindowFit.Place(WindowSettings.LoadPlacement(_dir, null), new[] { ScreenArea.OfMonitor(0, 0, 1920, 1080) }, 0);
+        Assert.Equal((1666, 1000), (p.Width, p.Height));
+    }
+
+    [Fact]
+    public void Fullscreen_is_remembered_with_the_windowed_placement_to_go_back_to()
+    {
+        WindowSettings.Save(_dir, new WindowPlacement(1600, 900, 30, 40, Fullscreen: true));
+        Assert.Equal("1600 900 30 40 fullscreen", File.ReadAllText(Path.Combine(_dir, WindowSettings.FileName)).Trim());
+        Assert.Equal(new WindowPlacement(1600, 900, 30, 40, Fullscreen: true), WindowSettings.LoadPlacement(_dir, null));
+        WindowSettings.Save(_dir, new WindowPlacement(1600, 900, 30, 40));
+        Assert.False(WindowSettings.LoadPlacement(_dir, null).Fullscreen);
+        // The fitting keeps the wish for fullscreen.
+        var placed = WindowFit.Place(new WindowPlacement(1600, 900, 30, 40, true), new[] { Screen(1920, 1000) }, 0);
+        Assert.Equal(new WindowPlacement(1600, 900, 30, 40), placed with { Fullscreen = false });
+    }
+
+    [Theory]
+    [InlineData("1280 720 10 10 fullscreens")]
+    [InlineData("1280 720 10 10 fullscreen 3")]
     [InlineData("wide tall")]
     [InlineData("1280 720 here there")]
     [InlineData("1280")]

@@ -74,6 +74,6 @@ public sealed partial class Autoplayer
         var cart = santa.Transform.Parent?.GetComponentInParent<Drezina>() ?? world.FindObjectOfType<Drezina>();
         if (cart == null || cart.dstrDrez) return;
         // A flip on the cart gets off first; do it with time to spare before the wreck.
-        if (cart.TimeToDestr < 1.0f) Press(Key.DownArrow, into);
+        if (cart.TimeToDestr < 1.0f) Press(santa.Controls.MainKey(PlayerAction.Flip), into);
     }
 }

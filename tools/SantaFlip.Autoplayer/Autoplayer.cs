@@ -32,6 +32,8 @@ public sealed partial class Autoplayer
     private int _stamp;
     private static readonly Move[] Moves = { Move.Jump, Move.Slide, Move.Flip };
     private const int Horizon = 110;
+    // How far past his feet his ground check finds a surface, metres.
+    private const float GroundReach = SantaTuning.GroundProbeReach + SantaTuning.GroundProbeRadius;
 
     private readonly float _skill;
     private readonly Random _random;
@@ -61,6 +63,12 @@ public sealed partial class Autoplayer
     /// <summary>Also tells every weighed decision (for working on a level).</summary>
     public bool Verbose { get; set; }
 
+    /// <summary>
+    /// False: it answers panels, prompts, rings and the tile board but makes none of Santa's own
+    /// moves (for finding out when a level first asks for one).
+    /// </summary>
+    public bool MakesMoves { get; set; } = true;
+
     /// <summary>Decisions made so far, for figures and tests.</summary>
     public int Decisions { get; private set; }
 
@@ -89,7 +97,7 @@ public sealed partial class Autoplayer
         Track(world, santa);
         if (AnswerPrompts(world, santa, frame, into)) return;
         if (AnswerPuzzle(world, santa, frame, into)) return;
-        if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled) return;
+        if (santa.death || !santa.cntrlOn || !santa.IsActiveAndEnabled || !MakesMoves) return;
         if (santa.drezina) { LeaveHandcar(world, santa, into); return; }
         if (santa.speed <= 0f) return;
 
@@ -110,7 +118,7 @@ public sealed partial class Autoplayer
             _holdOffUntil = frame + 30;
             return;
         }
-        Press(KeyFor(best), into);
+        Press(KeyFor(santa, best), into);
         Trace?.Invoke($"bot: {best} at x {now.X:0.00} y {now.Y:0.00} vy {now.Vy:0.00} grounded {now.Grounded} sliding {now.Sliding}");
         if (best == Move.Jump) _stepsSinceJump = 0;
         _holdOffUntil = frame + 3;
@@ -146,13 +154,14 @@ public sealed partial class Autoplayer
         {
             X = p.X, Y = p.Y, Vy = _vy,
             Gravity = santa.gravity,
-            SettleGravity = santa.gravity > 0f ? 20f : -20f,
+            SettleGravity = santa.gravity > 0f ? SantaTuning.Gravity : -SantaTuning.Gravity,
             JumpSpeed = santa.jumpSpeed,
             Speed = santa.speed,
             StepsSinceJump = _stepsSinceJump,
             SinceJump = _stepsSinceJump * RunnerModel.Step,
         };
-        if (MathF.Abs(santa.gravity) > 30f) s.FlipPull = 0.1f;
+        // In the strong pull of a flip: most of it has passed by the time he is seen in it.
+        if (MathF.Abs(santa.gravity) > (SantaTuning.Gravity + SantaTuning.FlipPull) / 2f) s.FlipPull = 0.1f;
         var anim = santa.GetComponent<Engine.Animation.Animator>();
         s.Sliding = anim != null && (anim.GetBool("slide1") || anim.GetBool("slide2"));
         if (s.Sliding) s.SlideTime = RunnerModel.SlideSeconds * 0.5f;
@@ -165,12 +174,12 @@ public sealed partial class Autoplayer
         if (!s.Inverted)
         {
             float floor = _sense.FloorAt(s.X);
-            // His ground check reaches 0.2 m past his feet, so he can stand a little above a surface.
-            return !float.IsNaN(floor) && s.Y - floor > -0.05f && s.Y - floor < 0.21f && s.Vy <= 0.5f;
+            // His ground check reaches past his feet, so he can stand a little above a surface.
+            return !float.IsNaN(floor) && s.Y - floor > -0.05f && s.Y - floor < GroundReach + 0.01f && s.Vy <= 0.5f;
         }
         float ceil = _sense.CeilingAt(s.X);
         float gap = ceil - (s.Y + RunnerModel.StandTop);
-        return !float.IsNaN(ceil) && gap > -0.05f && gap < 0.26f && s.Vy >= -0.5f;
+        return !float.IsNaN(ceil) && gap > -0.05f && gap < GroundReach + 0.06f && s.Vy >= -0.5f;
     }
 
     private Move Choose(in RunState now)
@@ -319,12 +328,13 @@ public sealed partial class Autoplayer
         return o.Gifts * 10f - (m == Move.None ? 0f : 1f) + delay * 0.01f;
     }
 
-    private static Key KeyFor(Move m) => m switch
+    // The player's own keys: a data folder with remapped controls is played as its player would.
+    private static Key KeyFor(SantaGo santa, Move m) => santa.Controls.MainKey(m switch
     {
-        Move.Jump => Key.UpArrow,
-        Move.Slide => Key.RightArrow,
-        _ => Key.DownArrow,
-    };
+        Move.Jump => PlayerAction.Jump,
+        Move.Slide => PlayerAction.Slide,
+        _ => PlayerAction.Flip,
+    });
 
     private void Press(Key k, List<BotInput> into)
     {

@@ -1,4 +1,5 @@
 using SantaFlip.Engine.Physics;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Autoplayer;
 
@@ -25,7 +26,11 @@ internal sealed class Prediction
 
     /// <summary>Plays carrying on from s for steps steps, kept into record.</summary>
     public Outcome Record(TrackSense sense, RunState s, int steps, Trajectory record) =>
-        Play(sense, s, s.Y, Move.None, 0, Move.None, -1, steps, float.NegativeInfinity, null, 0, record);
+        Record(sense, s, Move.None, steps, record);
+
+    /// <summary>Plays move at once from s and carries on for steps steps, kept into record.</summary>
+    public Outcome Record(TrackSense sense, RunState s, Move move, int steps, Trajectory record) =>
+        Play(sense, s, s.Y, move, 0, Move.None, -1, steps, float.NegativeInfinity, null, 0, record);
 
     /// <summary>
     /// The same plan, given that it makes the same moves as one already played (from) up to step
@@ -142,13 +147,13 @@ internal sealed class Prediction
             case Move.Slide:
                 s.Sliding = true;
                 s.SlideTime = 0f;
-                s.Speed = 4f;
+                s.Speed = SantaTuning.SlideSpeed;
                 break;
             case Move.Flip:
                 bool toInverted = s.Gravity > 0f;
-                s.Gravity = toInverted ? -60f : 60f;
-                s.SettleGravity = toInverted ? -20f : 20f;
-                s.JumpSpeed = toInverted ? -10f : 10f;
+                s.Gravity = toInverted ? -SantaTuning.FlipPull : SantaTuning.FlipPull;
+                s.SettleGravity = toInverted ? -SantaTuning.Gravity : SantaTuning.Gravity;
+                s.JumpSpeed = toInverted ? -MathF.Abs(s.JumpSpeed) : MathF.Abs(s.JumpSpeed);
                 s.FlipPull = RunnerModel.FlipPullSeconds;
                 // He flips from standing: whatever speed brought him onto the surface is gone.
                 s.Vy = 0f;
@@ -171,7 +176,7 @@ internal sealed class Prediction
             if (s.SlideTime >= RunnerModel.SlideSeconds)
             {
                 s.Sliding = false;
-                s.Speed = 3.5f;
+                s.Speed = SantaTuning.AfterSlideSpeed;
             }
         }
         s.SinceJump += dt;

@@ -1,24 +1,35 @@
+using SantaFlip.Game.Player;
+
 namespace SantaFlip.Autoplayer;
 
-/// <summary>The runner's numbers the prediction uses: the capsule shapes and the move timings.</summary>
+/// <summary>The runner's numbers the prediction uses, all from Santa's own tuning: the capsule shapes and the move timings.</summary>
 internal static class RunnerModel
 {
+    /// <summary>The engine's physics step, seconds.</summary>
     public const float Step = 0.02f;
-    public const float Radius = 0.44f;
-    /// <summary>Top of the standing capsule above the origin (centre 1.01 + half of 1.9).</summary>
-    public const float StandTop = 1.96f;
-    public const float StandBottom = 0.06f;
-    public const float SlideSeconds = 0.95f;
-    public const float TuckFrom = 0.1f, TuckTo = 0.7f;
-    public const float FlipPullSeconds = 0.3f;
-    /// <summary>Steps between two jumps (the jump counter passes 0.55 at the 56th).</summary>
-    public const int JumpGap = 56;
+    public const float Radius = SantaTuning.StandRadius;
+    /// <summary>Top of the standing capsule above the origin.</summary>
+    public const float StandTop = SantaTuning.StandCentre + SantaTuning.StandHeight / 2f;
+    public const float StandBottom = SantaTuning.StandCentre - SantaTuning.StandHeight / 2f;
+    public const float SlideSeconds = SantaTuning.SlideSeconds;
+    public const float TuckFrom = SantaTuning.TuckAt, TuckTo = SantaTuning.StandAt;
+    public const float FlipPullSeconds = SantaTuning.FlipPullSeconds;
+    /// <summary>Steps between two jumps.</summary>
+    public static readonly int JumpGap = SantaTuning.JumpGapSteps;
+
+    private const float SlideHalf = SantaTuning.SlideHeight / 2f, TuckHalf = SantaTuning.TuckHeight / 2f;
 
     /// <summary>The capsule's extent above the origin for a pose and gravity sign.</summary>
     public static (float Bottom, float Top) Extent(bool sliding, bool tucked, bool inverted)
     {
-        if (sliding) return inverted ? (1.62f - 0.475f, 1.62f + 0.475f) : (0.5f - 0.475f, 0.5f + 0.475f);
-        if (tucked) return inverted ? (1.39f - 0.695f, 1.39f + 0.695f) : (0.29f - 0.695f, 0.29f + 0.695f);
+        if (sliding)
+            return inverted
+                ? (SantaTuning.SlideCentreInverted - SlideHalf, SantaTuning.SlideCentreInverted + SlideHalf)
+                : (SantaTuning.SlideCentre - SlideHalf, SantaTuning.SlideCentre + SlideHalf);
+        if (tucked)
+            return inverted
+                ? (SantaTuning.TuckCentreInverted - TuckHalf, SantaTuning.TuckCentreInverted + TuckHalf)
+                : (SantaTuning.TuckCentre - TuckHalf, SantaTuning.TuckCentre + TuckHalf);
         return (StandBottom, StandTop);
     }
 }

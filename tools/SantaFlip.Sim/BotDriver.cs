@@ -13,6 +13,9 @@ public sealed class BotDriver
     private readonly List<BotInput> _inputs = new(8);
     private readonly System.Diagnostics.Stopwatch _clock = new();
 
+    /// <summary>The autoplayer at the keys, or null when the monkey plays.</summary>
+    public Autoplayer.Autoplayer? Bot => _bot;
+
     /// <summary>Wall-clock milliseconds spent deciding, over the whole run.</summary>
     public double DecideMs => _clock.Elapsed.TotalMilliseconds;
 

@@ -41,6 +41,9 @@ public static class HostLoader
         return null;
     }
 
+    /// <summary>The folder of the desktop host's build (where the build puts the music pack), or null.</summary>
+    public static string? HostFolder() => HostPath() is { } path ? Path.GetDirectoryName(path) : null;
+
     private static string? HostPath()
     {
         string beside = Path.Combine(AppContext.BaseDirectory, HostAssembly);

@@ -9,14 +9,14 @@ namespace SantaFlip.Sim;
 
 /// <summary>
 /// The whole level side-on in one wide picture, for whoever designs or reviews one: floors and
-/// ceilings, obstacles, gifts, Santa's start, and every trigger outlined by its kind.
+/// ceilings, obstacles, gifts, Santa's start, every trigger outlined by its kind, and the practice flags.
 /// </summary>
 public static class LevelMap
 {
     private const int PixelsPerMetre = 16;
     private static readonly (byte R, byte G, byte B) Sky = (236, 241, 248), Ground = (120, 104, 92), Hazard = (214, 40, 40),
         Gift = (238, 176, 20), Santa = (200, 0, 40), Finish = (20, 160, 60), Action = (40, 90, 220), Portal = (150, 60, 200),
-        QuickTime = (240, 120, 20), Control = (0, 170, 190), Other = (150, 150, 160), Grid = (214, 221, 232);
+        QuickTime = (240, 120, 20), Control = (0, 170, 190), Other = (150, 150, 160), Grid = (214, 221, 232), Flag = (30, 110, 40);
 
     /// <summary>Draws the world's colliders into path as a PNG; returns the picture's size in pixels.</summary>
     public static (int Width, int Height) Write(World world, string path)
@@ -27,6 +27,8 @@ public static class LevelMap
         var max = new Vector2(float.MinValue);
         // Only the track's lane: the houses and props behind it would only crowd the picture.
         colliders.RemoveAll(c => c.Bounds.Max.Z < -3f || c.Bounds.Min.Z > 3f);
+        // The kill volumes far under and over the track would only stretch the picture.
+        colliders.RemoveAll(c => c.GameObject.GetComponent<KillVolume>() != null);
         foreach (var c in colliders)
         {
             if (!c.IsActiveAndEnabled) continue;
@@ -59,6 +61,14 @@ public static class LevelMap
             else if (go.GetComponent<Coins_Gift>() != null) Box(img, w, h, min, max, lo, hi, Gift, true);
             else if (!c.IsTrigger) { if (go.Layer == Game.Content.Prefabs.PropPhysics.GroundLayer) Box(img, w, h, min, max, lo, hi, Ground, true); }
             else Box(img, w, h, min, max, lo, hi, KindOf(go), false);
+        }
+        // The practice flags, shown in practice only, as posts up from the floor they stand on.
+        for (int i = 0; i < world.Graph.ObjectCount; i++)
+        {
+            var flag = world.Graph.GetObject(i).GetComponent<Game.Practice.CheckpointFlag>();
+            if (flag == null || flag.IsDestroyed) continue;
+            var at = flag.Transform.Position;
+            Box(img, w, h, min, max, new Vector2(at.X - 0.1f, at.Y), new Vector2(at.X + 0.1f, at.Y + 2.4f), Flag, true);
         }
         PngWriter.Write(path, w, h, img);
         return (w, h);

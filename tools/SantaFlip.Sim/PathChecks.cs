@@ -8,12 +8,26 @@ public static class PathChecks
     /// <summary>Throws a usage error naming the option and the path that cannot be used.</summary>
     public static void Check(SimOptions o)
     {
-        if (o.InputFile != null && !File.Exists(o.InputFile)) throw new UsageException($"input file {o.InputFile} cannot be read: no such file", showHint: false);
+        if (o.InputFile != null && Directory.Exists(o.InputFile))
+        {
+            if (InputFolder(o.InputFile).Length == 0) throw new UsageException($"input folder {o.InputFile} holds no .input files", showHint: false);
+            if (o.RecordFile != null || o.TraceFile != null || o.RenderFile != null || o.MapFile != null)
+                throw new UsageException("an input folder plays many runs: --record, --trace, --render and --map take one run's --input FILE", showHint: false);
+        }
+        else if (o.InputFile != null && !File.Exists(o.InputFile)) throw new UsageException($"input file {o.InputFile} cannot be read: no such file", showHint: false);
         if (o.LogFile != null) WritableFile("--log", o.LogFile);
         if (o.TraceFile != null) WritableFile("--trace", o.TraceFile);
         if (o.RenderFile != null) WritableFile("--render", o.RenderFile);
         if (o.DataDir != null && DataFolder.Problem(o.DataDir) is { } problem)
             throw new UsageException($"--data {o.DataDir} cannot be used: {problem}", showHint: false);
+    }
+
+    /// <summary>The timelines of an input folder, in name order.</summary>
+    public static string[] InputFolder(string dir)
+    {
+        var files = Directory.GetFiles(dir, "*.input");
+        Array.Sort(files, StringComparer.Ordinal);
+        return files;
     }
 
     /// <summary>A file that can be created or replaced; one created to find out is removed again.</summary>

@@ -26,7 +26,7 @@ public sealed class RenderHook : IDisposable
         var log = new Log();
         log.AddSink(new StandardErrorLogSink());
         var factory = HostLoader.FindFactory(out var error) ?? throw new UsageException("--render needs the desktop host: " + error);
-        var renderer = factory.TryOpen(1280, 720, log, out error)
+        var renderer = factory.TryOpen(o.WindowWidth, o.WindowHeight, log, out error)
             ?? throw new UsageException("--render needs an OpenGL 3.3 display: " + error);
         var hook = new RenderHook(renderer, o.RenderFile!, o.FrameCount);
         runner.AfterFrame = hook.After;

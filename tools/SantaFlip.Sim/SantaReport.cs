@@ -7,14 +7,40 @@ namespace SantaFlip.Sim;
 /// <summary>How Santa's run stands: where he is, whether he died or finished, his gifts and stars.</summary>
 public sealed record SantaReport(float X, bool Dead, int Gifts, int Stars, bool Finished)
 {
-    /// <summary>The report of the scene's Santa, or null when there is none.</summary>
-    public static SantaReport? Of(World game)
+    /// <summary>How far along the track he got, 0 at his start to 1 at the finish (the game's own measure); null in the runner mode and where there is no finish.</summary>
+    public float? Progress { get; init; }
+
+    /// <summary>Metres run from his start, in the runner mode only.</summary>
+    public float? Metres { get; init; }
+
+    /// <summary>Times a practice run brought him back at a checkpoint (0 in a normal run).</summary>
+    public int Respawns { get; init; }
+
+    /// <summary>In practice, the last checkpoint he reached: 0 the level's start, then the flags in order; null in a normal run.</summary>
+    public int? Checkpoint { get; init; }
+
+    /// <summary>The report of the scene's Santa (who started at startX), or null when there is none.</summary>
+    public static SantaReport? Of(World game, float? startX = null)
     {
         var santa = Find(game);
         if (santa == null) return null;
         var flow = Flow(game, santa);
         int stars = flow == null ? 0 : flow.lvlStarsthis;
-        return new SantaReport(santa.Transform.Position.X, santa.death, santa.CoinGft, stars, HasFinished(game, santa));
+        float x = santa.Transform.Position.X;
+        float? progress = null, metres = null;
+        if (flow is { RunnerMode: true })
+        {
+            if (startX is float x0) metres = MathF.Max(0f, x - x0);
+        }
+        else if (flow is { ProgressKnown: true }) progress = flow.ProgressFraction;
+        var practice = flow?.Practice;
+        return new SantaReport(x, santa.death, santa.CoinGft, stars, HasFinished(game, santa))
+        {
+            Progress = progress,
+            Metres = metres,
+            Respawns = practice?.Respawns ?? 0,
+            Checkpoint = practice?.Checkpoint,
+        };
     }
 
     /// <summary>The scene's Santa, or null.</summary>

@@ -25,6 +25,7 @@ public static class SimCli
             SceneArgument.Resolve(catalog, registries ?? new SceneRegistries(), options.Scene!);
             PathChecks.Check(options);
             var runner = new SimRunner(catalog, registries);
+            if (options.InputFile != null && Directory.Exists(options.InputFile)) return RunFolder(runner, options, stdout, stderr);
             using var render = options.RenderFile != null ? RenderHook.Attach(runner, options) : null;
             var summary = runner.Run(options, stderr);
             stdout.WriteLine(summary.ToJson());
@@ -41,5 +42,18 @@ public static class SimCli
             if (e.ShowHint) stderr.WriteLine(SimOptions.Hint);
             return 2;
         }
+    }
+
+    // The same scene played once for each timeline of a folder, one summary line each, named by its file.
+    private static int RunFolder(SimRunner runner, SimOptions options, TextWriter stdout, TextWriter stderr)
+    {
+        int code = 0;
+        foreach (var file in PathChecks.InputFolder(options.InputFile!))
+        {
+            var summary = runner.Run(options.WithInput(file), stderr) with { Input = Path.GetFileName(file) };
+            stdout.WriteLine(summary.ToJson());
+            code = System.Math.Max(code, summary.ExitCode);
+        }
+        return code;
     }
 }

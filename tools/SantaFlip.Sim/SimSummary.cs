@@ -21,8 +21,17 @@ public sealed record SimSummary(
     /// <summary>Santa at the end of the run, when the scene has him.</summary>
     public SantaReport? Santa { get; init; }
 
+    /// <summary>The music playing at the end and the voices started, for a run that started.</summary>
+    public AudioReport? Audio { get; init; }
+
+    /// <summary>The timeline's file name, when a folder of them was played.</summary>
+    public string? Input { get; init; }
+
     /// <summary>Wall-clock milliseconds the autoplayer spent deciding, when it played.</summary>
     public double? BotMs { get; init; }
+
+    /// <summary>The line the game's first screen shows about its saved data, when there is one.</summary>
+    public string? Notice { get; init; }
 
     public string ToJson()
     {
@@ -31,6 +40,7 @@ public sealed record SimSummary(
         {
             w.WriteStartObject();
             w.WriteString("scene", Scene);
+            if (Input != null) w.WriteString("input", Input);
             w.WriteNumber("frames", Frames);
             w.WriteNumber("fixedSteps", FixedSteps);
             w.WriteNumber("gameTime", Math.Round(GameTime, 4));
@@ -50,9 +60,24 @@ public sealed record SimSummary(
                 w.WriteNumber("gifts", Santa.Gifts);
                 w.WriteNumber("stars", Santa.Stars);
                 w.WriteBoolean("finished", Santa.Finished);
+                if (Santa.Progress is float progress) w.WriteNumber("progress", Math.Round(progress, 4));
+                else w.WriteNull("progress");
+                if (Santa.Metres is float metres) w.WriteNumber("metres", Math.Round(metres, 2));
+                w.WriteNumber("respawns", Santa.Respawns);
+                if (Santa.Checkpoint is int checkpoint) w.WriteNumber("checkpoint", checkpoint);
+                else w.WriteNull("checkpoint");
+                w.WriteEndObject();
+            }
+            if (Audio != null)
+            {
+                w.WriteStartObject("audio");
+                if (Audio.Music != null) w.WriteString("music", Audio.Music);
+                else w.WriteNull("music");
+                w.WriteNumber("voicesStarted", Audio.VoicesStarted);
                 w.WriteEndObject();
             }
             if (BotMs is double bot) w.WriteNumber("botMs", Math.Round(bot, 3));
+            if (Notice != null) w.WriteString("notice", Notice);
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(ms.ToArray());

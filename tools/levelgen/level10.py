@@ -113,7 +113,7 @@ def village(L):
 
 
 def level10():
-    L = Level(10, a=489, b=527, sky=NIGHT_SKY, fog=NIGHT_FOG, sun="#9FB8F0", ambient="#3A4774", sun_rot=[40, 30, 0],
+    L = Level(10, sky=NIGHT_SKY, fog=NIGHT_FOG, sun="#9FB8F0", ambient="#3A4774", sun_rot=[40, 30, 0],
               place={"title": "the North Pole village", "hills": "#2B3D66", "farhills": "#22335A"}, gift_target=round(1.12 * 528))
     S = "Santa"
     L.length = 640
@@ -126,8 +126,7 @@ def level10():
 
     # --- the lane into the village: each thing met alone first ---------------------------------
     L.floor(-12, 60)
-    L.low_wall(18)
-    L.beam(30)
+    # The first hurdle more than 5 s into the run.
     L.speed_zone(38, 6.5)
     L.low_wall(48)
     gap(L, 60, 63)

@@ -203,15 +203,15 @@ def banks(L, x0, x1):
 def level6():
     """The frozen river at winter twilight: bridges over dark heaving water, ice caves to run
     upside down through, lanterns drifting off the water."""
-    L = Level(6, a=374, b=450, sky="#26335F", fog="#34416F", sun="#B9C9F2", ambient="#46507E", sun_rot=[28, 35, 0],
+    L = Level(6, sky="#26335F", fog="#34416F", sun="#B9C9F2", ambient="#46507E", sun_rot=[28, 35, 0],
               place={"title": "the frozen river at twilight", "hills": "#56648E", "farhills": "#434F7A"},
               gift_target=round(1.12 * 451))
     S = "Santa"
     L.length = 616
 
-    # The quay, then the first wooden bridge: one hurdle, one gap, one beam, each alone.
+    # The quay, then the first wooden bridge: one gap, one beam, one hurdle, each alone, the first
+    # more than 5 s into the run.
     L.floor(-12, 36, side="Brick")
-    L.low_wall(22)
     bridge(L, 36, 50)
     gap(L, 50, 52)
     bridge(L, 52, 98)

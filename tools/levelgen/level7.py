@@ -159,7 +159,7 @@ def locked_door(L, xd):
 
 
 def level7():
-    L = Level(7, a=249, b=327, sky="#0B1430", fog="#131C3A", sun="#B8C6FF", ambient="#5A4A44", sun_rot=[40, 35, 0],
+    L = Level(7, sky="#0B1430", fog="#131C3A", sun="#B8C6FF", ambient="#5A4A44", sun_rot=[40, 35, 0],
               place={"title": "the clock tower at night", "hills": "#26345A", "farhills": "#1C2748"}, gift_target=round(1.12 * 328))
     L.length = 640
     L.trigger("Opening", 2, {"IntroLevel3": {"PL": S}})
@@ -167,8 +167,7 @@ def level7():
     stone_floor(L, -14, 654)
 
     # Below the door: the tower's lower works at a good pace.
-    L.low_wall(26)
-    L.beam(38)
+    # Nothing to do for the first 5 s after the leap in hands the controls over (at x 14).
     L.speed_zone(42, 6.5)
     L.low_wall(52)
     L.low_wall(63)

@@ -183,7 +183,7 @@ def market(L):
 
 
 def level8():
-    L = Level(8, a=474, b=588, sky=SKY, fog="#1C2A52", sun="#A9B8F0", ambient="#4A4C78", sun_rot=[38, 25, 0],
+    L = Level(8, sky=SKY, fog="#1C2A52", sun="#A9B8F0", ambient="#4A4C78", sun_rot=[38, 25, 0],
               place={"title": "the night market", "hills": "#22305A", "farhills": "#1A264C"}, gift_target=round(1.12 * 589))
     S = "Santa"
     L.length = 724
@@ -204,8 +204,7 @@ def level8():
     canal(L, 490, 530)
     L.floor(530, 740, side="Brick")
 
-    # The entrance: each move alone first, at a run.
-    crates(L, 26)
+    # The entrance: each move alone first, at a run, the first more than 5 s in.
     sign(L, 42)
     L.speed_zone(47, 7.0)
     crates(L, 60)

@@ -128,7 +128,7 @@ def level9():
     """The park at night: benches, lamps, old trees, a frozen pond and a rink under the snow; a
     canal crossed by a drawbridge that only Santa's run over its button lowers; a sleigh ride on
     the park's little railway; faster stretches and long runs upside down under the arbours."""
-    L = Level(9, a=499, b=551, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
+    L = Level(9, sky="#0E1B3D", fog="#1B2C55", sun="#A9BCEB", ambient="#3B4878", sun_rot=[38, 25, 0],
               place={"title": "the park and the drawbridge", "hills": "#22335E", "farhills": "#1A2850"},
               gift_target=round(1.12 * 552))
     L.length = 650
@@ -152,8 +152,7 @@ def level9():
     L.floor(canal2 + BRIDGE_SPAN, L.length + 14)
     L.cam_extra = {"PauseHold": {"holds": held + ["Handcar", "Flocks"]}}
 
-    # The way in: the path past the pond.
-    L.low_wall(22)
+    # The way in: the path past the pond, the first beam more than 5 s into the run.
     fast_beam(L, 34, 6)
     L.low_wall(48)
     L.low_wall(58)

@@ -7,15 +7,71 @@ lays the gifts. Gifts follow the path the autoplayer takes (tools/levelgen/paths
 written by `--trace` of the simulator over the level without gifts), so every gift is reachable.
 
     python3 tools/levelgen/levelgen.py 1          # writes src/SantaFlip.Game/Content/Scenes/Level1.json
+    python3 tools/levelgen/levelgen.py            # writes all ten
+    python3 tools/levelgen/levelgen.py --check    # writes all ten aside and fails if one differs from the committed file
+
+A path file begins with the version of the autoplayer that ran it (a digest of its sources); the
+scene file's first line repeats it, and --check says when today's autoplayer is another one.
 """
-import json, math, os, sys, random
+import filecmp, glob, hashlib, json, math, os, sys, random, tempfile
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SCENES = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Scenes")
+# The one star table: the game carries it and its level select reads it too.
+STAR_BOUNDS = os.path.join(ROOT, "src", "SantaFlip.Game", "Content", "Levels", "StarBounds.json")
 PATHS = os.path.join(os.path.dirname(__file__), "paths")
+AUTOPLAYER = os.path.join(ROOT, "tools", "SantaFlip.Autoplayer")
+# Where write() puts the scene files; --check points it at a temporary folder.
+OUT = [SCENES]
+
+
+def autoplayer_version():
+    """A short digest of the autoplayer's sources: it changes whenever the way it plays may have."""
+    h = hashlib.sha256()
+    for f in sorted(glob.glob(os.path.join(AUTOPLAYER, "**", "*.cs"), recursive=True)):
+        rel = os.path.relpath(f, AUTOPLAYER).replace(os.sep, "/")
+        if rel.startswith(("bin/", "obj/")):
+            continue
+        with open(f, "rb") as src:
+            h.update(rel.encode() + b"\0" + src.read().replace(b"\r\n", b"\n") + b"\0")
+    return h.hexdigest()[:12]
 
 CEILING_Y = 5.0
 FLOOR_DEPTH = 4
+
+# Practice flags, laid by rule on the path the autoplayer ran (see lay_flags): one every FLAG_EVERY
+# seconds of running, at a calm place: on a floor, the right way up, outside every ceiling run,
+# handcar ride, bridge and vehicle crossing, at least FLAG_CLEAR_AHEAD seconds before the next
+# hazard or scripted moment (and FLAG_CLEAR_BEHIND after the last), on his feet FLAG_STEADY either
+# side, running (not sliding) at one speed, and not near the finish.
+FLAG_EVERY = (15.0, 20.0)
+FLAG_CLEAR_AHEAD = 2.0
+FLAG_CLEAR_BEHIND = 0.0
+# He has been running on his feet this long either side of the flag (no landing, no flip).
+FLAG_STEADY = 0.5
+FLAG_FINISH_CLEAR = 5.0
+# A slide runs Santa at this speed (SantaTuning.SlideSpeed) and nothing else does: the path says he slides there.
+SLIDE_SPEED = 4.0
+# Where the flag stands: behind the track, clear of Santa's line.
+FLAG_Z = 1.7
+STEP = 0.02
+# Triggers whose moments need no room around a flag: they only set a speed, switch scenery or
+# watch; every other trigger is a scripted moment.
+QUIET_TRIGGERS = {"SpeedZone", "LoadParts", "ElfOn_Off", "TransportMaterialTrg", "Level10_HouseIn_Out", "TimerTrig",
+                  "LanternRelease", "KillVolume", "TrigPoezd", "CheckpointFlag", "TutorialHelp"}
+# Triggers that take Santa's control away until one that gives it back.
+def _takes_control(comps):
+    t = comps.get("TrigActive", {})
+    return (any(t.get(k) for k in ("Tootor", "Tootor2", "stopSanta")) or "BlockControl" in comps
+            or comps.get("TrigQTE", {}).get("StartQTEBox", "TrigQTE" in comps) or comps.get("LuckTransform", {}).get("portalIN")
+            or comps.get("Level4Na4alo", {}).get("na4alo1") or comps.get("Level5_Na4alo", {}).get("na4alo1")
+            or "IntroLevel3" in comps)
+
+
+def _gives_control(comps):
+    t = comps.get("TrigActive", {})
+    return (t.get("unblockControl") or "ControlUnblock" in comps or comps.get("LuckTransform", {}).get("jjjump")
+            or comps.get("Level4Na4alo", {}).get("na4alo3") or comps.get("Level5_Na4alo", {}).get("na4alo2"))
 # The level camera: turned toward the run so the track ahead recedes into view, low and level so
 # the picture is the track and the town, not the floor in front of it.
 CAMERA_AT = [0, 2.5, -11.5]
@@ -23,9 +79,20 @@ CAMERA_TURN = [2, 18, 0]
 CAMERA_FOV = 50
 
 
+def star_bounds(n):
+    """Level n's (a, b) from the star table: up to a gifts one star, up to b two."""
+    with open(STAR_BOUNDS, encoding="utf-8") as f:
+        levels = json.load(f)["levels"]
+    row = levels[n - 1]
+    if row["level"] != n:
+        raise SystemExit(f"{STAR_BOUNDS}: levels[{n - 1}] is level {row['level']}, not {n}")
+    return row["a"], row["b"]
+
+
 class Level:
-    def __init__(self, n, a, b, sky, fog, sun, ambient, sun_rot, place, gift_target):
-        self.n, self.a, self.b = n, a, b
+    def __init__(self, n, sky, fog, sun, ambient, sun_rot, place, gift_target):
+        self.n = n
+        self.a, self.b = star_bounds(n)
         self.sky, self.fog, self.sun, self.ambient, self.sun_rot = sky, fog, sun, ambient, sun_rot
         self.place = place
         self.gift_target = gift_target
@@ -34,6 +101,7 @@ class Level:
         self.floors = []      # (x0, x1, y)
         self.ceilings = []    # (x0, x1, y)
         self.hazards = []     # (x0, x1, y0, y1)
+        self.busy = []        # (x0, x1, why): no practice flag from a little before x0 to a little past x1
         self.gift_free = []   # (x0, x1) no gifts here
         self.length = 0
         self.santa_extra = {}
@@ -140,14 +208,18 @@ class Level:
 
     def handcar(self, x, trench_to, name="Handcar"):
         """A handcar waiting in a trench from x: Santa boards it as he reaches it (the boarding
-        trigger rides on the cart, so he rides as its child); it wrecks ten seconds later."""
+        trigger rides on the cart, so he rides as its child); it wrecks ten seconds later. Its deck
+        begins where the trench does, level with the floor, so he runs straight onto it at any
+        speed instead of dropping short of it against its side."""
         self.floors.append((x - 1, trench_to, -0.78))
+        self.busy.append((x - 1, trench_to, "the handcar ride"))
         self.add({"name": self.name("Trench"), "prefab": "Floor", "args": {"size": [r(trench_to - x + 1), 1, FLOOR_DEPTH], "side": "Wood"},
                   "position": [r((x - 1 + trench_to) / 2), -0.78, 0]})
         for dz in (-0.55, 0.55):
             self.add({"name": self.name("HandcarRail"), "mesh": "box", "material": "#7A7F88",
                       "position": [r((x + trench_to) / 2), -0.74, dz], "scale": [r(trench_to - x), 0.08, 0.1]})
-        self.add({"name": name, "prefab": "Handcar", "position": [r(x + 1.15), -0.78, 0],
+        cart = x - 1 + 1.12
+        self.add({"name": name, "prefab": "Handcar", "position": [r(cart), -0.78, 0],
                   "components": {"BlobShadow": {"Size": 2.4, "MaxDistance": 3, "Surfaces": {"Value": 257}},
                                  "Drezina": {"speed": 3, "TimeToDestr": 10, "Coll": f"{name}/Coll",
                                              "wheels": [f"{name}/Wheel{i}" for i in range(1, 5)], "speedW": 3, "SantaPL": "Santa"}}})
@@ -157,6 +229,13 @@ class Level:
         self.add({"name": f"{name}Boarding", "parent": name, "position": [0, 0.78, 0],
                   "components": {"BoxCollider": {"Size": [1.2, 2, 2], "Center": [0, 1, 0], "IsTrigger": True},
                                  "TrigActive": {"drezina": True, "ActObj": name}}})
+        # Past the cart the trench kills like a gap: a Santa down in it (off the cart, or back from
+        # the ceiling too soon) could only stand at its far wall. On the cart he rides above this.
+        k0, k1, top = cart + 1.2, trench_to, -0.3
+        self.hazards.append((k0, k1, -0.78, top))
+        self.add({"name": self.name("TrenchDrop"), "position": [r((k0 + k1) / 2), r((-0.78 + top) / 2), 0],
+                  "components": {"BoxCollider": {"Size": [r(k1 - k0), r(top + 0.78), 4], "IsTrigger": True},
+                                 "StenaDeath": {"Stena": False, "Spotk": True}}})
 
     def portal_up(self, x, exit_x, ceil=CEILING_Y):
         """A portal on the floor that takes Santa up to the ceiling and out of its exit at exit_x."""
@@ -213,6 +292,117 @@ class Level:
     def act(self, base, x, **switches):
         sw = dict(switches)
         return self.trigger(base, x, {"TrigActive": sw})
+
+    # --- practice flags ----------------------------------------------------------------------------
+    def flag_spans(self):
+        """What a flag keeps clear of, along x: (x0, x1, why). Moments (x0 == x1) and spans, from the
+        level's own lists and from what its objects are."""
+        spans = [(a, b, "a hazard") for a, b, _, _ in self.hazards]
+        spans += [(a, b, "a ceiling run") for a, b, _ in self.ceilings]
+        spans += list(self.busy)
+        at = {o["name"]: o for o in self.objects if "position" in o and "parent" not in o}
+        x_of = lambda name: at[name]["position"][0] if name in at else None
+        taken = None
+        triggers = sorted((o for o in self.objects if "components" in o and "BoxCollider" in o["components"]
+                           and o["components"]["BoxCollider"].get("IsTrigger") and "position" in o and "parent" not in o),
+                          key=lambda o: o["position"][0])
+        for o in triggers:
+            comps, x = o["components"], o["position"][0]
+            if any(k not in QUIET_TRIGGERS and k != "BoxCollider" for k in comps):
+                spans.append((x, x, "a scripted moment"))
+            if _takes_control(comps) and taken is None:
+                taken = x
+            if _gives_control(comps) and taken is not None:
+                spans.append((taken, x, "Santa without control"))
+                taken = None
+            t = comps.get("TrigActive", {})
+            # A vehicle set going here crosses the track at its own place.
+            if (t.get("car") or t.get("poezd")) and x_of(t.get("ActObj")) is not None:
+                spans.append((x, x_of(t["ActObj"]) + 3.0, "a vehicle on its way"))
+            portal = comps.get("LuckTransform", {})
+            if portal.get("portalIN") and x_of(portal.get("trigPos")) is not None:
+                spans.append((x, x_of(portal["trigPos"]), "a portal"))
+        for o in self.objects:
+            button = o.get("components", {}).get("lvl9_Knopka")
+            bridge = button and at.get(button.get("scriptStop"))
+            if bridge:
+                span = bridge.get("args", {}).get("span", 0)
+                spans.append((o["position"][0], bridge["position"][0] + span, "a bridge that moves"))
+        if taken is not None:
+            spans.append((taken, self.length, "Santa without control"))
+        return spans
+
+    def lay_flags(self):
+        """Practice flags on the autoplayer's path, by the rule at the top of this file. Where a
+        window of FLAG_EVERY seconds has no calm place the next calm place takes the flag, and the
+        script says so (the level wants a calm stretch there)."""
+        path = load_path(self.n)
+        if not path:
+            return []
+        xs = [p[0] for p in path]
+
+        def t_at(x):
+            for i, px in enumerate(xs):
+                if px >= x:
+                    return i * STEP
+            return len(xs) * STEP
+
+        clear = [(t_at(a) - FLAG_CLEAR_AHEAD, t_at(b) + FLAG_CLEAR_BEHIND) for a, b, _ in self.flag_spans()]
+        finish = [o for o in self.objects if o.get("components", {}).get("TrigActive", {}).get("finishTrg")]
+        end = t_at(finish[0]["position"][0]) - FLAG_FINISH_CLEAR if finish else len(xs) * STEP - FLAG_FINISH_CLEAR
+        half = int(FLAG_STEADY / STEP)
+
+        def speed_at(i):
+            """His running speed at sample i, or None when it changes there."""
+            steps = [path[k + 1][0] - path[k][0] for k in range(i - 5, i + 5)]
+            return steps[0] / STEP if max(steps) - min(steps) <= 0.001 else None
+
+        def calm(i):
+            t = i * STEP
+            if t > end or i < half or i + half >= len(path) or any(a <= t <= b for a, b in clear):
+                return False
+            window = path[i - half:i + half + 1]
+            y = path[i][1]
+            # On his feet the right way up the whole time, at one speed, on a floor.
+            if any(inv or abs(py - y) > 0.03 for _, py, inv in window):
+                return False
+            speed = speed_at(i)
+            if speed is None or abs(speed - SLIDE_SPEED) < 0.05:
+                return False
+            return any(a <= path[i][0] <= b and -0.02 <= y - fy <= 0.15 for a, b, fy in self.floors)
+
+        flags, last, i = [], 0.0, 0
+        lo, hi = FLAG_EVERY
+        while True:
+            i = int((last + lo) / STEP)
+            while i < len(path) and not calm(i):
+                i += 1
+            if i >= len(path) or i * STEP > end:
+                break
+            t = i * STEP
+            if t > last + hi:
+                print(f"levelgen: Level{self.n}: no calm place {lo:g}-{hi:g} s after {last:.1f} s; flag {len(flags) + 1} at {t:.1f} s (x {path[i][0]:.1f})")
+            speed = round(speed_at(i), 1)
+            x = path[i][0]
+            y = next(fy for a, b, fy in self.floors if a <= x <= b and -0.02 <= path[i][1] - fy <= 0.15)
+            flags.append((x, y, speed))
+            last = t
+        for n, (x, y, speed) in enumerate(flags, start=1):
+            self.add({"name": f"Flag{n}", "prefab": "CheckpointFlag", "active": False, "position": [r(x), r(y), FLAG_Z],
+                      "components": {"BoxCollider": {"Size": [0.6, 7, 4], "Center": [0, 2.5, -FLAG_Z], "IsTrigger": True},
+                                     "CheckpointFlag": {"Index": n, "speed": r(speed)}}})
+        return flags
+
+    def kill_volumes(self):
+        """Under the floors and over the ceilings along the whole level: a Santa who falls off the
+        track, or upward into the sky where a ceiling ends, trips there and the run ends."""
+        x0 = min([a for a, _, _ in self.floors] + [-12]) - 40
+        x1 = max([b for _, b, _ in self.floors] + [self.length]) + 40
+        low = min([y for _, _, y in self.floors] + [0.0])
+        high = max([y for _, _, y in self.ceilings] + [CEILING_Y])
+        for name, y0, y1 in (("KillBelow", low - 12, low - 4), ("KillAbove", high + 2.5, high + 10)):
+            self.add({"name": name, "position": [r((x0 + x1) / 2), r((y0 + y1) / 2), 0],
+                      "components": {"BoxCollider": {"Size": [r(x1 - x0), r(y1 - y0), 12], "IsTrigger": True}, "KillVolume": {}}})
 
     # --- the place --------------------------------------------------------------------------------
     def dress(self, houses=True, lamps=True, trees=True, fences=True, garlands=True, snow=True):
@@ -317,6 +507,10 @@ class Level:
                 "SpawnGiftSprite": {"ui": "LevelUI"},
             }}
         cam["components"].update(self.cam_extra)
+        if not any(o["name"] == "KillBelow" for o in self.objects):
+            self.kill_volumes()
+        if not any(o["name"] == "Flag1" for o in self.objects):
+            self.lay_flags()
         # The pause holds the falling snow and the spinning gifts of every level, beside whatever
         # else the level asked it to hold.
         still = [o["name"] for o in self.objects if o.get("prefab") == "Snow" or (o["name"].startswith("Gifts") and "children" in o)]
@@ -328,24 +522,39 @@ class Level:
             cam["components"]["PauseHold"] = hold
         head = [
             cam,
+            {"name": "Music", "prefab": "Music", "args": {"track": self.place.get("music", MUSIC[n])}},
             {"name": "LevelUI", "prefab": "LevelInterface"},
             {"name": "Prompts", "prefab": "RunnerPrompts"},
             {"name": "Sparkle", "prefab": "PickupSparkle"},
             {"name": "PickupSound", "prefab": "PickupSound"},
             {"name": "Sun", "rotation": self.sun_rot, "components": {"DirectionalLight": {"Intensity": 1.05, "Color": self.sun, "Ambient": self.ambient}}},
             dict({"name": "Santa", "prefab": "Santa"}, **self.santa_start, **{
-             "components": {"SantaGo": dict({"speed": santa_speed, "jumpSpeed": 8, "jumpQTE": 8, "gravity": 20, "go": 1,
+             "components": {"SantaGo": dict({"speed": santa_speed, "jumpSpeed": 10, "jumpQTE": 8, "gravity": 20, "go": 1,
                                              "lvlnamerest": f"Level{n}", "pausescript": "Main Camera", "tutrMang": "Prompts"}, **self.santa_extra),
                             "QTEScriptQTE": {"firstImg": "Prompts/QteButton/Ring", "secondImg": "Prompts/QteButton/Target",
                                              "but": "Prompts/QteButton", "actions": self.place.get("qte_actions", []), "speedQTE": 0.1}}}),
         ]
         scene = {"objects": head + self.head_extra + self.objects}
         text = "// Story level %d: %s. Written by tools/levelgen/levelgen.py; edit the script, not this file.\n" % (n, self.place["title"])
+        text += "// Gifts on the path of autoplayer %s.\n" % (path_version(n) or "(not recorded)")
         text += json.dumps(scene, indent=None, separators=(", ", ": ")).replace("}, {\"name\"", "},\n    {\"name\"")
-        path = os.path.join(SCENES, f"Level{n}.json")
+        path = os.path.join(OUT[0], f"Level{n}.json")
         with open(path, "w") as f:
             f.write(text + "\n")
         return path
+
+
+# Each level's music: its own track, or one for two levels of one place's mood.
+MUSIC = {
+    1: "music-jingle-bells", 2: "music-jingle-bells",  # the town's rooftops and main street
+    3: "music-deck-the-halls",  # the rail yard
+    4: "music-we-wish-you", 5: "music-we-wish-you",  # the elves' workshop and warehouse
+    6: "music-good-king-wenceslas",  # the frozen river
+    7: "music-carol-of-the-bells",  # the clock tower
+    8: "music-god-rest-ye",  # the night market
+    9: "music-o-christmas-tree",  # the park's trees
+    10: "music-joy-to-the-world",  # the finale
+}
 
 
 def r(v):
@@ -361,16 +570,56 @@ def load_path(n):
     with open(p) as f:
         for line in f:
             line = line.strip()
-            if not line:
+            if not line or line.startswith("#"):
                 continue
             x, y, g = (float(v) for v in line.split())
             out.append((x, y, g <= 0))
     return out
 
 
+def path_version(n):
+    """The autoplayer version recorded at the top of level n's path file, or None."""
+    p = os.path.join(PATHS, f"Level{n}.path")
+    if not os.path.exists(p):
+        return None
+    with open(p) as f:
+        first = f.readline().split()
+    return first[2] if len(first) == 3 and first[:2] == ["#", "autoplayer"] else None
+
+
+def check(levels):
+    """Writes every level aside; the committed scene files must be the same, byte for byte."""
+    differ = []
+    # The level scripts write through the module they import, not this one when it runs as a script.
+    import levelgen
+    with tempfile.TemporaryDirectory() as aside:
+        levelgen.OUT[0] = aside
+        for n in levels.ALL:
+            levels.ALL[n]().write()
+            name = f"Level{n}.json"
+            mine = os.path.join(SCENES, name)
+            if not os.path.exists(mine) or not filecmp.cmp(os.path.join(aside, name), mine, shallow=False):
+                differ.append(name)
+    today = autoplayer_version()
+    for n in levels.ALL:
+        laid = path_version(n)
+        if laid != today:
+            print(f"levelgen: Level{n}'s gifts lie on a path of autoplayer {laid or '(not recorded)'}; today's is {today}: "
+                  f"tools/levelgen/build.sh {n} lays them on its path")
+    if differ:
+        print("levelgen: these scene files are not what the level scripts write from the committed paths: " + ", ".join(differ))
+        print("levelgen: run python3 tools/levelgen/levelgen.py and commit the scene files (never edit them by hand)")
+        return 1
+    print(f"levelgen: all {len(levels.ALL)} story level scene files are what the level scripts write")
+    return 0
+
+
 def main():
     import levels
-    which = [int(a) for a in sys.argv[1:]] or list(levels.ALL)
+    args = sys.argv[1:]
+    if args == ["--check"]:
+        sys.exit(check(levels))
+    which = [int(a) for a in args] or list(levels.ALL)
     for n in which:
         lvl = levels.ALL[n]()
         print(lvl.write(), lvl.place.get("_gifts", ""))

@@ -4,7 +4,7 @@ from levelgen import Level, CEILING_Y, r
 
 def level1():
     """Snowy rooftops at dusk: the tutorial. Every move appears alone and safely first."""
-    L = Level(1, a=80, b=245, sky="#F2A98C", fog="#E9B9A8", sun="#FFD2A6", ambient="#6E6A8C", sun_rot=[34, 35, 0],
+    L = Level(1, sky="#F2A98C", fog="#E9B9A8", sun="#FFD2A6", ambient="#6E6A8C", sun_rot=[34, 35, 0],
               place={"title": "snowy rooftops at dusk", "hills": "#CDB9C9", "farhills": "#B9A6BE",
                      "qte_actions": ["jjjjjp", "jjjjjp", "jjjjjp", "jjjjjp"]}, gift_target=round(1.12 * 246))
     S = "Santa"
@@ -16,11 +16,11 @@ def level1():
     L.floor(152, 574)
     L.trigger("HelpPoint", 8, {"TutorialHelp": {"Timee": 0.4, "Active": ["Prompts/HelpPanel"]}})
 
-    # 1: slide under a beam.
-    L.act("TutorSlide", 25, Tootor=True, ActObj=S)
-    L.act("ShowSlide", 28.5, TootorD1=True, ActObj=S)
-    L.beam(30.2)
-    L.act("GiveControl", 34, unblockControl=True, ActObj=S)
+    # 1: slide under a beam, more than 5 s into the run (a player who has seen the tutorial meets it unprompted).
+    L.act("TutorSlide", 28, Tootor=True, ActObj=S)
+    L.act("ShowSlide", 31.5, TootorD1=True, ActObj=S)
+    L.beam(33.2)
+    L.act("GiveControl", 37, unblockControl=True, ActObj=S)
 
     # 2: flip up to the ceiling before the roof ends.
     L.ceiling(54, 101)
@@ -39,9 +39,9 @@ def level1():
     L.act("ShowFlipBack", 94, TootorD2=True, ActObj=S)
     L.act("GiveControl", 99, unblockControl=True, ActObj=S)
 
-    # 5: free: the last prompt hands the controls over.
-    L.act("TutorFree", 106, Tootor=True, ActObj=S)
-    L.low_wall(118)
+    # 5: free: the last prompt hands the controls over, with 5 s before the first hurdle is his to jump.
+    L.act("TutorFree", 100, Tootor=True, ActObj=S)
+    L.low_wall(120)
     L.low_wall(132)
     L.beam(141)
     L.low_wall(162, h=0.5)
@@ -93,7 +93,7 @@ def level1():
 def level2():
     """Main street at night: shop windows lit, cars pulling out, trains crossing on level crossings.
     It also carries the first-run benchmark, which switches the obstacles off while it measures."""
-    L = Level(2, a=92, b=279, sky="#13224A", fog="#22325C", sun="#9DB2E6", ambient="#39456E", sun_rot=[35, 30, 0],
+    L = Level(2, sky="#13224A", fog="#22325C", sun="#9DB2E6", ambient="#39456E", sun_rot=[35, 30, 0],
               place={"title": "main street at night", "hills": "#27355E", "farhills": "#1E2B50"}, gift_target=round(1.12 * 280))
     S = "Santa"
     L.length = 640
@@ -116,8 +116,7 @@ def level2():
     L.car("Car1", 30, 6.5, 90, colour=1, start=14)
     L.car("Car2", 170, 6.5, 270, colour=2, start=150)
 
-    L.low_wall(24)
-    L.beam(40)
+    # Nothing to do for the first 5 s after the opening hands the controls over (at x 17.5).
     L.low_wall(56)
     L.low_wall(70)
     L.beam(84)
@@ -174,7 +173,7 @@ def level2():
 def level3():
     """The rail yard at dawn: Santa leaps in from a goods wagon, rides a handcar that will not last,
     leaves it upside down under the shed roof, and dodges his way past shunting trains."""
-    L = Level(3, a=76, b=231, sky="#F5C7A1", fog="#E8C3AE", sun="#FFE1BE", ambient="#6F6A86", sun_rot=[30, 50, 0],
+    L = Level(3, sky="#F5C7A1", fog="#E8C3AE", sun="#FFE1BE", ambient="#6F6A86", sun_rot=[30, 50, 0],
               place={"title": "the rail yard at dawn", "hills": "#C9B2B0", "farhills": "#B39FA6"}, gift_target=round(1.12 * 232))
     S = "Santa"
     L.length = 520
@@ -191,8 +190,7 @@ def level3():
     L.car("Car2", 230, 6.5, 270, colour=0, start=212)
     L.car("Car3", 380, 6.5, 90, colour=4, start=362)
 
-    L.low_wall(26)
-    L.beam(40)
+    # Nothing to do for the first 5 s after the leap in hands the controls over (at x 14).
     L.low_wall(52)
     L.low_wall(64)
     L.beam(76)
@@ -238,7 +236,7 @@ def level3():
 def level4():
     """The toy workshop: Santa swings in off the loading ramp, runs between stamping presses,
     swinging hammers and turning gears, and goes through portals to the ceiling and back."""
-    L = Level(4, a=219, b=324, sky="#5B3A2E", fog="#6E4A38", sun="#FFD9A0", ambient="#6B5048", sun_rot=[50, 20, 0],
+    L = Level(4, sky="#5B3A2E", fog="#6E4A38", sun="#FFD9A0", ambient="#6B5048", sun_rot=[50, 20, 0],
               place={"title": "the toy workshop", "hills": "#7A5238", "farhills": "#5E3E2C"}, gift_target=round(1.12 * 325))
     S = "Santa"
     L.length = 600
@@ -259,8 +257,7 @@ def level4():
         machines.append(L.machine(x, i % 3))
     L.flow_extra = {"Level4Stop": True, "animationsStop": machines}
 
-    L.low_wall(24)
-    L.beam(36)
+    # Nothing to do for the first 5 s after the run-in hands the controls over (at x 11).
     L.low_wall(46)
     L.low_wall(56)
     L.beam(66)
@@ -320,7 +317,7 @@ def level4():
 def level5():
     """The gift warehouse: Santa comes in at a slant off the loading bay, straightens out, and runs
     the aisles past belts of gifts, under racks and over crates, to the dispatch door."""
-    L = Level(5, a=339, b=408, sky="#3E4A5E", fog="#4D5A70", sun="#F4F0E6", ambient="#5B6478", sun_rot=[55, 25, 0],
+    L = Level(5, sky="#3E4A5E", fog="#4D5A70", sun="#F4F0E6", ambient="#5B6478", sun_rot=[55, 25, 0],
               place={"title": "the gift warehouse", "hills": "#55606F", "farhills": "#465160"}, gift_target=round(1.12 * 409))
     S = "Santa"
     L.length = 600
@@ -336,7 +333,8 @@ def level5():
         belts.append(L.conveyor(x))
     L.flow_extra = {"Level5Stop": True, "convPrize": belts}
 
-    x = 22
+    # The aisles begin more than 5 s after the slant hands the controls over (at x 11).
+    x = 44
     pattern = ["low", "beam", "low", "low", "beam", "ceiling", "low", "beam", "low", "beam", "low", "ceiling"]
     for i, kind in enumerate(pattern * 2):
         if x > 545:

@@ -1,10 +1,15 @@
 #!/usr/bin/env python3
-"""Turns a simulator trace of Santa.position and Santa/SantaGo.gravity into a level's gift path."""
-import json, sys
+"""Turns a simulator trace of Santa.position and Santa/SantaGo.gravity into a level's gift path,
+headed by the version of the autoplayer that ran it."""
+import json, os, sys
+
+sys.path.insert(0, os.path.dirname(__file__))
+from levelgen import autoplayer_version
 
 src, dst = sys.argv[1], sys.argv[2]
 last_x = None
 with open(src) as f, open(dst, "w") as out:
+    out.write(f"# autoplayer {autoplayer_version()}\n")
     for line in f:
         d = json.loads(line)
         x, y, _ = d["Santa.position"]

@@ -13,8 +13,17 @@ public sealed class AudioSource : Behaviour
     public bool Loop;
     /// <summary>Play the clip when the source comes to life.</summary>
     public bool PlayOnEnable;
-    /// <summary>The mixer parameter this source goes through, or null for none.</summary>
-    public string? MixerParameter;
+    /// <summary>The mixer group everything this source plays goes through.</summary>
+    public AudioGroup Group = AudioGroup.Sounds;
+    /// <summary>Left -1 .. right 1; followed while the voices play.</summary>
+    public float Pan;
+    /// <summary>Seconds the main clip takes to rise from silence when it starts; 0 starts it at full volume.</summary>
+    public float FadeInSeconds;
+    /// <summary>
+    /// Seconds the source's voices take to fade out when the source goes (switched off, destroyed,
+    /// its scene unloaded) instead of stopping dead; 0 stops them at once.
+    /// </summary>
+    public float FadeOutSeconds;
 
     internal AudioVoice? MainVoice;
 
@@ -23,6 +32,9 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>Seconds into the main clip.</summary>
     public float PlaybackTime => MainVoice?.Position ?? 0f;
+
+    /// <summary>The main clip's voice while it plays, or null.</summary>
+    public AudioVoice? MainClipVoice => MainVoice;
 
     private AudioSystem Audio => World.GetSystem<AudioSystem>();
 
@@ -33,25 +45,25 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisabled() => Audio.StopAll(this);
+    protected internal override void OnDisabled() => Audio.Release(this);
 
     /// <inheritdoc/>
     protected internal override void OnCloned(Component original) => MainVoice = null;
 
-    /// <summary>Starts the main clip from the beginning (stopping it first if it plays).</summary>
+    /// <summary>Starts the main clip from the beginning (stopping it first if it plays), rising over <see cref="FadeInSeconds"/>.</summary>
     public void Play()
     {
         if (!IsActiveAndEnabled || Clip == null) return;
         var a = Audio;
         if (MainVoice != null) a.StopVoice(MainVoice);
-        MainVoice = a.Start(Clip, this, Loop, 1f);
+        MainVoice = a.Start(Clip, this, Loop, 1f, FadeInSeconds);
     }
 
     /// <summary>Plays a clip once over whatever plays; volumeScale 0..1 on top of the source's volume.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (!IsActiveAndEnabled || clip == null) return;
-        Audio.Start(clip, this, false, System.Math.Clamp(volumeScale, 0f, 1f));
+        Audio.Start(clip, this, false, System.Math.Clamp(volumeScale, 0f, 1f), 0f);
     }
 
     /// <summary>Stops the main clip (one-shots play on).</summary>
@@ -60,6 +72,12 @@ public sealed class AudioSource : Behaviour
         if (MainVoice == null) return;
         Audio.StopVoice(MainVoice);
         MainVoice = null;
+    }
+
+    /// <summary>Moves the main clip's level to <paramref name="level"/> (0..1) over <paramref name="seconds"/> of real time, to duck it under something or bring it back.</summary>
+    public void FadeTo(float level, float seconds)
+    {
+        if (MainVoice != null) Audio.FadeVoice(MainVoice, level, seconds);
     }
 
     /// <summary>Pauses the main clip where it is.</summary>

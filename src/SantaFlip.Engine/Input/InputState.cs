@@ -15,6 +15,15 @@ public sealed class InputState
     private readonly bool[] _up = new bool[(int)Key.Count];
     private float _rawHorizontal, _rawVertical, _horizontal, _vertical;
 
+    /// <summary>The device of the latest press: a key, a pad button or stick (see <see cref="NoteDevice"/>), or a finger coming down.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>True for the gamepad's buttons, false for the keyboard's keys.</summary>
+    public static bool IsGamepad(Key k) => k >= Key.GamepadSouth && k < Key.Count;
+
+    /// <summary>The host says a device was used in a way that is no key press (a stick pushed out of its rest).</summary>
+    public void NoteDevice(InputDevice device) => LastDevice = device;
+
     /// <summary>Touches this frame.</summary>
     public int TouchCount { get; private set; }
 
@@ -83,7 +92,11 @@ public sealed class InputState
     public void SetKey(Key k, bool held)
     {
         int i = (int)k;
-        if (held && !_held[i]) _down[i] = true;
+        if (held && !_held[i])
+        {
+            _down[i] = true;
+            LastDevice = IsGamepad(k) ? InputDevice.Gamepad : InputDevice.Keyboard;
+        }
         if (!held && _held[i]) _up[i] = true;
         _held[i] = held;
     }
@@ -92,6 +105,7 @@ public sealed class InputState
     public void AddTouch(in Touch t)
     {
         if (TouchCount < MaxTouches) _touches[TouchCount++] = t;
+        if (t.Phase == TouchPhase.Began) LastDevice = InputDevice.Pointer;
     }
 
     /// <summary>Sets the device's axis values, -1..1.</summary>

@@ -133,6 +133,70 @@ public enum Key
     F11,
     /// <summary>The F12 key.</summary>
     F12,
+    /// <summary>The minus key of the top row.</summary>
+    Minus,
+    /// <summary>The equals key of the top row.</summary>
+    Equals,
+    /// <summary>The left bracket key.</summary>
+    LeftBracket,
+    /// <summary>The right bracket key.</summary>
+    RightBracket,
+    /// <summary>The backslash key.</summary>
+    Backslash,
+    /// <summary>The semicolon key.</summary>
+    Semicolon,
+    /// <summary>The apostrophe key.</summary>
+    Apostrophe,
+    /// <summary>The comma key.</summary>
+    Comma,
+    /// <summary>The period key.</summary>
+    Period,
+    /// <summary>The slash key.</summary>
+    Slash,
+    /// <summary>The grave accent (backquote) key.</summary>
+    Grave,
+    /// <summary>The Insert key.</summary>
+    Insert,
+    /// <summary>The Home key.</summary>
+    Home,
+    /// <summary>The End key.</summary>
+    End,
+    /// <summary>The Page Up key.</summary>
+    PageUp,
+    /// <summary>The Page Down key.</summary>
+    PageDown,
+    /// <summary>The 0 key of the number pad.</summary>
+    Keypad0,
+    /// <summary>The 1 key of the number pad.</summary>
+    Keypad1,
+    /// <summary>The 2 key of the number pad.</summary>
+    Keypad2,
+    /// <summary>The 3 key of the number pad.</summary>
+    Keypad3,
+    /// <summary>The 4 key of the number pad.</summary>
+    Keypad4,
+    /// <summary>The 5 key of the number pad.</summary>
+    Keypad5,
+    /// <summary>The 6 key of the number pad.</summary>
+    Keypad6,
+    /// <summary>The 7 key of the number pad.</summary>
+    Keypad7,
+    /// <summary>The 8 key of the number pad.</summary>
+    Keypad8,
+    /// <summary>The 9 key of the number pad.</summary>
+    Keypad9,
+    /// <summary>The decimal point of the number pad.</summary>
+    KeypadDecimal,
+    /// <summary>The divide key of the number pad.</summary>
+    KeypadDivide,
+    /// <summary>The multiply key of the number pad.</summary>
+    KeypadMultiply,
+    /// <summary>The minus key of the number pad.</summary>
+    KeypadMinus,
+    /// <summary>The plus key of the number pad.</summary>
+    KeypadPlus,
+    /// <summary>The Enter key of the number pad.</summary>
+    KeypadEnter,
     /// <summary>The gamepad's south button.</summary>
     GamepadSouth,
     /// <summary>The gamepad's east button.</summary>
@@ -157,6 +221,14 @@ public enum Key
     GamepadLeftShoulder,
     /// <summary>The gamepad's right shoulder button.</summary>
     GamepadRightShoulder,
+    /// <summary>The gamepad's left trigger, pulled.</summary>
+    GamepadLeftTrigger,
+    /// <summary>The gamepad's right trigger, pulled.</summary>
+    GamepadRightTrigger,
+    /// <summary>The gamepad's left stick, pressed in.</summary>
+    GamepadLeftStick,
+    /// <summary>The gamepad's right stick, pressed in.</summary>
+    GamepadRightStick,
     /// <summary>How many keys there are (not a key).</summary>
     Count,
 }

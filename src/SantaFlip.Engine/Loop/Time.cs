@@ -10,6 +10,7 @@ public sealed class Time
     public const float MaximumDeltaTime = 1f / 3f;
 
     private float _timeScale = 1f;
+    private float _playSpeed = 1f;
 
     /// <summary>The game clock; inside a fixed step, the time of that step.</summary>
     public float Seconds { get; internal set; }
@@ -43,5 +44,16 @@ public sealed class Time
     {
         get => _timeScale;
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    /// <summary>
+    /// A steady factor on game time beside <see cref="TimeScale"/>, for a slower game as a whole: game
+    /// time advances by the frame's real time × TimeScale × PlaySpeed, so a slow-motion moment or a
+    /// freeze that sets TimeScale keeps the chosen speed. 1 normal, 0.8 is 80 %; 0.05 to 4 (other values are moved inside).
+    /// </summary>
+    public float PlaySpeed
+    {
+        get => _playSpeed;
+        set => _playSpeed = float.IsNaN(value) ? 1f : System.Math.Clamp(value, 0.05f, 4f);
     }
 }

@@ -16,11 +16,11 @@ namespace SantaFlip.Engine.Loop;
 /// </summary>
 public static class Warmup
 {
-    /// <summary>Frames <see cref="Run"/> plays: enough for the fixed step, a fall, a contact and an animator transition.</summary>
-    public const int Frames = 24;
+    /// <summary>Frames <see cref="Run"/> plays: enough for the fixed step, a landing, contacts made and broken and an animator transition.</summary>
+    public const int Frames = 40;
 
-    /// <summary>The warm-up world, built but not yet run.</summary>
-    public static World Build()
+    /// <summary>The warm-up world, built but not yet run; withInterface false leaves out the canvas and its sprites (physics, animation and sequences only).</summary>
+    public static World Build(bool withInterface = true)
     {
         var world = new World(new WorldOptions { Seed = 1 });
         var cam = world.CreateObject("Main Camera");
@@ -64,14 +64,21 @@ public static class Warmup
         walker.AddComponent<Animator>().Controller = controller;
         walker.AddComponent<WarmupWalker>();
 
-        var a = Body(world, "BodyA", new Vector3(0f, 2f, 2f), material);
-        var b = Body(world, "BodyB", new Vector3(0f, 3f, 2f), material);
+        // Low enough to land within the warm-up, so contacts are made, solved and dropped too (the
+        // first contact of a level, a crash's ragdoll, otherwise compiles all that in one frame).
+        var a = Body(world, "BodyA", new Vector3(0f, 0.4f, 2f), material);
+        var b = Body(world, "BodyB", new Vector3(0f, 1f, 2f), material);
+        Body(world, "BodyC", new Vector3(2f, 0.26f, 2f), material);
         var joint = b.GameObject.AddComponent<BallSocketJoint>();
         joint.ConnectedBody = a;
-        var hinge = a.GameObject.AddComponent<Physics.HingeJoint>();
+        // A limb on a hinge, as a ragdoll's knees and elbows are.
+        var d = Body(world, "BodyD", new Vector3(0.6f, 1f, 2f), material);
+        var hinge = d.GameObject.AddComponent<Physics.HingeJoint>();
+        hinge.ConnectedBody = b;
         hinge.Axis = Vector3.UnitX;
         b.AddForce(new Vector3(2000f, 0f, 0f));
 
+        if (!withInterface) return world;
         var canvas = UiBuilder.CreateCanvas(world, "Interface");
         var sprites = world.GetSystem<SpriteLibrary>();
         var panel = UiBuilder.CreateImage(canvas.Transform, "Panel", new Vector2(-500f, 300f), new Vector2(400f, 160f), Color.White, sprites.Find("RoundedPanel"));

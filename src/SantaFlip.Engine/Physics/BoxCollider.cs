@@ -1,5 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -9,6 +10,7 @@ public sealed class BoxCollider : Collider
     private Vector3 _size = Vector3.One;
 
     /// <summary>Full edge lengths in local metres; each at least 0.0001.</summary>
+    [SceneRange(0, 100000)]
     public Vector3 Size
     {
         get => _size;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -9,6 +10,7 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
 
     /// <summary>Radius in local metres, at least 0.001.</summary>
+    [SceneRange(0, 1000)]
     public float Radius
     {
         get => _radius;
@@ -16,6 +18,7 @@ public sealed class CapsuleCollider : Collider
     }
 
     /// <summary>Full height in local metres including both caps; never less than twice the radius in effect.</summary>
+    [SceneRange(0, 1000)]
     public float Height
     {
         get => _height;

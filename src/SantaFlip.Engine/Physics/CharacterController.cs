@@ -1,5 +1,6 @@
 using System.Numerics;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Engine.Physics;
 
@@ -17,6 +18,7 @@ public sealed class CharacterController : Collider
     public const float SkinWidth = 0.01f;
 
     /// <summary>Full height in metres including both caps; at least twice the radius in effect.</summary>
+    [SceneRange(0, 1000)]
     public float Height
     {
         get => _height;
@@ -24,6 +26,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Radius in metres, at least 0.01.</summary>
+    [SceneRange(0, 1000)]
     public float Radius
     {
         get => _radius;

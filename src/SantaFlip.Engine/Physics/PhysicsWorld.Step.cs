@@ -9,17 +9,48 @@ public sealed partial class PhysicsWorld
     /// <summary>Runs after the components' fixed-step calls: colliders follow their transforms, bodies move, triggers are told.</summary>
     protected internal override void FixedStep()
     {
-        float dt = Loop.Time.FixedStep;
-        FollowTransforms();
-        bool anyDynamic = PrepareBodies();
-        BuildJoints();
-        if (anyDynamic)
+        BeginStep();
+        try
         {
-            // Single-threaded is faster at this size and keeps allocation accounting on one thread.
-            _jw.Step(dt, multiThread: false);
-            WriteBack();
+            float dt = Loop.Time.FixedStep;
+            FollowTransforms();
+            bool anyDynamic = PrepareBodies();
+            BuildJoints();
+            if (anyDynamic)
+            {
+                // Single-threaded: faster at this size, keeps allocation accounting on one thread, and
+                // stays off the library's process-wide worker pool, so worlds on other threads go on.
+                _jw.Step(dt, multiThread: false);
+                WriteBack();
+            }
+            UpdateTriggers();
         }
-        UpdateTriggers();
+        finally
+        {
+            EndStep();
+        }
+    }
+
+    // The library's scratch for a step belongs to the thread, so this one marker per thread, not a
+    // game's state, is the one static the engine keeps: it says which world is stepping here now.
+    [ThreadStatic] private static PhysicsWorld? _steppingOnThisThread;
+    private int _steppingThreads;
+
+    private void BeginStep()
+    {
+        if (_steppingOnThisThread != null)
+            throw new InvalidOperationException(ReferenceEquals(_steppingOnThisThread, this)
+                ? "a physics world was stepped again inside its own step"
+                : "a physics world was stepped inside another world's step on the same thread; their shared scratch would be overwritten");
+        if (Interlocked.Exchange(ref _steppingThreads, 1) != 0)
+            throw new InvalidOperationException("a physics world was stepped on two threads at once");
+        _steppingOnThisThread = this;
+    }
+
+    private void EndStep()
+    {
+        _steppingOnThisThread = null;
+        Volatile.Write(ref _steppingThreads, 0);
     }
 
     // Colliders with their own static body, packed so that the per-step scan touches little memory.

@@ -10,6 +10,15 @@ namespace SantaFlip.Engine.Physics;
 /// The physics of one running game: every enabled collider, rigid body and joint, stepped once per
 /// fixed step after the components' fixed-step calls. Queries (rays, capsule checks) go here too.
 /// </summary>
+/// <remarks>
+/// What the simulation library (Jitter2 2.13) shares beyond one world: a process-wide worker pool,
+/// used only by multithreaded steps, which this engine never takes; a process-wide counter that
+/// numbers bodies and shapes, drawn atomically; and per-thread scratch for tree walks, the narrow
+/// phase and the island search. Worlds on different threads therefore step side by side (tests
+/// run them in parallel), but on one thread a step must never begin inside another world's step,
+/// and one world must never step on two threads at once. Each step asserts both and refuses,
+/// with an exception the frame logs, a step that would break them.
+/// </remarks>
 public sealed partial class PhysicsWorld : EngineSystem
 {
     private readonly Jitter2.World _jw;

@@ -6,27 +6,58 @@ public static class DataFolder
     /// <summary>The folder name the game's data lives under.</summary>
     public const string AppName = "SantaFlip";
 
-    /// <summary>XDG_DATA_HOME or ~/.local/share on Linux, %APPDATA% on Windows, ~/Library/Application Support on macOS; then "SantaFlip".</summary>
-    public static string Default()
+    /// <summary>
+    /// XDG_DATA_HOME or ~/.local/share on Linux, %APPDATA% on Windows, ~/Library/Application Support
+    /// on macOS; then "SantaFlip". Null, with the reason, when there is no such place: the home
+    /// folder is not set or is not a folder, or XDG_DATA_HOME names a file. Never a folder relative
+    /// to where the game was started.
+    /// </summary>
+    public static string? Locate(out string? problem) => Locate(Environment.GetEnvironmentVariable, out problem);
+
+    /// <summary><see cref="Locate(out string?)"/> reading the environment through <paramref name="env"/> (for tests).</summary>
+    public static string? Locate(Func<string, string?> env, out string? problem)
     {
-        string baseDir;
+        problem = null;
+        string? baseDir;
         if (OperatingSystem.IsWindows())
         {
-            baseDir = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            baseDir = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (string.IsNullOrEmpty(baseDir) || !Path.IsPathRooted(baseDir))
+            {
+                problem = "the application data folder of this user is not known";
+                return null;
+            }
+            return Path.Combine(baseDir, AppName);
         }
-        else if (OperatingSystem.IsMacOS())
+        var xdg = OperatingSystem.IsMacOS() ? null : env("XDG_DATA_HOME");
+        // A relative XDG_DATA_HOME is to be ignored, as the base directory rules say.
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
         {
-            baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Application Support");
+            if (File.Exists(xdg))
+            {
+                problem = $"XDG_DATA_HOME ({xdg}) is a file, not a folder";
+                return null;
+            }
+            return Path.Combine(xdg, AppName);
         }
-        else
-        {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                ? xdg
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
+        string? home = Home(env, out problem);
+        if (home == null) return null;
+        baseDir = OperatingSystem.IsMacOS() ? Path.Combine(home, "Library", "Application Support") : Path.Combine(home, ".local", "share");
         return Path.Combine(baseDir, AppName);
     }
+
+    private static string? Home(Func<string, string?> env, out string? problem)
+    {
+        problem = null;
+        var home = env("HOME");
+        if (string.IsNullOrEmpty(home)) problem = "HOME is not set";
+        else if (!Path.IsPathRooted(home)) problem = $"HOME ({home}) is not a full path";
+        else if (!Directory.Exists(home)) problem = $"HOME ({home}) is not a folder";
+        return problem == null ? home : null;
+    }
+
+    /// <summary>The folder <see cref="Locate(out string?)"/> finds, or a few words saying there is none (for help texts).</summary>
+    public static string Describe() => Locate(out string? problem) ?? $"none: {problem}";
 
     /// <summary>
     /// Why the folder cannot hold the saved data (a file in its place, not writable, the store's

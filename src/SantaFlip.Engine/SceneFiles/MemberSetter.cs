@@ -12,11 +12,14 @@ internal sealed class MemberSetter
     private readonly FieldInfo? _field;
     private readonly PropertyInfo? _property;
 
-    private MemberSetter(FieldInfo f) { _field = f; Name = f.Name; Type = f.FieldType; }
-    private MemberSetter(PropertyInfo p) { _property = p; Name = p.Name; Type = p.PropertyType; }
+    private MemberSetter(FieldInfo f) { _field = f; Name = f.Name; Type = f.FieldType; Range = f.GetCustomAttribute<SceneRangeAttribute>(); }
+    private MemberSetter(PropertyInfo p) { _property = p; Name = p.Name; Type = p.PropertyType; Range = p.GetCustomAttribute<SceneRangeAttribute>(); }
 
     public string Name { get; }
     public Type Type { get; }
+
+    /// <summary>The values a scene file may give this member, or null when any value of its type will do.</summary>
+    public SceneRangeAttribute? Range { get; }
 
     public object? Get(object target) => _field != null ? _field.GetValue(target) : _property!.GetValue(target);
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SantaFlip.Engine.Rendering;
 using SantaFlip.Engine.Objects;
 
@@ -29,7 +28,6 @@ internal sealed class SceneBuild
     public const int PrefabCost = 25;
 
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run() => Step(int.MaxValue);
 
     /// <summary>
@@ -38,7 +36,6 @@ internal sealed class SceneBuild
     /// time keeps a run repeatable: the same file builds over the same frames on any machine.
     /// True once everything is built.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Step(int budget)
     {
         var plans = _plan.Objects;
@@ -85,7 +82,6 @@ internal sealed class SceneBuild
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Create(int index, ObjectPlan p)
     {
         Transform? parent = p.ParentIndex >= 0 ? _objects[p.ParentIndex].Transform
@@ -135,7 +131,6 @@ internal sealed class SceneBuild
         _components[index] = made;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Component Attach(GameObject go, ComponentPlan c, Component[] madeSoFar, int k)
     {
         // The first entry of a type sets the fields of one the prefab or the mesh already put there.
@@ -154,7 +149,6 @@ internal sealed class SceneBuild
         return go.AddComponent(made);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetFields(ComponentPlan c, Component target)
     {
         for (int i = 0; i < c.Members.Length; i++)
@@ -171,7 +165,6 @@ internal sealed class SceneBuild
     }
 
     /// <summary>The object, transform or component at "Name" or "Name/Child/…"; the first name is a file object's.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public object? Resolve(string path, Type target, SceneSpot where)
     {
         int slash = path.IndexOf('/');

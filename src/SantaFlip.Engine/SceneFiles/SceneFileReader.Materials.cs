@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using SantaFlip.Engine.Rendering;
 
@@ -11,7 +10,6 @@ internal sealed partial class SceneFileReader
     /// { color, emission, unlit, textureScale, textureOffset } for a material of this object's own.
     /// </summary>
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Material ReadMaterial(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.String)

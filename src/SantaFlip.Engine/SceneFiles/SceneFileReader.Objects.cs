@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
 using System.Text.Json;
 using SantaFlip.Engine.Math;
@@ -11,7 +10,6 @@ internal sealed partial class SceneFileReader
     private const string ObjectKeys = "name, tag, layer, active, survivesLoads, parent, position, rotation, scale, prefab, args, mesh, material, components, children";
 
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadObject(JsonElement o, int parentIndex)
     {
         var outer = parentIndex >= 0 ? _objects[parentIndex] : null;
@@ -93,7 +91,6 @@ internal sealed partial class SceneFileReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private PrefabArgs ReadPrefabArgs(PrefabDefinition def, JsonElement? args)
     {
         _component = "@" + def.Name;
@@ -123,7 +120,6 @@ internal sealed partial class SceneFileReader
         return new PrefabArgs(def.Name, values);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadComponents(ObjectPlan plan, JsonElement components)
     {
         if (components.ValueKind != JsonValueKind.Object)
@@ -170,6 +166,7 @@ internal sealed partial class SceneFileReader
                 for (int j = 0; j < i; j++) if (members[j] == m) throw Fail("set twice");
                 members[i] = m;
                 values[i] = ReadValue(f.Value, m.Type);
+                CheckRange(m, values[i]);
                 i++;
             }
             NoField();

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -12,7 +11,6 @@ internal sealed partial class SceneFileReader
 {
     /// <summary>A value of the given type, checked; references are kept as paths until the objects exist.</summary>
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ValueNode ReadValue(JsonElement e, Type t)
     {
         var under = Nullable.GetUnderlyingType(t);
@@ -63,7 +61,6 @@ internal sealed partial class SceneFileReader
         throw Fail($"fields of type {t.Name} cannot be set from a scene file");
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ValueNode[] ReadItems(JsonElement e, Type element)
     {
         if (e.ValueKind != JsonValueKind.Array) throw Fail($"expected a list, found {Describe(e)}");
@@ -80,7 +77,6 @@ internal sealed partial class SceneFileReader
         return items;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ValueNode ReadData(JsonElement e, Type t)
     {
         if (e.ValueKind != JsonValueKind.Object) throw Fail($"expected an object with the fields of {t.Name}, found {Describe(e)}");
@@ -96,7 +92,9 @@ internal sealed partial class SceneFileReader
             if (!map.TryGetValue(name, out var m)) throw Fail($"{t.Name} has no public field of this name (it has: {MemberSetter.List(map)})");
             if (members.Contains(m)) throw Fail("set twice");
             members.Add(m);
-            values.Add(ReadValue(p.Value, m.Type));
+            var value = ReadValue(p.Value, m.Type);
+            CheckRange(m, value);
+            values.Add(value);
         }
         _field.RemoveAt(at);
         return new DataNode(t, members.ToArray(), values.ToArray());
@@ -119,7 +117,6 @@ internal sealed partial class SceneFileReader
         t == typeof(Vector3) || t == typeof(Quaternion) ? "[x, y, z]" :
         t == typeof(Color) ? "a colour" : $"a {t.Name}";
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadText(JsonElement e) =>
         e.ValueKind == JsonValueKind.String ? e.GetString()! : throw Fail($"expected text, found {Describe(e)}");
 
@@ -137,7 +134,6 @@ internal sealed partial class SceneFileReader
         _ => throw Fail($"expected true or false, found {Describe(e)}"),
     };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private double ReadDouble(JsonElement e)
     {
         if (e.ValueKind != JsonValueKind.Number) throw Fail($"expected a number, found {Describe(e)}");
@@ -146,15 +142,38 @@ internal sealed partial class SceneFileReader
         return d;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>No number in a scene needs more: beyond it, positions and speeds break the physics.</summary>
+    internal const double MaxMagnitude = 1e9;
+
     private float ReadFloat(JsonElement e)
     {
         double d = ReadDouble(e);
-        if (System.Math.Abs(d) > float.MaxValue) throw Fail($"{e.GetRawText()} is too large");
+        if (System.Math.Abs(d) > MaxMagnitude) throw Fail($"{e.GetRawText()} is outside -1e9 to 1e9, the range of every number in a scene");
         return (float)d;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Refuses a number (or a part of a vector) outside the member's declared range.</summary>
+    private void CheckRange(MemberSetter m, ValueNode value)
+    {
+        if (m.Range is not { } r || value is not ConstNode { Value: { } v }) return;
+        switch (v)
+        {
+            case float f: InRange(f, r); break;
+            case double d: InRange(d, r); break;
+            case int i: InRange(i, r); break;
+            case long l: InRange(l, r); break;
+            case Vector2 v2: InRange(v2.X, r); InRange(v2.Y, r); break;
+            case Vector3 v3: InRange(v3.X, r); InRange(v3.Y, r); InRange(v3.Z, r); break;
+            case Vector4 v4: InRange(v4.X, r); InRange(v4.Y, r); InRange(v4.Z, r); InRange(v4.W, r); break;
+        }
+    }
+
+    private void InRange(double v, SceneRangeAttribute r)
+    {
+        if (v >= r.Min && v <= r.Max) return;
+        throw Fail(string.Create(CultureInfo.InvariantCulture, $"{v:G7} is outside {r.Min} to {r.Max}, the values this field takes"));
+    }
+
     private long ReadWhole(JsonElement e, long min, long max)
     {
         if (e.ValueKind != JsonValueKind.Number) throw Fail($"expected a whole number, found {Describe(e)}");
@@ -163,7 +182,6 @@ internal sealed partial class SceneFileReader
         return v;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private object ReadEnum(JsonElement e, Type t)
     {
         if (e.ValueKind != JsonValueKind.String) throw Fail($"expected one of {string.Join(", ", Enum.GetNames(t))}, found {Describe(e)}");
@@ -175,7 +193,6 @@ internal sealed partial class SceneFileReader
     }
 
     /// <summary>Reads a list of min to f.Length numbers into f; returns how many.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadFloats(JsonElement e, Span<float> f, int min, string shape)
     {
         int n = e.ValueKind == JsonValueKind.Array ? e.GetArrayLength() : -1;
@@ -189,7 +206,6 @@ internal sealed partial class SceneFileReader
         return n;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3 ReadVector3(JsonElement e)
     {
         Span<float> f = stackalloc float[3];
@@ -198,7 +214,6 @@ internal sealed partial class SceneFileReader
     }
 
     /// <summary>"#RRGGBB", "#RRGGBBAA", [r, g, b] or [r, g, b, a] with channels 0 to 1.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Color ReadColor(JsonElement e)
     {
         if (e.ValueKind == JsonValueKind.String)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using SantaFlip.Engine.Rendering;
 
@@ -62,7 +61,6 @@ internal sealed partial class SceneFileReader
     }
 
     // A scene is read in one burst, too seldom for the JIT to warm up to it: compile optimised at once.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ScenePlan ReadRoot(JsonElement root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw Fail("the file must hold one object with an \"objects\" list");
@@ -78,7 +76,6 @@ internal sealed partial class SceneFileReader
         return new ScenePlan(_file, _objects, _firstByName);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CheckReferences()
     {
         foreach (var (r, from, isParent) in _refs)

@@ -96,7 +96,7 @@ public sealed partial class SceneManager
     }
 
     private void LogRefused(SceneEntry entry, SceneLoadException e) =>
-        _game.Log.Line($"scenes: '{entry.Name}' refused, staying in '{ActiveName}': {e.Message}");
+        _game.Log.Error($"scenes: '{entry.Name}' refused, staying in '{ActiveName}': {e.Message}");
 
     private void Activate(SceneEntry entry, Action<World> build)
     {
@@ -127,6 +127,6 @@ public sealed partial class SceneManager
         Supersede(entry);
         graph.ReleaseStaged();
         try { Loaded?.Invoke(entry); }
-        catch (Exception e) { _game.Log.Line($"scenes: a listener of the load of '{entry.Name}' threw {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { _game.Log.Error($"scenes: a listener of the load of '{entry.Name}' threw {e.GetType().Name}: {e.Message}"); }
     }
 }

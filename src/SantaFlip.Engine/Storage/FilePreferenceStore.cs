@@ -86,7 +86,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
             var bytes = PreferenceFileFormat.Write(Entries, FormatVersion);
             AtomicFile.Write(Path, bytes, AfterTemporaryWritten);
             Dirty = false;
-            if (_lastFailure != null) _log.Line($"prefs: {Path} saved again");
+            if (_lastFailure != null) _log.Info($"prefs: {Path} saved again");
             _lastFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -27,8 +27,11 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvas units of the layout's design size.</summary>
     public Vector2 ReferenceResolution = new(1920f, 1080f);
 
-    /// <summary>0 scales by width, 1 by height, between blends the two (logarithmically).</summary>
+    /// <summary>0 scales by width, 1 by height, between blends the two (logarithmically); read in <see cref="CanvasScaleMode.MatchWidthOrHeight"/> mode.</summary>
     public float MatchWidthOrHeight = 1f;
+
+    /// <summary>How the reference size is fitted to the window.</summary>
+    public CanvasScaleMode ScaleMode = CanvasScaleMode.MatchWidthOrHeight;
 
     /// <summary>Screen pixels per canvas unit, from the latest layout.</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -78,7 +81,8 @@ public sealed class Canvas : Behaviour
         var r = ReferenceResolution;
         float sw = r.X > 0f ? w / r.X : 1f, sh = r.Y > 0f ? h / r.Y : 1f;
         float m = Math.Mathx.Clamp01(MatchWidthOrHeight);
-        float scale = m >= 1f ? sh : m <= 0f ? sw : MathF.Pow(2f, (1f - m) * MathF.Log2(sw) + m * MathF.Log2(sh));
+        float scale = ScaleMode == CanvasScaleMode.Expand ? MathF.Min(sw, sh)
+            : m >= 1f ? sh : m <= 0f ? sw : MathF.Pow(2f, (1f - m) * MathF.Log2(sw) + m * MathF.Log2(sh));
         ScaleFactor = scale;
         Size = new Vector2(w / scale, h / scale);
         rt.ComputeAsRoot(this, Size, scale);

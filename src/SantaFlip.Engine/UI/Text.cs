@@ -41,6 +41,9 @@ public sealed class Text : Graphic
     /// <summary>Height of a line in canvas units.</summary>
     public float FontSize = 40f;
 
+    /// <summary>Drawn smaller when it would not fit its rectangle (a line of words the player's keys make, say).</summary>
+    public bool ShrinkToFit;
+
     /// <summary>The alignment.</summary>
     public TextAnchor Alignment = TextAnchor.MiddleCenter;
 

@@ -20,6 +20,19 @@ public sealed partial class UiSystem : EngineSystem
     private int _stamp;
     private bool _laidOut;
 
+    private float _textScale = 1f;
+
+    /// <summary>
+    /// A player's larger text: the host draws every text this many times its font size, as far as
+    /// the text's rectangle has room (a text never grows past its rectangle, nor shrinks below its
+    /// own size). 1 to 2.
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsNaN(value) ? 1f : System.Math.Clamp(value, 1f, 2f);
+    }
+
     /// <summary>This frame's immediate-mode text commands.</summary>
     public Gui Gui { get; } = new();
 

@@ -22,8 +22,11 @@ public sealed class AdsManager : Behaviour, IRewardedVideoListener
     public string myPlacementId = AdsConfiguration.RewardedPlacement;
     public Menu2d? MainMenuScript;
     public MenuPause? PausedMenu;
-    /// <summary>Who gets the reward and the messages: 1 the main menu, 2 the level, 0 nobody.</summary>
+    /// <summary>Who gets the reward and the messages, by the numbers of <see cref="RewardTo"/>.</summary>
     public int IntRewardMenu;
+
+    /// <summary>Who gets the reward and the messages.</summary>
+    public RewardTo RewardGoesTo => (RewardTo)IntRewardMenu;
 
     private IRewardedVideoClient? _client;
 
@@ -42,8 +45,8 @@ public sealed class AdsManager : Behaviour, IRewardedVideoListener
     private void BindOfferButton()
     {
         Engine.UI.Button? button = null;
-        if (MainMenuScript != null && !MainMenuScript.IsDestroyed) { button = MainMenuScript.AdsShowB; _offerTo = 1; }
-        else if (PausedMenu != null && !PausedMenu.IsDestroyed && PausedMenu.RunnerMode) { button = PausedMenu.AdsShowB; _offerTo = 2; }
+        if (MainMenuScript != null && !MainMenuScript.IsDestroyed) { button = MainMenuScript.AdsShowB; _offerTo = RewardTo.MainMenu; }
+        else if (PausedMenu != null && !PausedMenu.IsDestroyed && PausedMenu.RunnerMode) { button = PausedMenu.AdsShowB; _offerTo = RewardTo.Level; }
         if (button == null) return;
         // The interface's own click sound listens to every button; it binds nothing.
         int sound = button.GetComponentInParent<Flow.InterfaceClicks>() != null ? 1 : 0;
@@ -51,12 +54,12 @@ public sealed class AdsManager : Behaviour, IRewardedVideoListener
         button.OnClick.AddListener(OfferClip);
     }
 
-    private int _offerTo;
+    private RewardTo _offerTo;
 
     /// <summary>The offer button's action: the reward goes to this scene's controller, then the clip plays.</summary>
     public void OfferClip()
     {
-        IntRewSetup(_offerTo);
+        IntRewSetup((int)_offerTo);
         ShowVideAds();
     }
 
@@ -107,15 +110,15 @@ public sealed class AdsManager : Behaviour, IRewardedVideoListener
             case ShowResult.Failed: SetMessage(FailedMessage); break;
             case ShowResult.Skipped: SetMessage(SkippedMessage); break;
             case ShowResult.Finished:
-                if (IntRewardMenu == 1) MainMenuScript?.PlusHealth();
-                else if (IntRewardMenu == 2) PausedMenu?.PlusHealth();
+                if (RewardGoesTo == RewardTo.MainMenu) MainMenuScript?.PlusHealth();
+                else if (RewardGoesTo == RewardTo.Level) PausedMenu?.PlusHealth();
                 break;
         }
     }
 
     private void SetMessage(string text)
     {
-        if (IntRewardMenu == 1 && MainMenuScript?.Buy_ads_textmessage is { } m) m.Value = text;
-        else if (IntRewardMenu == 2 && PausedMenu?.Buy_ads_textmessage is { } l) l.Value = text;
+        if (RewardGoesTo == RewardTo.MainMenu && MainMenuScript?.Buy_ads_textmessage is { } m) m.Value = text;
+        else if (RewardGoesTo == RewardTo.Level && PausedMenu?.Buy_ads_textmessage is { } l) l.Value = text;
     }
 }

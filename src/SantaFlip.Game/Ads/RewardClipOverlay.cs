@@ -68,6 +68,7 @@ public sealed class RewardClipOverlay : Behaviour
     {
         var canvas = GameObject.AddComponent<Canvas>();
         canvas.SortOrder = 900;
+        GameCanvas.Fit(canvas);
         var root = Transform;
         var back = UiBuilder.CreateImage(root, "ClipBackdrop", Vector2.Zero, Vector2.Zero, Night);
         back.RectTransform.Stretch();

@@ -26,7 +26,7 @@ public static class IntroPrefabs
     public static GameObject BuildPrompt(World w)
     {
         var sprites = GameSprites.Register(w);
-        var canvas = UiBuilder.CreateCanvas(w, "IntroUI", sortOrder: 5);
+        var canvas = GameCanvas.Create(w, "IntroUI", sortOrder: 5);
         var panel = UiBuilder.CreateImage(canvas.Transform, "Skip", new Vector2(0, -420), new Vector2(760, 110), Color.White, sprites.Find(GameSprites.PanelDark));
         var text = UiBuilder.CreateText(panel.Transform, "Label", Vector2.Zero, new Vector2(740, 100), "Press again to skip", 46f);
         text.Color = new Color(0.99f, 0.96f, 0.88f);

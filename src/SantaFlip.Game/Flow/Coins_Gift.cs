@@ -17,6 +17,8 @@ public sealed class Coins_Gift : Behaviour
 
     private static readonly Vector3 Spin = new(0.5f, 1f, 0.7f);
     private bool _taken;
+    private Vector3 _lieAt;
+    private static readonly Vector3 ParkedBelow = new(0f, -1000f, 0f);
 
     protected override void OnFirstFrame()
     {
@@ -51,7 +53,37 @@ public sealed class Coins_Gift : Behaviour
         upmass?.RespawnEffect(Transform.Position);
         santa.CoinGft += 1;
         upmass?.GetComponent<SpawnGiftSprite>()?.SprtGiftsCall(GameObject);
+        // In practice a gift is only hidden: a respawn before this place lays it again (and hiding
+        // keeps its trigger where it is, which coming and going would rebuild).
+        var practice = santa.pausescript?.Practice;
+        if (practice != null)
+        {
+            practice.GiftTaken(this);
+            Show(false);
+            return;
+        }
         World.Destroy(GameObject);
+    }
+
+    /// <summary>Picked up (in practice it lies hidden until a respawn before it).</summary>
+    public bool Taken => _taken;
+
+    /// <summary>A practice respawn lays the gift where it lay, to be picked up again.</summary>
+    internal void PutBack()
+    {
+        _taken = false;
+        Show(true);
+    }
+
+    // Out of sight and out of play: switched off, as anything that reads the level sees a gift gone,
+    // and parked far under the track, where nothing passes its trigger; its object and collider stay.
+    private void Show(bool on)
+    {
+        var r = GetComponent<MeshRenderer>();
+        if (r != null) r.Enabled = on;
+        Enabled = on;
+        if (!on) _lieAt = Transform.LocalPosition;
+        Transform.LocalPosition = on ? _lieAt : _lieAt + ParkedBelow;
     }
 
     /// <summary>A component on the main camera's object (the level's "Main Camera"), or null.</summary>

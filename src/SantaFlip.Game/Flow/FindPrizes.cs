@@ -9,6 +9,6 @@ public sealed class FindPrizes : Behaviour
     {
         var gifts = new List<Coins_Gift>();
         World.FindObjectsOfType(gifts);
-        Log.Line($"FindPrizes: {gifts.Count} gifts in the scene");
+        Log.Debug($"FindPrizes: {gifts.Count} gifts in the scene");
     }
 }

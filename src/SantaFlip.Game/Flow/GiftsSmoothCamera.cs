@@ -66,7 +66,14 @@ public sealed class GiftsSmoothCamera : Behaviour
         rt.AnchoredPosition3D = s + (e - s) * fr + new Vector3(w * fZFactor, w * fYFactor, 0f);
     }
 
-    private void Arrive(GameObject icon, Image? img)
+    /// <summary>Ends the flight at once, without touching the counter, and goes back to the pool.</summary>
+    internal void LandUnseen()
+    {
+        var icon = Podark ?? GameObject;
+        Arrive(icon, icon.GetComponent<Image>(), show: false);
+    }
+
+    private void Arrive(GameObject icon, Image? img, bool show = true)
     {
         if (img != null)
         {
@@ -77,7 +84,7 @@ public sealed class GiftsSmoothCamera : Behaviour
         if (rt != null && Podark1 != null) rt.AnchoredPosition3D = Podark1.AnchoredPosition3D;
         start = false;
         fr = 0f;
-        if (Giftsnnn != null) Giftsnnn.Value = spwnScript != null ? spwnScript.NumberText(giftNum) : giftNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (show && Giftsnnn != null) Giftsnnn.Value = spwnScript != null ? spwnScript.NumberText(giftNum) : giftNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (spwnScript != null)
         {
             spwnScript.gmList.Add(icon);

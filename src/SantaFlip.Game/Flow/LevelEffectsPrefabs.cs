@@ -33,7 +33,8 @@ public static class LevelEffectsPrefabs
         var go = world.CreateObject("PickupSound");
         var source = go.AddComponent<AudioSource>();
         source.Clip = world.GetSystem<SoundBank>().Library.Get(SoundNames.GiftPickup);
-        source.Volume = 0.8f;
+        // The most frequent sound of a run: clear over the music, never a wall of chimes.
+        source.Volume = 0.3f;
         go.SetActive(false);
         return go;
     }

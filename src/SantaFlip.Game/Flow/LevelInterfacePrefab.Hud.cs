@@ -45,7 +45,51 @@ public static partial class LevelInterfacePrefab
             bar.RaycastTarget = false;
         }
         ui.PausedButtt = button;
+        BuildProgressStrip(hud.Transform, ui);
         _ = world;
+    }
+
+    /// <summary>How far the strip's top edge lies below the screen's, and its height: above the counter's top and the pause button's.</summary>
+    public const float ProgressStripTop = 3f, ProgressStripHeight = 29f;
+
+    // Room at each end of the strip for its word and its percent.
+    private const float StripLabelWidth = 120f;
+
+    // Along the top edge, above the counter and the pause button, across the window whatever its
+    // shape: "Practice" at its left end, the percent at its right, the bar between.
+    private static void BuildProgressStrip(Transform hud, LevelInterface ui)
+    {
+        var strip = UiBuilder.CreateRect(hud, "ProgressStrip", new Vector2(0.5f, 1f), new Vector2(0f, -ProgressStripTop), new Vector2(0f, ProgressStripHeight));
+        strip.AnchorMin = new Vector2(0.2f, 1f);
+        strip.AnchorMax = new Vector2(0.8f, 1f);
+        var rounded = new Sprite("ProgressBar", SpriteShape.RoundedPanel) { Corner = 0.5f };
+        // A dark band under it all, so the words read over a bright dawn sky as over the night.
+        var band = UiBuilder.CreateImage(strip.Transform, "Band", Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.08f, 0.65f), rounded);
+        band.RectTransform.Stretch();
+        band.RaycastTarget = false;
+        var track = UiBuilder.CreateImage(strip.Transform, "Track", Vector2.Zero, Vector2.Zero, new Color(1f, 1f, 1f, 0.22f), rounded);
+        track.RectTransform.AnchorMin = new Vector2(0f, 0.5f);
+        track.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
+        track.RectTransform.SizeDelta = new Vector2(-2f * StripLabelWidth, 10f);
+        track.RaycastTarget = false;
+        var fill = UiBuilder.CreateImage(track.Transform, "Fill", Vector2.Zero, Vector2.Zero, Gold, rounded);
+        fill.RectTransform.Stretch();
+        fill.FillMethod = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var text = Label(strip.Transform, "Percent", Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight), "0 %", 26f, Cream, TextAnchor.MiddleLeft);
+        text.RectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight));
+        text.RectTransform.Pivot = new Vector2(1f, 0.5f);
+        text.ShadowOffset = new Vector2(2f, -2f);
+        var badge = Label(strip.Transform, "Practice", Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight), "Practice", 26f, Gold, TextAnchor.MiddleRight);
+        badge.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(StripLabelWidth - 10f, ProgressStripHeight));
+        badge.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        badge.ShadowOffset = new Vector2(2f, -2f);
+        badge.GameObject.SetActive(false);
+        ui.ProgressStrip = strip;
+        ui.ProgressFill = fill;
+        ui.ProgressText = text;
+        ui.PracticeBadge = badge.GameObject;
     }
 
     // The lives: a heart that fills over the hour to the next life, with the count on it (runner scene only).

@@ -18,6 +18,7 @@ public static partial class LevelInterfacePrefab
         var back = UiBuilder.CreateImage(panel.Transform, "Night", Vector2.Zero, new Vector2(1920f, 1080f), new Color(0.05f, 0.08f, 0.2f));
         back.RectTransform.SizeDelta = new Vector2(4000f, 1200f);
         back.RaycastTarget = false;
+        back.GameObject.AddComponent<Menus.CanvasCover>();
         for (int i = 0; i < 14; i++)
         {
             // A scatter of stars over the night, fixed so every load looks the same.

@@ -13,23 +13,28 @@ public static partial class LevelInterfacePrefab
     private static void BuildPause(Transform root, LevelInterface ui, SpriteLibrary sprites)
     {
         var panel = Panel(root, "PauseMain", MenuPause.PauseHidden);
-        var card = Card(panel.Transform, "Card", new Vector2(0f, -10f), new Vector2(760f, 900f), sprites).Transform;
-        Label(card, "Title", new Vector2(0f, 355f), new Vector2(700f, 110f), "Paused", 92f, Gold);
+        var card = Card(panel.Transform, "Card", new Vector2(0f, -10f), new Vector2(760f, 1000f), sprites).Transform;
+        Label(card, "Title", new Vector2(0f, 410f), new Vector2(700f, 110f), "Paused", 92f, Gold);
 
-        var resume = WideButton(card, "ResumeButton", new Vector2(0f, 200f), WideSize, "Resume", sprites, GameSprites.ButtonGreen,
+        var resume = WideButton(card, "ResumeButton", new Vector2(0f, 270f), WideSize, "Resume", sprites, GameSprites.ButtonGreen,
             Call(nameof(MenuPause.UNPausedGame)));
-        var options = WideButton(card, "OptionsButton", new Vector2(0f, 65f), WideSize, "Options", sprites, GameSprites.Button,
+        var options = WideButton(card, "OptionsButton", new Vector2(0f, 145f), WideSize, "Options", sprites, GameSprites.Button,
             Call(nameof(MenuPause.OptionsRun)));
-        var restart = WideButton(card, "RestartButton", new Vector2(0f, -70f), WideSize, "Restart", sprites, GameSprites.Button,
+        var restart = WideButton(card, "RestartButton", new Vector2(0f, 20f), WideSize, "Restart", sprites, GameSprites.Button,
             Call(nameof(MenuPause.WindowLoad), 1), Call(nameof(MenuPause.RestartLevel)));
-        var menu = WideButton(card, "MenuButton", new Vector2(0f, -205f), WideSize, "Main menu", sprites, GameSprites.Button,
+        // Practice from here, or, in practice, the run for stars; the runner has neither.
+        var practice = WideButton(card, "PracticeBut", new Vector2(0f, -105f), WideSize, "Practice", sprites, GameSprites.Button,
+            Call(nameof(MenuPause.WindowLoad), 1), Call(nameof(MenuPause.SwitchPractice)));
+        var menu = WideButton(card, "MenuButton", new Vector2(0f, -230f), WideSize, "Main menu", sprites, GameSprites.Button,
             Call(nameof(MenuPause.WindowLoad), 1), Call(nameof(MenuPause.LoadingLevel), 0));
-        var leaders = IconButton(card, "LeaderBord", new Vector2(-90f, -345f), 130f, GameSprites.Podium, sprites, GameSprites.Button);
-        var achievements = IconButton(card, "Achivments", new Vector2(90f, -345f), 130f, GameSprites.Trophy, sprites, GameSprites.Button);
+        var leaders = IconButton(card, "LeaderBord", new Vector2(-90f, -380f), 130f, GameSprites.Podium, sprites, GameSprites.Button);
+        var achievements = IconButton(card, "Achivments", new Vector2(90f, -380f), 130f, GameSprites.Trophy, sprites, GameSprites.Button);
 
         ui.PauseMain = panel;
         ui.LeaderBord = leaders;
         ui.Achivments = achievements;
-        ui.PauseNav = new Selectable[] { resume, options, restart, menu, leaders, achievements };
+        ui.PracticeBut = practice;
+        ui.PracticeButText = practice.GetComponentInChildren<Text>();
+        ui.PauseNav = new Selectable[] { resume, options, restart, practice, menu, leaders, achievements };
     }
 }

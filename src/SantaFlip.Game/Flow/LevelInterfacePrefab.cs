@@ -11,7 +11,8 @@ namespace SantaFlip.Game.Flow;
 
 /// <summary>
 /// The level's interface as one prefab, "LevelInterface": the HUD (pause button, gift counter),
-/// the pause, options, results and out-of-lives panels, the lives button and the loading screen,
+/// the pause, options, results and out-of-lives panels, the lives button, the loading screen and
+/// the panel of a load that failed,
 /// on the 1920×1080 reference canvas. Buttons call the level flow controller by name; their calls
 /// name no target, and the controller on the main camera takes them when it is wired to the
 /// interface. Argument "runner": the runner scene's results labels (coins, time, score).
@@ -32,7 +33,7 @@ public static partial class LevelInterfacePrefab
     public static GameObject Build(World world, Transform? parent, bool runner = false)
     {
         var sprites = GameSprites.Register(world);
-        var canvas = UiBuilder.CreateCanvas(world, "LevelUI");
+        var canvas = GameCanvas.Create(world, "LevelUI");
         if (parent != null) canvas.Transform.SetParent(parent, worldPositionStays: false);
         canvas.SortOrder = 10;
         var ui = canvas.GameObject.AddComponent<LevelInterface>();
@@ -51,7 +52,13 @@ public static partial class LevelInterfacePrefab
         BuildAds(root, ui, sprites);
         shade.GameObject.AddComponent<PanelShade>().Panels = new[] { ui.PauseMain!, ui.Options!, ui.ResultsUI!, ui.Buy_AdsUI! };
         BuildLoading(root, ui, sprites);
+        canvas.GameObject.AddComponent<Menus.ParkedPanels>().Panels = new[] { ui.PauseMain!, ui.Options!, ui.ResultsUI!, ui.Buy_AdsUI!, ui.LoadingBG! };
+        BuildLoadFailed(root, ui, sprites);
         BuildGiftIcons(root, ui, sprites);
+        // Below this canvas (10) and the runner's prompts (5).
+        var flights = GameCanvas.Create(world, "GiftFlights", CanvasRenderMode.ScreenSpaceOverlay, 4);
+        flights.GameObject.AddComponent<CanvasModeFollower>().Leader = canvas;
+        ui.FlightCanvas = flights;
         BuildFocus(root, ui);
         canvas.GameObject.AddComponent<InterfaceClicks>();
         return canvas.GameObject;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using SantaFlip.Engine.Math;
 using SantaFlip.Engine.UI;
+using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Flow;
 
+// The level's slides: one table, one machine; the flags and markers are views of it.
 public partial class MenuPause
 {
     /// <summary>Where every panel shows: the middle of the screen.</summary>
@@ -16,186 +17,83 @@ public partial class MenuPause
     /// <summary>Where the results panel goes when loading starts from it.</summary>
     public static readonly Vector2 ResultsGone = new(2165f, 0f);
 
-    /// <summary>True while any panel is sliding.</summary>
-    public bool IsSliding => PauseMenu || Unpausedb || MtoOptions || OpttoMenu || Loading1 || FailedUIboll || runnerUI || PauseToAds_buy || Ads_Buyto_Pause;
+    private PanelSlides<LevelSlide>? _slides;
 
-    /// <summary>
-    /// True while a panel is still on its way. A slide whose arrival test cannot pass any more (one
-    /// overtaken by another) keeps its flag up at the end of the way; the panels then rest.
-    /// </summary>
-    public bool PanelsMoving => IsSliding && SlideFraction() < 1f;
+    internal PanelSlides<LevelSlide> Slides => _slides ??= new PanelSlides<LevelSlide>(SlideTable(), missingPanelAtOrigin: false);
 
-    // Every slide shares the clock, the length and the four markers, so starting one takes over from any that runs.
-    private void BeginSlide(RectTransform? primary, Vector2 primaryEnd, RectTransform? secondary, Vector2 secondaryEnd, bool lengthOnSecondary)
+    // One row per slide, in step order: the panels, their ends, the arrival test, what follows.
+    private SlideRule[] SlideTable()
     {
-        StartTimeMainMenu = Time.Seconds;
-        if (primary != null)
+        var shown = SlideRule.At(Shown);
+        var pauseHidden = SlideRule.At(PauseHidden);
+        Func<RectTransform?> pause = () => PauseMain, results = () => ResultsUI, ads = () => Buy_AdsUI;
+        return new[]
         {
-            StartMarkerMainMenu = new Vector3(primary.AnchoredPosition, 0f);
-            EndMarkerMainMenu = new Vector3(primaryEnd, 0f);
-        }
-        if (secondary != null)
-        {
-            StartMarkerLevelSel = new Vector3(secondary.AnchoredPosition, 0f);
-            EndMarkerLevelSel = new Vector3(secondaryEnd, 0f);
-        }
-        JourniMainMenu = lengthOnSecondary && secondary != null
-            ? Vector3.Distance(StartMarkerLevelSel, EndMarkerLevelSel)
-            : Vector3.Distance(StartMarkerMainMenu, EndMarkerMainMenu);
+            new SlideRule { First = () => AdsPartner, FirstEnd = pauseHidden, Second = ads, SecondEnd = shown,
+                Arrival = SlideArrival.SecondYAtLeast(-0.1f), Arrived = _screens.OutOfLives.Arrived },
+            new SlideRule { First = () => AdsPartner, FirstEnd = shown, Second = ads, SecondEnd = SlideRule.At(AdsHidden),
+                Arrival = SlideArrival.SecondYAtMost(-1499f), Arrived = _screens.OutOfLives.Left },
+            new SlideRule { First = results, FirstEnd = shown, Arrival = SlideArrival.FirstXAtMost(0.1f) },
+            new SlideRule { First = results, FirstEnd = shown, Arrival = SlideArrival.FirstXAtMost(0.1f), Arrived = _screens.Results.StartCountUp },
+            new SlideRule { First = () => LoadingBG, FirstEnd = shown, Second = () => LeavingPanel, SecondEnd = () => wind == 1 ? PauseHidden : ResultsGone,
+                LengthOnSecond = true, Arrival = SlideArrival.FirstYAtLeast(-0.1f), Arrived = _screens.Loading.Arrived },
+            new SlideRule { First = pause, FirstEnd = shown, Arrival = SlideArrival.FirstXAtLeast(-0.1f), Arrived = _screens.OutOfLives.ShowLivesInRunner },
+            new SlideRule { First = pause, FirstEnd = pauseHidden, Second = () => Options, SecondEnd = shown, Arrival = SlideArrival.FirstXAtMost(-2164f) },
+            new SlideRule { First = pause, FirstEnd = shown, Second = () => Options, SecondEnd = SlideRule.At(OptionsHidden),
+                Arrival = SlideArrival.FirstXAtLeast(-0.1f), Arrived = _screens.OutOfLives.ShowLivesInRunner },
+            new SlideRule { First = pause, FirstEnd = pauseHidden, Arrival = SlideArrival.FirstXAtMost(-2164f), Arrived = _screens.Pause.Left },
+        };
     }
-
-    // A slide of no length has already arrived (the fraction would be 0 / 0).
-    private float SlideFraction() =>
-        JourniMainMenu > 0f ? Mathx.Clamp01((Time.Seconds - StartTimeMainMenu) * speedMenuTrans / JourniMainMenu) : 1f;
-
-    private void MovePrimary(RectTransform? panel, float t)
-    {
-        if (panel != null) panel.AnchoredPosition = Lerp2(StartMarkerMainMenu, EndMarkerMainMenu, t);
-    }
-
-    private void MoveSecondary(RectTransform? panel, float t)
-    {
-        if (panel != null) panel.AnchoredPosition = Lerp2(StartMarkerLevelSel, EndMarkerLevelSel, t);
-    }
-
-    private void SnapPrimary(RectTransform? panel)
-    {
-        if (panel != null) panel.AnchoredPosition = new Vector2(EndMarkerMainMenu.X, EndMarkerMainMenu.Y);
-    }
-
-    private void SnapSecondary(RectTransform? panel)
-    {
-        if (panel != null) panel.AnchoredPosition = new Vector2(EndMarkerLevelSel.X, EndMarkerLevelSel.Y);
-    }
-
-    private static Vector2 Lerp2(Vector3 a, Vector3 b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
-
-    private static float X(RectTransform? r) => r?.AnchoredPosition.X ?? 0f;
-    private static float Y(RectTransform? r) => r?.AnchoredPosition.Y ?? 0f;
 
     /// <summary>The panel the out-of-lives panel replaces: the pause panel (1) or the results panel (2).</summary>
-    private RectTransform? AdsPartner => checkMenuAds == 2 ? ResultsUI : PauseMain;
+    internal RectTransform? AdsPartner => checkMenuAds == 2 ? ResultsUI : PauseMain;
 
     private RectTransform? LeavingPanel => wind == 1 ? PauseMain : wind == 2 ? ResultsUI : null;
 
-    // The per-frame order of the slides, the lives countdown and the loading bar is part of the level's behaviour.
-    private void StepTransitions()
-    {
-        if (PauseToAds_buy)
-        {
-            float t = SlideFraction();
-            MovePrimary(AdsPartner, t);
-            MoveSecondary(Buy_AdsUI, t);
-            if (Y(Buy_AdsUI) >= -0.1f)
-            {
-                SnapPrimary(AdsPartner);
-                SnapSecondary(Buy_AdsUI);
-                PauseToAds_buy = false;
-                SetLivesShown(false);
-            }
-        }
-        if (Ads_Buyto_Pause)
-        {
-            float t = SlideFraction();
-            MovePrimary(AdsPartner, t);
-            MoveSecondary(Buy_AdsUI, t);
-            if (Y(Buy_AdsUI) <= -1499f)
-            {
-                SnapPrimary(AdsPartner);
-                SnapSecondary(Buy_AdsUI);
-                Ads_Buyto_Pause = false;
-                _adsOpen = false;
-                if (AdsShowB != null) AdsShowB.GameObject.SetActive(false);
-                if (RunnerMode) SetLivesShown(true);
-            }
-        }
-        _lives?.Frame();
-        if (FailedUIboll)
-        {
-            MovePrimary(ResultsUI, SlideFraction());
-            if (X(ResultsUI) <= 0.1f)
-            {
-                SnapPrimary(ResultsUI);
-                FailedUIboll = false;
-            }
-        }
-        if (runnerUI)
-        {
-            MovePrimary(ResultsUI, SlideFraction());
-            if (X(ResultsUI) <= 0.1f)
-            {
-                SnapPrimary(ResultsUI);
-                runnerUI = false;
-                runnerUI1 = true;
-            }
-        }
-        if (runnerUI1) CountUp();
-        if (Loading1)
-        {
-            float t = SlideFraction();
-            MovePrimary(LoadingBG, t);
-            MoveSecondary(LeavingPanel, t);
-            if (Y(LoadingBG) >= -0.1f)
-            {
-                SnapPrimary(LoadingBG);
-                SnapSecondary(LeavingPanel);
-                Loading1 = false;
-                LoadingArrived();
-            }
-        }
-        if (Loading2) StepLoadingBar();
-        if (PauseMenu)
-        {
-            MovePrimary(PauseMain, SlideFraction());
-            if (X(PauseMain) >= -0.1f)
-            {
-                SnapPrimary(PauseMain);
-                PauseMenu = false;
-                if (RunnerMode) SetLivesShown(true);
-            }
-        }
-        if (MtoOptions)
-        {
-            float t = SlideFraction();
-            MovePrimary(PauseMain, t);
-            MoveSecondary(Options, t);
-            if (X(PauseMain) <= -2164f)
-            {
-                SnapPrimary(PauseMain);
-                SnapSecondary(Options);
-                MtoOptions = false;
-            }
-        }
-        if (OpttoMenu)
-        {
-            float t = SlideFraction();
-            MovePrimary(PauseMain, t);
-            MoveSecondary(Options, t);
-            if (X(PauseMain) >= -0.1f)
-            {
-                SnapPrimary(PauseMain);
-                SnapSecondary(Options);
-                OpttoMenu = false;
-                if (RunnerMode) SetLivesShown(true);
-            }
-        }
-        if (Unpausedb)
-        {
-            MovePrimary(PauseMain, SlideFraction());
-            if (X(PauseMain) <= -2164f)
-            {
-                SnapPrimary(PauseMain);
-                Unpausedb = false;
-                ResumePlay();
-            }
-        }
-    }
+    /// <summary>Starts a slide from where its panels stand now.</summary>
+    internal void BeginSlide(LevelSlide slide) => Slides.Start(slide, Time.Seconds);
 
-    /// <summary>The lives button and its background, always together; never in a story level.</summary>
-    private void SetLivesShown(bool on)
-    {
-        if (!RunnerMode) on = false;
-        if (HealthFreever != null) HealthFreever.GameObject.SetActive(on);
-        if (HealthFreeverBGIMG != null) HealthFreeverBGIMG.GameObject.SetActive(on);
-    }
+    /// <summary>Transition: pause panel sliding in.</summary>
+    public bool PauseMenu => Slides.IsRunning(LevelSlide.PauseIn);
+    /// <summary>Transition: pause panel sliding out (resume).</summary>
+    public bool Unpausedb => Slides.IsRunning(LevelSlide.PauseOut);
+    /// <summary>Transition: pause panel out, options panel in.</summary>
+    public bool MtoOptions => Slides.IsRunning(LevelSlide.OptionsIn);
+    /// <summary>Transition: options panel out, pause panel in.</summary>
+    public bool OpttoMenu => Slides.IsRunning(LevelSlide.OptionsOut);
+    /// <summary>Transition: loading screen sliding in.</summary>
+    public bool Loading1 => Slides.IsRunning(LevelSlide.LoadingIn);
+    /// <summary>Transition: story results panel sliding in.</summary>
+    public bool FailedUIboll => Slides.IsRunning(LevelSlide.StoryResultsIn);
+    /// <summary>Transition: runner results panel sliding in.</summary>
+    public bool runnerUI => Slides.IsRunning(LevelSlide.RunnerResultsIn);
+    /// <summary>Transition: out-of-lives panel sliding in.</summary>
+    public bool PauseToAds_buy => Slides.IsRunning(LevelSlide.OutOfLivesIn);
+    /// <summary>Transition: out-of-lives panel sliding out.</summary>
+    public bool Ads_Buyto_Pause => Slides.IsRunning(LevelSlide.OutOfLivesOut);
+
+    /// <summary>Loading progress running.</summary>
+    public bool Loading2 => _screens.Loading.BarRunning;
+    /// <summary>Runner results counting up.</summary>
+    public bool runnerUI1 => _screens.Results.CountingUp;
+
+    /// <summary>Game-clock second at which the current slide started.</summary>
+    public float StartTimeMainMenu => Slides.StartTime;
+    /// <summary>Length of the current slide, in canvas units.</summary>
+    public float JourniMainMenu => Slides.Length;
+    /// <summary>Start and end of the current slide's first panel.</summary>
+    public Vector3 StartMarkerMainMenu => Slides.FirstStart;
+    public Vector3 EndMarkerMainMenu => Slides.FirstEnd;
+    /// <summary>Start and end of the current slide's second panel.</summary>
+    public Vector3 StartMarkerLevelSel => Slides.SecondStart;
+    public Vector3 EndMarkerLevelSel => Slides.SecondEnd;
+
+    /// <summary>True while any panel is sliding.</summary>
+    public bool IsSliding => Slides.AnyRunning;
+
+    /// <summary>
+    /// True while a panel is still on its way. A slide whose arrival test cannot pass any more (one
+    /// overtaken by another) keeps running at the end of the way; the panels then rest.
+    /// </summary>
+    public bool PanelsMoving => IsSliding && Slides.Fraction(Time.Seconds, speedMenuTrans) < 1f;
 }

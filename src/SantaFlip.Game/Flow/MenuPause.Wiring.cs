@@ -7,56 +7,40 @@ namespace SantaFlip.Game.Flow;
 
 public partial class MenuPause : ILoadChecked
 {
+    /// <summary>The level interface: the one view whose widgets the screens drive.</summary>
+    public LevelInterface? ui;
+
+    // Widgets a scene names one by one: over the interface's when it has one, the whole view when not.
+    private LevelInterface? _named;
     private bool _wired;
     private bool _broken;
+
+    /// <summary>The widgets the screens drive: the interface, with any the scene named itself.</summary>
+    internal LevelInterface? View => ui ?? _named;
+
+    // A widget named after the interface goes straight into it; one named before it, or without one, waits in a view of this object's own.
+    private LevelInterface WritableView => ui ?? (_named ??= GameObject.AddComponent<LevelInterface>());
 
     /// <summary>The stars key of the test track, a practice level outside the ten.</summary>
     public static string TestLevelStarsKey => SavedKeys.TestLevelStars.Name;
 
-    /// <summary>Takes the missing widgets from the interface and checks the scene's values (at load, before anything lives).</summary>
+    /// <summary>Puts the widgets the scene named over the interface's and checks the scene's values (at load, before anything lives).</summary>
     public LoadFault? CheckLoaded()
     {
         Wire();
+        TakeStarBounds();
         return FindFault();
     }
 
-    /// <summary>Widgets not named by the scene come from <see cref="ui"/>; its buttons' unbound calls come to this object.</summary>
+    /// <summary>Widgets the scene named win over the interface's; the interface's buttons' unbound calls come to this object.</summary>
     private void Wire()
     {
         if (_wired) return;
         _wired = true;
         var u = ui;
         if (u == null) return;
-        canv ??= u.canv;
-        GameUI ??= u.GameUI;
-        PauseMain ??= u.PauseMain;
-        Options ??= u.Options;
-        LoadingBG ??= u.LoadingBG;
-        LoadingAnim ??= u.LoadingAnim;
-        ResultsUI ??= u.ResultsUI;
-        ResultsCoinUP ??= u.ResultsCoinUP;
-        PausedButtt ??= u.PausedButtt;
-        LeaderBord ??= u.LeaderBord;
-        Achivments ??= u.Achivments;
-        Schetchik ??= u.Schetchik;
-        GoldStar ??= u.GoldStar;
-        STar ??= u.STar;
-        NextlvlBut ??= u.NextlvlBut;
-        failed_compleate ??= u.failed_compleate;
-        HealthFreever ??= u.HealthFreever;
-        HealthFreeverBGIMG ??= u.HealthFreeverBGIMG;
-        HealthMenuText ??= u.HealthMenuText;
-        Buy_ads_textmessage ??= u.Buy_ads_textmessage;
-        AdsShowB ??= u.AdsShowB;
-        Buy_AdsUI ??= u.Buy_AdsUI;
-        ResolSlider ??= u.ResolSlider;
-        fpsCurrentText ??= u.fpsCurrentText;
-        fps30 ??= u.fps30;
-        fps60 ??= u.fps60;
-        QualityCurrentText ??= u.QualityCurrentText;
-        QualityHightBut ??= u.QualityHightBut;
-        QualityLowBut ??= u.QualityLowBut;
-        SoundSlider ??= u.SoundSlider;
+        if (_named != null && !ReferenceEquals(_named, u)) u.TakeNamed(_named);
+        _named = null;
         BindCalls(u.GameObject);
     }
 
@@ -73,6 +57,15 @@ public partial class MenuPause : ILoadChecked
         foreach (var s in sliders)
             foreach (var call in s.Calls)
                 call.Target ??= GameObject;
+    }
+
+    // A story level that names no star bounds of its own takes its level's from the star table.
+    private void TakeStarBounds()
+    {
+        if (RunnerMode || one_starCoins != 0 || two_starCoins != 0) return;
+        if (StarTable.ForStarsKey(ThislvlPrefs) is not { } bounds) return;
+        one_starCoins = bounds.TwoStarsFrom;
+        two_starCoins = bounds.ThreeStarsFrom;
     }
 
     private LoadFault? FindFault()
@@ -104,7 +97,7 @@ public partial class MenuPause : ILoadChecked
         SavedKeys.FindLevelStars(key) != null || string.Equals(key, TestLevelStarsKey, StringComparison.Ordinal);
 
     /// <summary>The stars key this level saves under, or null (runner mode).</summary>
-    private IntKey? StarsKey =>
+    internal IntKey? StarsKey =>
         string.Equals(ThislvlPrefs, TestLevelStarsKey, StringComparison.Ordinal) ? SavedKeys.TestLevelStars : SavedKeys.FindLevelStars(ThislvlPrefs);
 
     /// <summary>For scenes built in code: the same finishing and checks as a file gets; a fault switches the controller off with one line.</summary>
@@ -112,10 +105,14 @@ public partial class MenuPause : ILoadChecked
     {
         if (_broken) return false;
         Wire();
+        TakeStarBounds();
         if (FindFault() is not { } f) return true;
         _broken = true;
         Log.Line($"MenuPause on '{Name}': field '{f.Field}' {f.Problem}; the level flow is off");
         Enabled = false;
         return false;
     }
+
+    /// <summary>False once a fault has switched the level flow off: every operation then does nothing.</summary>
+    internal bool Working => !_broken;
 }

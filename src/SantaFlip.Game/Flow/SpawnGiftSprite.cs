@@ -27,6 +27,8 @@ public sealed class SpawnGiftSprite : Behaviour
     public int giftsNum;
 
     private int countspwObj;
+    // Every icon made, flying or waiting in the pool.
+    private readonly List<GiftsSmoothCamera> _flights = new(PoolSize + 1);
     private string[] _numbers = Array.Empty<string>();
 
     /// <summary>Icon and marker pairs made so far (the pool never shrinks).</summary>
@@ -36,7 +38,7 @@ public sealed class SpawnGiftSprite : Behaviour
     {
         if (ui != null)
         {
-            Canv ??= ui.canv;
+            Canv ??= ui.FlightCanvas ?? ui.canv;
             To4kaStart ??= ui.GiftStart?.GameObject;
             if (objfSpawn == null && ui.GiftIcons != null)
             {
@@ -61,6 +63,19 @@ public sealed class SpawnGiftSprite : Behaviour
     internal string NumberText(int n) =>
         (uint)n < (uint)_numbers.Length ? _numbers[n] : n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The counter shows count at once (a practice respawn gave some gifts back): icons still in
+    /// flight land unseen and the next one to arrive shows count + 1.
+    /// </summary>
+    public void ShowCount(int count)
+    {
+        for (int i = 0; i < _flights.Count; i++)
+            if (_flights[i].start) _flights[i].LandUnseen();
+        giftsNum = count + 1;
+        var counter = _flights.Count > 0 ? _flights[0].Giftsnnn : ui?.Giftsnnn;
+        if (counter != null) counter.Value = NumberText(count);
+    }
+
     /// <summary>One more start marker and icon, parented to the canvas where their templates lie.</summary>
     public void SpwnGm()
     {
@@ -74,6 +89,7 @@ public sealed class SpawnGiftSprite : Behaviour
         var fly = icon.GetComponent<GiftsSmoothCamera>();
         if (fly != null)
         {
+            _flights.Add(fly);
             fly.spwnScript = this;
             fly.Podark = icon;
             fly.plScripts ??= GetComponent<MenuPause>()?.plS ?? World.FindObjectOfType<SantaGo>();

@@ -36,11 +36,9 @@ public sealed partial class BookMenu
     private void LoadddAsync(int buildIndex)
     {
         loadoper = SceneLoading.StartHeld(World, buildIndex);
-        StartSequence(SceneLoading.Follow(loadoper, op =>
-        {
-            progressload = SceneLoading.ShownProgress(op.Progress);
-            Log.Line(progressload.ToString(CultureInfo.InvariantCulture));
-        }, op => Log.Line($"book: level {buildIndex} could not be loaded: {op.Error}")));
+        Log.Debug($"book: loading build index {buildIndex}");
+        StartSequence(SceneLoading.Follow(loadoper, op => progressload = SceneLoading.ShownProgress(op.Progress),
+            op => Log.Line($"book: level {buildIndex} could not be loaded: {op.Error}")));
     }
 
     private void FillBar()

@@ -53,8 +53,9 @@ public sealed partial class BookMenu
         {
             case "Play": SelectLvlMenu(); break;
             case "MainSet": Sett_main(); break;
-            case "TopList": break;
-            case "Achivments": break;
+            // The lines the page offers open the game's own screens.
+            case "TopList": Services()?.ShowLeaderboard(); break;
+            case "Achivments": Services()?.ShowAchivment(); break;
             case "Exit": World.Platform.Quit(); break;
             case "SLev_Main": MainMenu_Select(); break;
             case "BackSettingstoMenu": MainMenu_Settings(); break;
@@ -67,16 +68,19 @@ public sealed partial class BookMenu
                 if (level > 0) Select_load(level + 1);
                 break;
         }
-        Log.Line(name);
+        Log.Debug(name);
     }
 
-    // "SLevel_1" … "SLevel_8" give 1 … 8; anything else 0.
-    private static int LevelOf(string name)
+    // "SLevel_1" … "SLevel_10" give 1 … 10, a locked one 0; anything else 0.
+    private int LevelOf(string name)
     {
-        if (name.Length != 8 || !name.StartsWith("SLevel_", StringComparison.Ordinal)) return 0;
-        int n = name[7] - '0';
-        return n >= 1 && n <= 8 ? n : 0;
+        if (!name.StartsWith("SLevel_", StringComparison.Ordinal)
+            || !int.TryParse(name.AsSpan(7), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n)) return 0;
+        return n >= 1 && n <= OpenUpTo ? n : 0;
     }
+
+    private Services.GPServiceStart? Services() =>
+        World.Find(Game.Services.GPServiceStart.ServicesObjectName)?.GetComponent<Services.GPServiceStart>();
 
     private void HandleKeys()
     {

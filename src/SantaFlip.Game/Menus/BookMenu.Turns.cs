@@ -34,7 +34,7 @@ public sealed partial class BookMenu
     private void Sett_main()
     {
         ColsMainMenu?.SetActive(false);
-        SetPictures(Backtxt, MainMenu, Options_All, Backtxt);
+        SetPictures(Backtxt, MainMenu, SettingsPicture(), Backtxt);
         Setbool1 = true;
         Turn(true);
     }
@@ -42,7 +42,7 @@ public sealed partial class BookMenu
     private void MainMenu_Settings()
     {
         ColsSettings?.SetActive(false);
-        SetPictures(MainMenu, Options_All, MainMenu, MainMenu);
+        SetPictures(MainMenu, SettingsPicture(), MainMenu, MainMenu);
         MainSetbool1 = true;
         Turn(true);
     }
@@ -66,7 +66,7 @@ public sealed partial class BookMenu
             nextlvlload = true;
         }
         else if (Setbool1) { SetPictures(MainMenu, null, null, null); Setbool1 = false; Setbool2 = true; }
-        else if (Setbool2) { SetPictures(MainMenu, Options_All, Options_All, MainMenu); Finish(ref Setbool2); ColsSettings?.SetActive(true); }
+        else if (Setbool2) { SetPictures(MainMenu, SettingsPicture(), SettingsPicture(), MainMenu); Finish(ref Setbool2); ColsSettings?.SetActive(true); }
         else if (MainSetbool1) { SetPictures(Backtxt, Backtxt, null, null); MainSetbool1 = false; MainSetbool2 = true; }
         else if (MainSetbool2) { SetPictures(Backtxt, MainMenu, MainMenu, Backtxt); Finish(ref MainSetbool2); ColsMainMenu?.SetActive(true); }
         else return;
@@ -79,18 +79,31 @@ public sealed partial class BookMenu
         second = false;
     }
 
-    // The settings page shows the pictures of the toggles' combination; nothing is stored or applied.
+    // The volume the sound comes back at, when it was switched off here.
+    private float _volumeBeforeOff;
+
+    /// <summary>Switches the game's sound off or on: the saved volume and the mixer every sound goes through.</summary>
     private void SoundOnOff()
     {
-        Show(List2, Combination(!Vremenn_Sound, Vremenn_Vibro));
-        Vremenn_Sound = !Vremenn_Sound;
+        float volume;
+        if (Vremenn_Sound)
+        {
+            _volumeBeforeOff = GameSettings.Load(World).Sounds;
+            volume = 0f;
+        }
+        else volume = _volumeBeforeOff > 0f ? _volumeBeforeOff : 1f;
+        Save.SavedKeys.Sounds.Set(Prefs, volume);
+        Prefs.Save();
+        GameSettings.ApplyVolume(World, volume);
+        Vremenn_Sound = volume > 0f;
+        Show(List2, SettingsPicture());
     }
 
-    private void VibroOnOff()
-    {
-        Show(List2, Combination(Vremenn_Sound, !Vremenn_Vibro));
-        Vremenn_Vibro = !Vremenn_Vibro;
-    }
+    // Nothing vibrates on a computer; the switch is put away, and a call from the scene does nothing.
+    private void VibroOnOff() => Log.Debug("book: there is nothing to vibrate on this computer");
+
+    /// <summary>The settings page as things stand.</summary>
+    private Engine.Rendering.Texture? SettingsPicture() => Combination(Vremenn_Sound, Vremenn_Vibro);
 
     private Engine.Rendering.Texture? Combination(bool sound, bool vibro) =>
         sound && vibro ? Options_All : sound ? Options_Sound : vibro ? Options_Vibro : Options_Non;

@@ -11,7 +11,8 @@ namespace SantaFlip.Game.Menus;
 /// The storybook menu: a book lying in the scene whose four page surfaces change pictures as its
 /// pages turn. Touch areas on the pages (by their object's name) turn to the level list or the
 /// settings, choose a level (the camera zooms onto its page and a bar fills while it loads), or
-/// toggle the settings pictures. It keeps no progress and saves nothing.
+/// switch the sound. The level list holds all ten levels with the level select's locks; the sound
+/// switch is the game's own volume setting.
 /// </summary>
 public sealed partial class BookMenu : Behaviour
 {
@@ -24,8 +25,8 @@ public sealed partial class BookMenu : Behaviour
     public Texture? MainMenu;
     public Texture? SelectLevel;
     public Texture? Backtxt;
-    public Texture?[] Loadlvl = new Texture?[10];
-    public Image?[] canvasimg = new Image?[10];
+    public Texture?[] Loadlvl = new Texture?[12];
+    public Image?[] canvasimg = new Image?[12];
     public Texture? Options_All, Options_Non, Options_Sound, Options_Vibro;
     public Animator? anim;
     public SceneLoadOperation? loadoper;
@@ -56,15 +57,23 @@ public sealed partial class BookMenu : Behaviour
 
     private Camera? _camera;
 
+    /// <summary>The highest story level the list lets the player choose.</summary>
+    public int OpenUpTo { get; private set; } = 1;
+
     protected override void OnCreate()
     {
         anim ??= GetComponent<Animator>();
         if (anim == null) Log.Line("book: no page-turn animator; the pages cannot turn");
+        LockLevels();
         SetPictures(Backtxt, MainMenu, SelectLevel, Backtxt);
         SelLevelbool1 = false;
         SelLevelbool2 = false;
-        Vremenn_Sound = true;
-        Vremenn_Vibro = true;
+        float volume = GameSettings.Load(World).Sounds;
+        GameSettings.ApplyVolume(World, volume);
+        Vremenn_Sound = volume > 0f;
+        // A computer has nothing to vibrate: the page says so, and its switch is put away.
+        Vremenn_Vibro = false;
+        ColsSettings?.Transform.Find("SetVibro")?.GameObject.SetActive(false);
         for (int i = 0; i < canvasimg.Length; i++)
             if (canvasimg[i] != null) canvasimg[i]!.GameObject.SetActive(false);
     }
@@ -97,6 +106,17 @@ public sealed partial class BookMenu : Behaviour
         if (page == null || picture == null) return;
         var m = page.GetComponent<MeshRenderer>()?.Material;
         if (m != null) m.Texture = picture;
+    }
+
+    // The same locks as the level select: a locked level's line is greyed and takes no touch.
+    private void LockLevels()
+    {
+        OpenUpTo = Save.LevelLocks.OpenUpTo(Prefs);
+        var list = World.GetSystem<BookPictures>().Find(BookPictures.SelectLevelOpenTo(OpenUpTo));
+        if (list != null) SelectLevel = list;
+        var group = ColsSelectLevel?.Transform;
+        for (int n = OpenUpTo + 1; n <= Save.SavedKeys.LevelCount; n++)
+            group?.Find("SLevel_" + n)?.GameObject.SetActive(false);
     }
 
     /// <summary>The picture a page shows now.</summary>

@@ -5,7 +5,8 @@ namespace SantaFlip.Game.Menus;
 
 /// <summary>
 /// The storybook's painted pages, made once per game and found by name from scene files: the main
-/// page, the level list, the plain back, the eight loading pages and the four settings pages.
+/// page, the level list (with every level open, or up to a level, the rest shown locked), the
+/// plain back, the ten loading pages and the settings pages.
 /// </summary>
 public sealed class BookPictures : EngineSystem
 {
@@ -17,12 +18,21 @@ public sealed class BookPictures : EngineSystem
     public const string OptionsSound = "BookOptionsSound";
     public const string OptionsVibro = "BookOptionsVibro";
 
-    /// <summary>The loading page of a build index (2 to 9).</summary>
+    /// <summary>The loading page of a build index (2 to 11).</summary>
     public static string Load(int buildIndex) => "BookLoad" + buildIndex;
 
-    /// <summary>Places of story levels 1 to 8, as the level list and the loading pages name them.</summary>
+    /// <summary>The level list with levels 1 to <paramref name="openUpTo"/> open and the rest locked.</summary>
+    public static string SelectLevelOpenTo(int openUpTo) =>
+        openUpTo >= Save.SavedKeys.LevelCount ? SelectLevel : SelectLevel + Math.Max(1, openUpTo);
+
+    /// <summary>Places of story levels 1 to 10, under the level's number on its loading page.</summary>
     public static readonly string[] Places =
-        { "ROOFTOPS", "MAIN STREET", "RAIL YARD", "WORKSHOP", "WAREHOUSE", "FROZEN RIVER", "CLOCK TOWER", "NIGHT MARKET" };
+        { "ROOFTOPS", "MAIN STREET", "RAIL YARD", "WORKSHOP", "WAREHOUSE", "FROZEN RIVER", "CLOCK TOWER", "NIGHT MARKET", "THE PARK", "NORTH POLE" };
+
+    /// <summary>A level as the level select names it.</summary>
+    public static string LevelName(int level) => "LEVEL " + level;
+
+    private static readonly Color Locked = new(0.6f, 0.56f, 0.5f);
 
     /// <summary>Where the loading bar lies on a loading page: fractions of width and height from the top left.</summary>
     public const float BarLeft = 0.18f, BarTop = 0.78f, BarWidth = 0.64f, BarHeight = 0.05f;
@@ -48,40 +58,60 @@ public sealed class BookPictures : EngineSystem
                 string[] main = { "PLAY", "SETTINGS", "TOP LIST", "AWARDS", "EXIT" };
                 for (int i = 0; i < main.Length; i++) p.Row(main[i], (i + 1) / 6f, i == 0 ? PagePainter.Red : PagePainter.Ink, i == 0 ? 4 : 3);
                 break;
-            case SelectLevel:
-                for (int i = 0; i < 8; i++) p.Row((i + 1) + " " + Places[i], (i + 1) / 10f, PagePainter.Ink, 2);
-                p.Row("< BACK", 0.9f, PagePainter.Red, 2);
-                break;
+            case SelectLevel: LevelList(p, Save.SavedKeys.LevelCount); break;
             case Back:
                 p.Text("SANTA'S", PagePainter.W / 2, 40, 4, PagePainter.Red);
                 p.Text("STORYBOOK", PagePainter.W / 2, 78, 3, PagePainter.Green);
                 p.House(PagePainter.W / 2, 250, 90);
                 p.Row("THE HOUSE", 0.86f, PagePainter.Ink, 3);
                 break;
-            case OptionsAll: Options(p, true, true); break;
-            case OptionsNon: Options(p, false, false); break;
-            case OptionsSound: Options(p, true, false); break;
-            case OptionsVibro: Options(p, false, true); break;
+            case OptionsAll: Options(p, true); break;
+            case OptionsNon: Options(p, false); break;
+            case OptionsSound: Options(p, true); break;
+            case OptionsVibro: Options(p, false); break;
             default:
+                if (name.StartsWith(SelectLevel, StringComparison.Ordinal))
+                {
+                    if (!Whole(name.AsSpan(SelectLevel.Length), out int open) || open < 1 || open >= Save.SavedKeys.LevelCount) return null;
+                    LevelList(p, open);
+                    break;
+                }
                 if (!name.StartsWith("BookLoad", StringComparison.Ordinal)
-                    || !int.TryParse(name.AsSpan(8), out int build) || build < 2 || build > 9) return null;
+                    || !Whole(name.AsSpan(8), out int build) || build < 2 || build > Save.SavedKeys.LevelCount + 1) return null;
                 LoadPage(p, build);
                 break;
         }
         return p.ToTexture(name);
     }
 
-    private static void Options(PagePainter p, bool sound, bool vibro)
+    private static bool Whole(ReadOnlySpan<char> s, out int v) =>
+        int.TryParse(s, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out v);
+
+    // Rows sit where the level page's touch areas lie: the ten levels, then the way back.
+    private static void LevelList(PagePainter p, int openUpTo)
+    {
+        int rows = Save.SavedKeys.LevelCount + 2;
+        for (int n = 1; n <= Save.SavedKeys.LevelCount; n++)
+        {
+            bool open = n <= openUpTo;
+            string text = open ? LevelName(n) : LevelName(n) + ": " + Save.LevelLocks.StarsToOpen(n) + " STARS";
+            p.Row(text, n / (float)rows, open ? PagePainter.Ink : Locked, 2);
+        }
+        p.Row("< BACK", (rows - 1) / (float)rows, PagePainter.Red, 2);
+    }
+
+    // This computer has no vibration, so the page says so rather than offering a switch that does nothing.
+    private static void Options(PagePainter p, bool sound)
     {
         p.Row(sound ? "SOUND: ON" : "SOUND: OFF", 0.25f, sound ? PagePainter.Green : PagePainter.Red);
-        p.Row(vibro ? "VIBRATION: ON" : "VIBRATION: OFF", 0.5f, vibro ? PagePainter.Green : PagePainter.Red, 2);
+        p.Row("NO VIBRATION HERE", 0.5f, Locked, 2);
         p.Row("< BACK", 0.75f, PagePainter.Ink);
     }
 
     private static void LoadPage(PagePainter p, int build)
     {
         int level = build - 1;
-        p.Text("LEVEL " + level, PagePainter.W / 2, 36, 4, PagePainter.Red);
+        p.Text(LevelName(level), PagePainter.W / 2, 36, 4, PagePainter.Red);
         p.Text(Places[level - 1], PagePainter.W / 2, 80, 2, PagePainter.Green);
         // A little night picture: sky, snow and the house with its lit window.
         p.Fill(30, 110, PagePainter.W - 60, 120, new Color(0.12f, 0.16f, 0.36f));

@@ -13,14 +13,14 @@ public static class BookPrefabs
 {
     public static void Register(PrefabRegistry r) => r.Register("BookInterface", (w, _) => BuildInterface(w));
 
-    /// <summary>A canvas "BookUI" with the hidden bars "Bars/Bar2" … "Bars/Bar9" and the help line "Help".</summary>
+    /// <summary>A canvas "BookUI" with the hidden bars "Bars/Bar2" … "Bars/Bar11" (one per story level's build index) and the help line "Help".</summary>
     public static GameObject BuildInterface(World w)
     {
         var sprites = GameSprites.Register(w);
-        var canvas = UiBuilder.CreateCanvas(w, "BookUI", sortOrder: 4);
+        var canvas = GameCanvas.Create(w, "BookUI", sortOrder: 4);
         var bars = UiBuilder.CreateRect(canvas.Transform, "Bars", Vector2.Zero, new Vector2(1920, 1080));
         bars.Stretch();
-        for (int b = 2; b <= 9; b++)
+        for (int b = 2; b <= Save.SavedKeys.LevelCount + 1; b++)
         {
             var img = UiBuilder.CreateImage(bars.Transform, "Bar" + b, Vector2.Zero, new Vector2(100, 20), Color.White, sprites.Find(GameSprites.LoadingBarFill));
             img.FillMethod = ImageFill.Horizontal;

@@ -19,8 +19,11 @@ public static class GameSettings
     public const int MinFrameRate = 30;
     public const int MaxFrameRate = 60;
 
-    /// <summary>The mixer parameter every game sound goes through; the sound slider drives it.</summary>
+    /// <summary>The mixer parameter every game sound goes through, music included; the sound slider drives it.</summary>
     public const string VolumeParameter = "VolumeSound";
+
+    /// <summary>The mixer parameter the music goes through on top of <see cref="VolumeParameter"/>; the music slider drives it.</summary>
+    public const string MusicParameter = "VolumeMusic";
 
     /// <summary>
     /// Reads the four saved settings: frame rate, quality, resolution and sound (defaults 60, 0, 2, 1). A value outside
@@ -49,25 +52,36 @@ public static class GameSettings
         float soundsIn = float.IsNaN(sounds) ? 1f : Math.Clamp(sounds, 0f, 1f);
         if (soundsIn != sounds) Note(ref moved, SavedKeys.Sounds.Name, Text(sounds), Text(soundsIn));
 
+        float music = SavedKeys.MusicVolume.Get(prefs);
+        float musicIn = InVolumeRange(music);
+        if (musicIn != music) Note(ref moved, SavedKeys.MusicVolume.Name, Text(music), Text(musicIn));
+
         if (moved != null)
         {
             if (fpsIn != fps) SavedKeys.FpsMax.Set(prefs, fpsIn);
             if (qualityIn != quality) SavedKeys.Quality.Set(prefs, qualityIn);
             if (hasResolution && resIn != res) SavedKeys.Resolution.Set(prefs, resIn);
             if (soundsIn != sounds) SavedKeys.Sounds.Set(prefs, soundsIn);
+            if (musicIn != music) SavedKeys.MusicVolume.Set(prefs, musicIn);
             world.Log.Line("settings: out of range, corrected: " + moved);
         }
-        return new StoredSettings(fpsIn, qualityIn, resIn, soundsIn, hasResolution);
+        return new StoredSettings(fpsIn, qualityIn, resIn, soundsIn, hasResolution) { Music = musicIn };
     }
 
-    /// <summary>Stores the four pending values plainly and writes the store to disk (the first two steps of applying).</summary>
-    public static void Store(World world, int maxFps, int quality, float resolution, float sounds)
+    private static float InVolumeRange(float v) => float.IsNaN(v) ? 1f : Math.Clamp(v, 0f, 1f);
+
+    /// <summary>
+    /// Stores the four pending values plainly, and the music volume when given, and writes the
+    /// store to disk (the first two steps of applying).
+    /// </summary>
+    public static void Store(World world, int maxFps, int quality, float resolution, float sounds, float? music = null)
     {
         var prefs = world.Prefs;
         SavedKeys.FpsMax.Set(prefs, maxFps);
         SavedKeys.Quality.Set(prefs, quality);
         SavedKeys.Resolution.Set(prefs, resolution);
         SavedKeys.Sounds.Set(prefs, sounds);
+        if (music is float m) SavedKeys.MusicVolume.Set(prefs, InVolumeRange(m));
         prefs.Save();
     }
 
@@ -100,6 +114,28 @@ public static class GameSettings
     public static void ApplyVolume(World world, float volume) =>
         world.GetSystem<AudioSystem>().Mixer.SetFloat(VolumeParameter, VolumeDb(volume));
 
+    /// <summary>Sets <see cref="MusicParameter"/> for a music slider value.</summary>
+    public static void ApplyMusicVolume(World world, float volume) =>
+        world.GetSystem<AudioSystem>().Mixer.SetFloat(MusicParameter, VolumeDb(volume));
+
+    /// <summary>
+    /// The two groups' routes: sounds through the sound volume, music through the sound volume and
+    /// the music volume, so the sound slider governs everything and the music slider the music alone.
+    /// </summary>
+    public static void RouteGroups(AudioMixer mixer)
+    {
+        mixer.Route(AudioGroup.Sounds, VolumeParameter);
+        mixer.Route(AudioGroup.Music, VolumeParameter, MusicParameter);
+    }
+
+    /// <summary>The saved sound and music volumes on the mixer, read without correcting the store (the settings screens do that).</summary>
+    public static void ApplySavedVolumes(World world)
+    {
+        var prefs = world.Prefs;
+        ApplyVolume(world, InVolumeRange(SavedKeys.Sounds.Get(prefs)));
+        ApplyMusicVolume(world, InVolumeRange(SavedKeys.MusicVolume.Get(prefs)));
+    }
+
     /// <summary>
     /// Whether the frame-rate display reads "60": the display tests above 32 for "60" and then at
     /// most 57 for "30", so every rate up to 57 reads "30".
@@ -109,8 +145,8 @@ public static class GameSettings
     /// <summary>The frame-rate display's text for a rate.</summary>
     public static string FrameRateText(int framesPerSecond) => ShowsSixty(framesPerSecond) ? "60" : "30";
 
-    /// <summary>The quality display's text: "Hight" for 0, "Low" for 1.</summary>
-    public static string QualityText(int quality) => quality == 0 ? "Hight" : "Low";
+    /// <summary>The quality display's text: "High" for 0, "Low" for 1 (the keys and buttons keep their own names).</summary>
+    public static string QualityText(int quality) => quality == 0 ? "High" : "Low";
 
     /// <summary>Borderless fullscreen, which the host applies at the next frame and remembers with the window size.</summary>
     public static bool Fullscreen(World world) => world.Platform.Fullscreen;

@@ -46,8 +46,35 @@ public sealed partial class GpahicksTest : Behaviour
     /// <summary>Passes left in the current measurement: 3, 2, 1.</summary>
     public int prohod;
 
-    /// <summary>The result text once measuring is over ("Konec testa", "Konec testa1", "Konec testa2"), else null.</summary>
-    public string? Result { get; private set; }
+    /// <summary>How measuring ended, or <see cref="BenchmarkResult.None"/> while it goes on.</summary>
+    public BenchmarkResult Outcome { get; private set; }
+
+    /// <summary>The result's log line once measuring is over, else null.</summary>
+    public string? Result => Outcome == BenchmarkResult.None ? null : ResultText(Outcome);
+
+    /// <summary>The line the log gets for a result.</summary>
+    public static string ResultText(BenchmarkResult result) => result switch
+    {
+        BenchmarkResult.KeptUp => "Konec testa",
+        BenchmarkResult.FrameRateLowered => "Konec testa1",
+        BenchmarkResult.ResolutionLowered => "Konec testa2",
+        _ => "",
+    };
+
+    /// <summary>Seconds one measurement takes: its three passes.</summary>
+    public const float MeasurementSeconds = 3 * PassSeconds;
+
+    /// <summary>Measurements started so far: 1 for the first, more when a slow machine is measured again lower.</summary>
+    public int Measurements { get; private set; }
+
+    private float _measureStart;
+
+    /// <summary>How far the current measurement has come, 0 to 1 (1 once measuring is over).</summary>
+    public float MeasureProgress =>
+        Result != null ? 1f : Measurements == 0 ? 0f : Math.Clamp((Time.Seconds - _measureStart) / MeasurementSeconds, 0f, 1f);
+
+    /// <summary>Whole seconds left in the current measurement, rounded up.</summary>
+    public int SecondsLeft => (int)MathF.Ceiling((1f - MeasureProgress) * MeasurementSeconds - 1e-3f);
 
     protected override void OnCreate()
     {
@@ -70,6 +97,8 @@ public sealed partial class GpahicksTest : Behaviour
     {
         if (PerviuZapusk != 0) return;
         if (Player != null) Player.go = 0;
+        // Nor are the keys the runner's strip offers.
+        World.FindObjectOfType<TotorUIManager>()?.GameUI?.SetActive(false);
         RAMSize = World.Platform.SystemMemoryMb;
         if (manuP != null)
         {
@@ -81,57 +110,58 @@ public sealed partial class GpahicksTest : Behaviour
 
     private IEnumerator<Wait> Measure(int pass)
     {
-        yield return Wait.Seconds(PassSeconds);
         if (pass == 3)
         {
-            fpsSaved1 = fps;
-            prohod = 2;
-            StartSequence(Measure(2));
-            yield break;
+            Measurements++;
+            _measureStart = Time.Seconds;
         }
-        if (pass == 2)
+        yield return Wait.Seconds(PassSeconds);
+        if (pass == 3 || pass == 2)
         {
-            fpsSaved2 = fps;
-            prohod = 1;
-            StartSequence(Measure(1));
+            if (pass == 3) fpsSaved1 = fps;
+            else fpsSaved2 = fps;
+            prohod = pass - 1;
+            StartSequence(Measure(pass - 1));
             yield break;
         }
         if (pass != 1) yield break;
         fpsSaved3 = fps;
         float a = (fpsSaved1 + fpsSaved2 + fps) / 3f;
-        Log.Line(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
-        string result;
-        if (a >= 50f) result = "Konec testa";
-        else if (a >= 29f)
+        Log.Debug(a.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS!!!!!!!!!!");
+        var result = Judge(a);
+        if (result == BenchmarkResult.None)
         {
-            if (manuP != null)
-            {
-                manuP.MaxFPS = 30;
-                manuP.ApplySettings();
-            }
-            result = "Konec testa1";
+            prohod = 3;
+            StartSequence(Measure(3));
+            yield break;
         }
-        else
-        {
-            float b = SavedKeys.Resolution.Get(Prefs, 0f) - 0.2f;
-            if (manuP != null)
-            {
-                manuP.MaxFPS = 30;
-                manuP.ResolutionDpi = b > 0.65f ? b : 0.5f;
-                manuP.ApplySettings();
-            }
-            if (b > 0.65f)
-            {
-                prohod = 3;
-                StartSequence(Measure(3));
-                yield break;
-            }
-            result = "Konec testa2";
-        }
-        Result = result;
+        Outcome = result;
         SavedKeys.PerviuZapusk.Set(Prefs, 1);
         Scenes.LoadScene(0);
-        Log.Line(result);
+        Log.Debug(ResultText(result));
+    }
+
+    // Settles the settings for a mean frame rate; None when the resolution came down and the machine is measured again.
+    private BenchmarkResult Judge(float a)
+    {
+        if (a >= 50f) return BenchmarkResult.KeptUp;
+        if (a >= 29f)
+        {
+            if (manuP != null)
+            {
+                manuP.MaxFPS = 30;
+                manuP.ApplySettings();
+            }
+            return BenchmarkResult.FrameRateLowered;
+        }
+        float b = SavedKeys.Resolution.Get(Prefs, 0f) - 0.2f;
+        if (manuP != null)
+        {
+            manuP.MaxFPS = 30;
+            manuP.ResolutionDpi = b > 0.65f ? b : 0.5f;
+            manuP.ApplySettings();
+        }
+        return b > 0.65f ? BenchmarkResult.None : BenchmarkResult.ResolutionLowered;
     }
 
     // The level flow controller's interface is not for use while measuring.

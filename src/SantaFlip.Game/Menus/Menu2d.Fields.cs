@@ -1,4 +1,3 @@
-using System.Numerics;
 using SantaFlip.Engine.Audio;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.SceneFiles;
@@ -85,22 +84,6 @@ public partial class Menu2d
 
     /// <summary>Buttons of story levels 2 to 10 (entry 0 = level 2).</summary>
     public Button[] UnlockLevelsBut = Array.Empty<Button>();
-
-    public Vector3 EndMarkerMainMenu;
-    public Vector3 StartMarkerMainMenu;
-    public float StartTimeMainMenu;
-    public float JourniMainMenu;
-    public Vector3 EndMarkerLevelSel;
-    public Vector3 StartMarkerLevelSel;
-
-    public bool MtoStory;
-    public bool StorytoM;
-    public bool LevelToAds_buy;
-    public bool Ads_Buyto_Main;
-    public bool Loading1;
-    public bool Loading2;
-    public bool MaintoSetting;
-    public bool SetToMain;
 
     /// <summary>The running scene load.</summary>
     public SceneLoadOperation? loadoper;

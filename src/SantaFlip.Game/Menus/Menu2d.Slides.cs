@@ -1,11 +1,9 @@
 using System.Numerics;
-using SantaFlip.Engine.Math;
 using SantaFlip.Engine.UI;
 
 namespace SantaFlip.Game.Menus;
 
-// The screens slide between anchored positions with one shared fraction:
-// f = clamp01((now - start) * speed / length), position = start + (end - start) * f.
+// The menu's screens sit side by side and slide into view: one table, one machine; the flags and markers are views of it.
 public partial class Menu2d
 {
     internal static readonly Vector3 Centre = Vector3.Zero;
@@ -13,186 +11,85 @@ public partial class Menu2d
     internal static readonly Vector3 Above = new(0f, 1500f, 0f);
     internal static readonly Vector3 Below = new(0f, -1500f, 0f);
 
-    private RectTransform? BuyRect => Buy_AdsUI?.GetComponent<RectTransform>();
+    private PanelSlides<MenuSlide>? _slides;
+
+    internal PanelSlides<MenuSlide> Slides => _slides ??= new PanelSlides<MenuSlide>(SlideTable(), missingPanelAtOrigin: true);
+
+    // One row per slide, in step order: the screens, their ends, the arrival test, what follows.
+    private SlideRule[] SlideTable()
+    {
+        var centre = SlideRule.At(Flat(Centre));
+        var offLeft = SlideRule.At(Flat(OffLeft));
+        var above = SlideRule.At(Flat(Above));
+        Func<RectTransform?> main = () => MainMenu, select = () => LevelSelect, options = () => OptionsMenu, buy = () => BuyRect;
+        return new[]
+        {
+            new SlideRule { First = select, FirstEnd = offLeft, Second = buy, SecondEnd = centre, Arrival = SlideArrival.SecondYAtLeast(-0.1f).OrMissing },
+            new SlideRule { First = select, FirstEnd = centre, Second = buy, SecondEnd = SlideRule.At(Flat(Below)),
+                Arrival = SlideArrival.SecondYAtMost(-1499f).OrMissing, Arrived = _screens.OutOfLives.Left },
+            new SlideRule { First = main, FirstEnd = centre, Second = options, SecondEnd = above, Arrival = SlideArrival.FirstYAtMost(1f) },
+            new SlideRule { First = main, FirstEnd = above, Second = options, SecondEnd = centre, Arrival = SlideArrival.FirstYAtLeast(1499f) },
+            new SlideRule { First = select, FirstEnd = offLeft, Arrival = SlideArrival.FirstXAtMost(-2164f).OrMissing, Arrived = _screens.Loading.Arrived },
+            new SlideRule { First = main, FirstEnd = offLeft, Second = select, SecondEnd = centre, Arrival = SlideArrival.FirstXAtMost(-2164f) },
+            new SlideRule { First = main, FirstEnd = centre, Second = select, SecondEnd = offLeft, Arrival = SlideArrival.SecondXAtMost(-2164f) },
+        };
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    internal RectTransform? BuyRect => Buy_AdsUI?.GetComponent<RectTransform>();
+
+    internal void BeginSlide(MenuSlide slide) => Slides.Start(slide, Time.Seconds);
 
     /// <summary>Slide from the main menu to the level-select screen.</summary>
     public void StoryMode()
     {
-        StorytoM = false;
-        BeginSlide(MainMenu, OffLeft, LevelSelect, Centre);
-        MtoStory = true;
+        Slides.Stop(MenuSlide.LevelSelectOut);
+        BeginSlide(MenuSlide.LevelSelectIn);
     }
 
     /// <summary>Slide from the level-select screen back to the main menu.</summary>
     public void levelSelectToMenu()
     {
-        MtoStory = false;
-        BeginSlide(MainMenu, Centre, LevelSelect, OffLeft);
-        StorytoM = true;
+        Slides.Stop(MenuSlide.LevelSelectIn);
+        BeginSlide(MenuSlide.LevelSelectOut);
     }
 
     /// <summary>Slide from the main menu up to the options screen.</summary>
     public void MaintoSetMenu()
     {
-        SetToMain = false;
-        BeginSlide(MainMenu, Above, OptionsMenu, Centre);
-        MaintoSetting = true;
+        Slides.Stop(MenuSlide.OptionsOut);
+        BeginSlide(MenuSlide.OptionsIn);
     }
 
     /// <summary>Slide from the options screen back down to the main menu.</summary>
     public void SetMenuToMainMenu()
     {
-        MaintoSetting = false;
-        BeginSlide(MainMenu, Centre, OptionsMenu, Above);
-        SetToMain = true;
+        Slides.Stop(MenuSlide.OptionsIn);
+        BeginSlide(MenuSlide.OptionsOut);
     }
 
-    private void OpenOutOfLives(int ch)
-    {
-        if (ch != 1) return;
-        tempbuyUI = ch;
-        AdsShowB?.GameObject.SetActive(false);
-        if (Buy_ads_textmessage != null)
-            Buy_ads_textmessage.Value = healthPl <= 0
-                ? "You've run out of life, wait for them to recover, or get one now!"
-                : "You have " + ((int)healthPl).ToString() + " lives, you can get another one.";
-        AdsShowB?.GameObject.SetActive(true);
-        Ads_Buyto_Main = false;
-        BeginSlide(LevelSelect, OffLeft, BuyRect, Centre);
-        LevelToAds_buy = true;
-    }
+    public bool MtoStory => Slides.IsRunning(MenuSlide.LevelSelectIn);
+    public bool StorytoM => Slides.IsRunning(MenuSlide.LevelSelectOut);
+    public bool LevelToAds_buy => Slides.IsRunning(MenuSlide.OutOfLivesIn);
+    public bool Ads_Buyto_Main => Slides.IsRunning(MenuSlide.OutOfLivesOut);
+    public bool Loading1 => Slides.IsRunning(MenuSlide.LoadingIn);
+    public bool MaintoSetting => Slides.IsRunning(MenuSlide.OptionsIn);
+    public bool SetToMain => Slides.IsRunning(MenuSlide.OptionsOut);
+    /// <summary>The loading bar is running; it stays so until the scene changes.</summary>
+    public bool Loading2 => _screens.Loading.BarRunning;
 
-    private void CloseOutOfLives()
-    {
-        LevelToAds_buy = false;
-        BeginSlide(LevelSelect, Centre, BuyRect, Below);
-        Ads_Buyto_Main = true;
-    }
-
-    /// <summary>Records the start of a slide of one or two screens; the length is the first screen's distance.</summary>
-    private void BeginSlide(RectTransform? first, Vector3 firstEnd, RectTransform? second, Vector3 secondEnd)
-    {
-        StartTimeMainMenu = Time.Seconds;
-        StartMarkerMainMenu = At(first);
-        EndMarkerMainMenu = firstEnd;
-        StartMarkerLevelSel = At(second);
-        EndMarkerLevelSel = secondEnd;
-        JourniMainMenu = Vector3.Distance(StartMarkerMainMenu, EndMarkerMainMenu);
-    }
-
-    private static Vector3 At(RectTransform? rt) => rt == null ? Vector3.Zero : new Vector3(rt.AnchoredPosition, 0f);
+    /// <summary>Game second at which the current slide started.</summary>
+    public float StartTimeMainMenu => Slides.StartTime;
+    /// <summary>Length of the current slide: the first screen's distance from its start to its end.</summary>
+    public float JourniMainMenu => Slides.Length;
+    /// <summary>Start and end of the current slide's first screen (z always 0).</summary>
+    public Vector3 StartMarkerMainMenu => Slides.FirstStart;
+    public Vector3 EndMarkerMainMenu => Slides.FirstEnd;
+    /// <summary>Start and end of the current slide's second screen (z always 0).</summary>
+    public Vector3 StartMarkerLevelSel => Slides.SecondStart;
+    public Vector3 EndMarkerLevelSel => Slides.SecondEnd;
 
     /// <summary>The shared fraction of the running slide; a slide of length 0 is already over.</summary>
-    internal float SlideFraction()
-    {
-        if (!(JourniMainMenu > 0f)) return 1f;
-        return Mathx.Clamp01((Time.Seconds - StartTimeMainMenu) * speedMenuTrans / JourniMainMenu);
-    }
-
-    private void MoveFirst(RectTransform? rt, float f) => Place(rt, StartMarkerMainMenu, EndMarkerMainMenu, f);
-
-    private void MoveSecond(RectTransform? rt, float f) => Place(rt, StartMarkerLevelSel, EndMarkerLevelSel, f);
-
-    private static void Place(RectTransform? rt, Vector3 from, Vector3 to, float f)
-    {
-        if (rt == null) return;
-        rt.AnchoredPosition = new Vector2(from.X + (to.X - from.X) * f, from.Y + (to.Y - from.Y) * f);
-    }
-
-    private static float X(RectTransform? rt) => rt?.AnchoredPosition.X ?? 0f;
-
-    private static float Y(RectTransform? rt) => rt?.AnchoredPosition.Y ?? 0f;
-
-    private static void Snap(RectTransform? rt, Vector3 to)
-    {
-        if (rt != null) rt.AnchoredPosition = new Vector2(to.X, to.Y);
-    }
-
-    /// <summary>Each set flag advances its slide, in the menu's fixed order; an ended slide snaps and clears its flag.</summary>
-    private void AdvanceSlides()
-    {
-        float f = SlideFraction();
-        var buy = BuyRect;
-        if (LevelToAds_buy)
-        {
-            MoveFirst(LevelSelect, f);
-            MoveSecond(buy, f);
-            if (Y(buy) >= -0.1f || buy == null)
-            {
-                Snap(LevelSelect, EndMarkerMainMenu);
-                Snap(buy, EndMarkerLevelSel);
-                LevelToAds_buy = false;
-            }
-        }
-        if (Ads_Buyto_Main)
-        {
-            MoveFirst(LevelSelect, f);
-            MoveSecond(buy, f);
-            if (Y(buy) <= -1499f || buy == null)
-            {
-                Snap(LevelSelect, EndMarkerMainMenu);
-                Snap(buy, EndMarkerLevelSel);
-                Snap(MainMenu, OffLeft);
-                AdsShowB?.GameObject.SetActive(false);
-                Ads_Buyto_Main = false;
-            }
-        }
-        if (SetToMain)
-        {
-            MoveFirst(MainMenu, f);
-            MoveSecond(OptionsMenu, f);
-            if (Y(MainMenu) <= 1f)
-            {
-                Snap(MainMenu, EndMarkerMainMenu);
-                Snap(OptionsMenu, EndMarkerLevelSel);
-                SetToMain = false;
-            }
-        }
-        if (MaintoSetting)
-        {
-            MoveFirst(MainMenu, f);
-            MoveSecond(OptionsMenu, f);
-            if (Y(MainMenu) >= 1499f)
-            {
-                Snap(MainMenu, EndMarkerMainMenu);
-                Snap(OptionsMenu, EndMarkerLevelSel);
-                MaintoSetting = false;
-            }
-        }
-        if (Loading1)
-        {
-            MoveFirst(LevelSelect, f);
-            if (X(LevelSelect) <= -2164f || LevelSelect == null)
-            {
-                Snap(LevelSelect, EndMarkerMainMenu);
-                Loading1 = false;
-                Loading?.GameObject.SetActive(true);
-                Loading2 = true;
-                LoadddAsync(scenLoad);
-            }
-        }
-        if (Loading2) AdvanceLoadingBar();
-        if (MtoStory)
-        {
-            MoveFirst(MainMenu, f);
-            MoveSecond(LevelSelect, f);
-            if (X(MainMenu) <= -2164f)
-            {
-                Snap(MainMenu, EndMarkerMainMenu);
-                Snap(LevelSelect, EndMarkerLevelSel);
-                MtoStory = false;
-            }
-        }
-        if (StorytoM)
-        {
-            MoveFirst(MainMenu, f);
-            MoveSecond(LevelSelect, f);
-            if (X(LevelSelect) <= -2164f)
-            {
-                Snap(MainMenu, EndMarkerMainMenu);
-                Snap(LevelSelect, EndMarkerLevelSel);
-                StorytoM = false;
-            }
-        }
-    }
+    internal float SlideFraction() => Slides.Fraction(Time.Seconds, speedMenuTrans);
 }

@@ -4,7 +4,10 @@ using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Game.Menus;
 
-/// <summary>A slow drift of the menu camera around where the scene file placed it, so the backdrop never stands still.</summary>
+/// <summary>
+/// A slow drift of the menu camera around where the scene file placed it, so the backdrop never
+/// stands still; with the player's reduced motion it stands where it was placed.
+/// </summary>
 public sealed class MenuBackdropCamera : Behaviour
 {
     /// <summary>Metres of sideways and vertical drift.</summary>
@@ -27,6 +30,12 @@ public sealed class MenuBackdropCamera : Behaviour
 
     protected override void OnFrame()
     {
+        if (PlayerOptions.Of(World).ReducedMotion)
+        {
+            Transform.LocalPosition = _home;
+            Transform.LocalEulerAngles = _euler;
+            return;
+        }
         float phase = Time.Seconds / Period * MathF.PI * 2f;
         float s = MathF.Sin(phase);
         Transform.LocalPosition = _home + new Vector3(Drift.X * s, Drift.Y * MathF.Sin(phase * 2f), 0f);

@@ -50,7 +50,12 @@ public sealed class MenuKeyNav : Behaviour
         }
         Collect(screen);
         FollowHover();
-        if (Focused == null || !_controls.Contains(Focused)) Focused = _controls.Count > 0 ? _controls[0] : null;
+        if (Focused == null || !_controls.Contains(Focused))
+        {
+            // Back from a page over the options, the keys stand on the button that opened it.
+            var back = ReferenceEquals(screen, menu.OptionsMenu) ? Pages(screen)?.TakeReturnFocus() : null;
+            Focused = back != null && _controls.Contains(back) ? back : _controls.Count > 0 ? _controls[0] : null;
+        }
 
         var input = Input;
         if (Down(input, Key.Escape, Key.GamepadEast)) Back(menu, screen);
@@ -62,6 +67,19 @@ public sealed class MenuKeyNav : Behaviour
         ShowRing(ReferenceEquals(screen, _screen) ? Focused : null);
     }
 
+    private OptionsPageHost? _pages;
+    private RectTransform? _pagesOf;
+
+    private OptionsPageHost? Pages(RectTransform screen)
+    {
+        if (!ReferenceEquals(screen, _pagesOf))
+        {
+            _pagesOf = screen;
+            _pages = screen.GameObject.GetComponentInChildren<OptionsPageHost>();
+        }
+        return _pages;
+    }
+
     private static bool Down(InputState input, Key a, Key b) => input.GetKeyDown(a) || input.GetKeyDown(b);
 
     private static bool Busy(Menu2d m) =>
@@ -70,6 +88,7 @@ public sealed class MenuKeyNav : Behaviour
     /// <summary>The screen standing at the centre: the out-of-lives panel over the others.</summary>
     private static RectTransform? ScreenInView(Menu2d m)
     {
+        if (m.LoadFailedPanel is { } failed && failed.GameObject.ActiveInHierarchy) return failed;
         var buy = m.Buy_AdsUI?.GetComponent<RectTransform>();
         if (Centred(buy)) return buy;
         if (Centred(m.OptionsMenu)) return m.OptionsMenu;
@@ -83,8 +102,13 @@ public sealed class MenuKeyNav : Behaviour
 
     private void Back(Menu2d m, RectTransform screen)
     {
-        if (m.Buy_AdsUI != null && ReferenceEquals(screen.GameObject, m.Buy_AdsUI)) m.Ads_toMainMenu();
-        else if (ReferenceEquals(screen, m.OptionsMenu)) m.SetMenuToMainMenu();
+        if (ReferenceEquals(screen, m.LoadFailedPanel)) m.LoadFailedBack();
+        else if (m.Buy_AdsUI != null && ReferenceEquals(screen.GameObject, m.Buy_AdsUI)) m.Ads_toMainMenu();
+        else if (ReferenceEquals(screen, m.OptionsMenu))
+        {
+            // A page over the options goes back to the options first.
+            if (Pages(screen)?.TryClose() != true) m.SetMenuToMainMenu();
+        }
         else if (ReferenceEquals(screen, m.LevelSelect)) m.levelSelectToMenu();
     }
 

@@ -24,6 +24,9 @@ public readonly record struct StoredSettings
     /// <summary>Sound volume, 0 to 1.</summary>
     public float Sounds { get; init; }
 
+    /// <summary>Music volume, 0 to 1, on top of the sound volume.</summary>
+    public float Music { get; init; } = 1f;
+
     /// <summary>False on a new install: no resolution was saved yet.</summary>
     public bool HasResolution { get; init; }
 }

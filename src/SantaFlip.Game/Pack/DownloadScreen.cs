@@ -24,7 +24,9 @@ public static class DownloadScreen
         var sprites = GameSprites.Register(world);
         var root = world.CreateObject("DownloadCheck", parent);
         root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().SortOrder = 700;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = 700;
+        GameCanvas.Fit(canvas);
 
         var screen = UiBuilder.CreateRect(root.Transform, "DownloadMenu", Vector2.Zero, Vector2.Zero);
         screen.Stretch();

@@ -68,7 +68,7 @@ public sealed class LocalContentPack : IExpansionFileDownloader, IDisposable
             return;
         }
         string path = Path.Combine(target, ContentPackFormat.FileName);
-        _log.Line("content pack: making " + path);
+        _log.Info("content pack: making " + path);
         Action<float> report = p => _progress = p;
         _fetch = Task.Run(async () =>
         {
@@ -95,7 +95,7 @@ public sealed class LocalContentPack : IExpansionFileDownloader, IDisposable
         if (done.IsCompletedSuccessfully && done.Result != null)
         {
             _pack = done.Result;
-            _log.Line("content pack: " + _pack.Path + " is ready");
+            _log.Info("content pack: " + _pack.Path + " is ready");
             try { Arrived?.Invoke(_pack); }
             catch (Exception e) { _log.Line($"content pack: a listener threw {e.GetType().Name}: {e.Message}"); }
         }

@@ -60,10 +60,15 @@ public sealed partial class CameraScript
     }
 
     /// <summary>The tilt out toward its target, then its way back to where it began. The tilts share <c>rotStart</c>.</summary>
-    private void StepTilt(CameraTilt k)
+    private void StepTilt(CameraTilt k, bool still)
     {
         var shape = Tilts[(int)k];
         var t = Transform;
+        if (still)
+        {
+            HoldStill(k);
+            return;
+        }
         ref bool requested = ref Requested(k);
         if (requested)
         {
@@ -101,6 +106,16 @@ public sealed partial class CameraScript
                 returning = false;
             }
         }
+    }
+
+    // Reduced motion: a tilt asked for is let go at once, and one under way goes straight back to where it began.
+    private void HoldStill(CameraTilt k)
+    {
+        ref bool requested = ref Requested(k);
+        ref bool prepared = ref Prepared(k);
+        ref bool returning = ref Returning(k);
+        if (prepared || returning) Transform.Rotation = Rotations.Euler(rotStart);
+        requested = prepared = returning = false;
     }
 
     private static float Axis(Vector3 euler, int axis) => axis == 0 ? euler.X : euler.Y;

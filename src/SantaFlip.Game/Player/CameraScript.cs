@@ -6,7 +6,7 @@ namespace SantaFlip.Game.Player;
 
 /// <summary>
 /// The level camera: slides along world x after Santa and gives short tilts that accent a flip
-/// and a slide. With <see cref="LookAhead"/> it stands where the track ahead stays in view long
+/// and a slide (none with the player's reduced motion). With <see cref="LookAhead"/> it stands where the track ahead stays in view long
 /// enough to react at Santa's speed and the window's shape, instead of at the fixed offset <see cref="v"/>.
 /// </summary>
 public sealed partial class CameraScript : Behaviour
@@ -78,7 +78,8 @@ public sealed partial class CameraScript : Behaviour
             p.X = Mathx.Clamp(p.X, MinX, MaxX);
             t.Position = p;
         }
-        for (int i = 0; i < Tilts.Length; i++) StepTilt((CameraTilt)i);
+        bool still = Menus.PlayerOptions.Of(World).ReducedMotion;
+        for (int i = 0; i < Tilts.Length; i++) StepTilt((CameraTilt)i, still);
     }
 
     private void Sway(bool on)

@@ -7,7 +7,7 @@ namespace SantaFlip.Game.Player;
 /// The handcar's boarding trigger: stops Santa, puts him on the cart (he rides as its child) and
 /// sets the cart going. Once per cart.
 /// </summary>
-public sealed class DrezinaBoard : Behaviour
+public sealed partial class DrezinaBoard : Behaviour
 {
     /// <summary>The cart to start; found on the parents when not set.</summary>
     public Drezina? drez;

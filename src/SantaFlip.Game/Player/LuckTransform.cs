@@ -2,6 +2,7 @@ using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Content.Models;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Player;
 
@@ -13,8 +14,8 @@ public partial class LuckTransform : Behaviour
     public Transform? trigPos;
     public bool portalIN;
     public bool jjjump;
-    public float jumpSpeed = 13f;
-    public float speedRun = 6f;
+    [SceneRange(-100, 100)] public float jumpSpeed = 13f;
+    [SceneRange(0, 100)] public float speedRun = 6f;
     public bool offPortals;
     public GameObject[] PortalsDisabled = Array.Empty<GameObject>();
     public GameObject? OutPortal;
@@ -66,6 +67,8 @@ public partial class LuckTransform : Behaviour
         if (jjjump) Jump();
         if (portalIN)
         {
+            var sounds = plScript.GetComponent<SantaSounds>();
+            sounds?.Play(sounds.Portal);
             plScript.portalGravbool1 = true;
             var entering = other.GameObject.GetComponent<SantaGo>();
             if (entering != null) entering.lucktransf = this;
@@ -81,7 +84,8 @@ public partial class LuckTransform : Behaviour
     {
         var s = plScript!;
         s.jumpQTE = -jumpSpeed;
-        s.speed = 3.5f;
+        // He leaves the portal at the slow speed a slide ends at.
+        s.speed = SantaTuning.AfterSlideSpeed;
         s.jjjjjp();
         s.LockCamera = false;
         s.cntrlOn = true;

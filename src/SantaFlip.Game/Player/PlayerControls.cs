@@ -3,26 +3,22 @@ using SantaFlip.Engine.Input;
 namespace SantaFlip.Game.Player;
 
 /// <summary>
-/// The runner's desktop controls in one place: which keys and gamepad buttons stand for which
-/// swipe direction, and the left stick's flick.
+/// The runner's desktop controls: the swipe direction each action stands for, the keys and pad
+/// buttons as the player has them (<see cref="ControlBindings"/>, out of the box the table below),
+/// and the left stick's flick, which counts as a swipe and is not remapped.
 /// </summary>
 /// <remarks>
-/// | Direction | Command        | Keyboard          | Gamepad                         |
-/// |-----------|----------------|-------------------|---------------------------------|
-/// | Up        | jump           | Up Arrow, W, Space| A (south), stick flicked up     |
-/// | Right     | slide          | Right Arrow, D    | X (west), right shoulder, flick right |
-/// | Down      | flip gravity   | Down Arrow, S     | B (east), left shoulder, flick down |
-/// | Left      | nothing        | -                 | -                               |
-/// | Action    | quick-time click | Enter           | Y (north)                       |
+/// | Direction | Command          | Keyboard           | Gamepad                              |
+/// |-----------|------------------|--------------------|--------------------------------------|
+/// | Up        | jump             | Up Arrow, W, Space | A (south), stick flicked up          |
+/// | Right     | slide            | Right Arrow, D     | X (west), right shoulder, flick right|
+/// | Down      | flip gravity     | Down Arrow, S      | B (east), left shoulder, flick down  |
+/// | Left      | nothing          | -                  | -                                    |
+/// | -         | pause            | Escape             | Start                                |
+/// | -         | quick-time click | Enter              | Y (north)                            |
 /// </remarks>
 public static class PlayerControls
 {
-    public static readonly Key[] Up = { Key.UpArrow, Key.W, Key.Space, Key.GamepadSouth };
-    public static readonly Key[] Right = { Key.RightArrow, Key.D, Key.GamepadWest, Key.GamepadRightShoulder };
-    public static readonly Key[] Down = { Key.DownArrow, Key.S, Key.GamepadEast, Key.GamepadLeftShoulder };
-    /// <summary>Clicks the quick-time button that is showing.</summary>
-    public static readonly Key[] Action = { Key.Return, Key.GamepadNorth };
-
     /// <summary>A stick past this (of 1) in one direction is a flick.</summary>
     public const float FlickAt = 0.8f;
     /// <summary>The stick must come back inside this before it can flick again.</summary>
@@ -38,30 +34,30 @@ public static class PlayerControls
         public bool Spent;
     }
 
-    public static Key[] KeysOf(SwipeDirection d) => d switch
+    /// <summary>The action a swipe direction stands for; Left and None stand for none.</summary>
+    public static PlayerAction? ActionOf(SwipeDirection d) => d switch
     {
-        SwipeDirection.Up => Up,
-        SwipeDirection.Right => Right,
-        SwipeDirection.Down => Down,
-        _ => Array.Empty<Key>(),
+        SwipeDirection.Up => PlayerAction.Jump,
+        SwipeDirection.Right => PlayerAction.Slide,
+        SwipeDirection.Down => PlayerAction.Flip,
+        _ => null,
     };
 
-    /// <summary>Any key of the direction went down this frame.</summary>
-    public static bool Pressed(InputState input, SwipeDirection d)
+    /// <summary>The swipe direction that does what the action does, or None.</summary>
+    public static SwipeDirection DirectionOf(PlayerAction a) => a switch
     {
-        var keys = KeysOf(d);
-        for (int i = 0; i < keys.Length; i++)
-            if (input.GetKeyDown(keys[i])) return true;
-        return false;
-    }
+        PlayerAction.Jump => SwipeDirection.Up,
+        PlayerAction.Slide => SwipeDirection.Right,
+        PlayerAction.Flip => SwipeDirection.Down,
+        _ => SwipeDirection.None,
+    };
 
-    /// <summary>The action key went down this frame.</summary>
-    public static bool ActionPressed(InputState input)
-    {
-        for (int i = 0; i < Action.Length; i++)
-            if (input.GetKeyDown(Action[i])) return true;
-        return false;
-    }
+    /// <summary>Any key or button of the direction's action went down this frame.</summary>
+    public static bool Pressed(InputState input, ControlBindings controls, SwipeDirection d) =>
+        ActionOf(d) is PlayerAction a && controls.Pressed(input, a);
+
+    /// <summary>The quick-time ring's key or button went down this frame.</summary>
+    public static bool RingPressed(InputState input, ControlBindings controls) => controls.Pressed(input, PlayerAction.Ring);
 
     /// <summary>The direction the left stick was flicked to this frame, once per flick; None otherwise.</summary>
     public static SwipeDirection Flick(InputState input, ref Sticks state)

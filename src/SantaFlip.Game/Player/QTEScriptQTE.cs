@@ -9,7 +9,7 @@ namespace SantaFlip.Game.Player;
 /// The quick-time event on Santa: a ring shrinks on a button at a random spot; three timely
 /// clicks arm the next action, which an action trigger later performs on Santa by name.
 /// </summary>
-public sealed class QTEScriptQTE : Behaviour
+public sealed partial class QTEScriptQTE : Behaviour
 {
     /// <summary>The shrinking ring.</summary>
     public Image? firstImg;
@@ -72,7 +72,7 @@ public sealed class QTEScriptQTE : Behaviour
     // The action key clicks the showing button, once a frame however the click came.
     protected override void OnFrame()
     {
-        if (str && but != null && but.ActiveInHierarchy && lastCheckFrame != Time.FrameCount && PlayerControls.ActionPressed(Input)) Check();
+        if (str && but != null && but.ActiveInHierarchy && lastCheckFrame != Time.FrameCount && PlayerControls.RingPressed(Input, Menus.PlayerOptions.Of(World).Controls)) Check();
     }
 
     protected override void OnFixedStep()
@@ -95,6 +95,7 @@ public sealed class QTEScriptQTE : Behaviour
         {
             if (numbervd1 <= 2)
             {
+                Sound(hit: true);
                 numbervd1 += 1;
                 ResetImg();
                 str = false;
@@ -140,12 +141,20 @@ public sealed class QTEScriptQTE : Behaviour
         m.Invoke(santa, null);
     }
 
+    private void Sound(bool hit)
+    {
+        var sounds = GetComponent<SantaSounds>();
+        sounds?.Play(hit ? sounds.QteHit : sounds.QteMiss);
+    }
+
     private void Fail()
     {
+        // A miss is heard only while a ring is up; a later action trigger failing quietly is no new miss.
+        if (str) Sound(hit: false);
         ResetImg();
         str = false;
         checkFail = true;
-        Log.Line("Fail");
+        Log.Debug("Fail");
         Ended?.Invoke();
     }
 

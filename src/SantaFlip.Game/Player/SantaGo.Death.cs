@@ -51,14 +51,15 @@ public partial class SantaGo
             rb.UseGravity = true;
         }
         if (anim != null) anim.Enabled = false;
-        StartSequence(offcntrl());
+        // In practice he comes back a moment later: his capsule stays (its own rig never touches it).
+        if (pausescript?.Practice == null) StartSequence(offcntrl());
         if (otkidivat && rbJoint.Count > 1 && rbJoint[1] != null)
             rbJoint[1].AddForce(gravity > 0f ? ThrowDown : ThrowUp);
     }
 
     private IEnumerator<Wait> offcntrl()
     {
-        yield return Wait.Seconds(0.8f);
+        yield return Wait.Seconds(SantaTuning.ControllerOffAfter);
         // Only the ragdoll collides from now on.
         if (controller != null) controller.Enabled = false;
     }

@@ -21,7 +21,7 @@ public partial class SantaGo
     private Animator? anim;
     private CharacterController? controller;
     private bool sld;
-    private float jmp = 1.1f;
+    private float jmp = SantaTuning.JumpCounterStart;
     private bool grndOk;
     private bool rotateGo1;
     private bool rotateGo2;
@@ -34,7 +34,7 @@ public partial class SantaGo
     private float speedPl;
     private Vector3 tempMovedir;
     private float tempGrav;
-    private int temgg;
+    private FlipDirection temgg;
     private float tempTtttime;
     private bool tempcheckrotttt;
     private float tempgravvvvv;
@@ -46,5 +46,9 @@ public partial class SantaGo
     private CameraScript? cameraScript;
     private bool cameraLooked;
     private QTEScriptQTE? qte;
+    private SantaSounds? sounds;
+    private int airSteps;
+    // A jump just taken: the ground it left does not count until he is clear of it.
+    private bool leavingGround;
     private PlayerControls.Sticks sticks;
 }

@@ -23,40 +23,42 @@ public partial class SantaGo
     {
         // The flip's animation cuts the jump's short, and with it the event that stands him back
         // up from the tuck; the landing does it too (the physics step) should the tuck come later.
-        if (controller != null && controller.Height < 1.9f && !sld) Jair2();
+        if (controller != null && controller.Height < SantaTuning.StandHeight && !sld) Jair2();
         tempcheckrotttt = true;
         anim?.SetBool("rot", true);
+        sounds?.Play(sounds.Flip);
         float gr;
-        int gg;
+        FlipDirection gg;
         if (gravity > 0f)
         {
             gravch = true;
-            gravity = -60f;
-            jumpSpeed = -10f;
+            gravity = -SantaTuning.FlipPull;
+            // The level's own jump, pushing away from the ceiling.
+            jumpSpeed = -MathF.Abs(jumpSpeed);
             timeStartedLerping = Time.Seconds;
             rotateGo1 = true;
-            gr = -20f;
-            gg = 1;
+            gr = -SantaTuning.Gravity;
+            gg = FlipDirection.IntoInverted;
         }
         else
         {
             gravch = false;
-            gravity = 60f;
-            jumpSpeed = 10f;
+            gravity = SantaTuning.FlipPull;
+            jumpSpeed = MathF.Abs(jumpSpeed);
             timeStartedLerping = Time.Seconds;
             rotateGo2 = true;
-            gr = 20f;
-            gg = 2;
+            gr = SantaTuning.Gravity;
+            gg = FlipDirection.BackToNormal;
         }
         tempgravvvvv = gr;
         temgg = gg;
         tempTtttime = Time.Seconds;
-        rotcor = StartSequence(ReturnGrav(gr, gg, 0.05f));
+        rotcor = StartSequence(ReturnGrav(gr, gg, SantaTuning.FlipTiltDelay));
     }
 
-    private IEnumerator<Wait> ReturnGrav(float gr, int gg, float ttt)
+    private IEnumerator<Wait> ReturnGrav(float gr, FlipDirection gg, float ttt)
     {
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(SantaTuning.FlipPullSeconds);
         gravity = gr;
         yield return Wait.Seconds(ttt);
         if (!LockCamera)
@@ -64,7 +66,7 @@ public partial class SantaGo
             var cam = FindCamera();
             if (cam != null)
             {
-                if (gg == 1) cam.upRot = true;
+                if (gg == FlipDirection.IntoInverted) cam.upRot = true;
                 else cam.upRot3 = true;
             }
         }

@@ -40,6 +40,6 @@ public partial class SantaGo
         moveDirection = tempMovedir;
         gravity = tempGrav;
         if (tempcheckrotttt)
-            rotcor = StartSequence(ReturnGrav(tempgravvvvv, temgg, tempTtttime - tempTtt2 + 0.05f));
+            rotcor = StartSequence(ReturnGrav(tempgravvvvv, temgg, tempTtttime - tempTtt2 + SantaTuning.FlipTiltDelay));
     }
 }

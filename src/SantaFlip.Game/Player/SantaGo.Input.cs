@@ -44,7 +44,7 @@ public partial class SantaGo
         var dir = SwipeDirection.None;
         if (ax > ay) dir = swipeDelta.X < 0f ? SwipeDirection.Left : SwipeDirection.Right;
         else if (ax < ay) dir = swipeDelta.Y < 0f ? SwipeDirection.Down : SwipeDirection.Up;
-        if (dir != SwipeDirection.None) Log.Line(PlayerControls.Word(dir));
+        if (dir != SwipeDirection.None) Log.Debug(PlayerControls.Word(dir));
         Dispatch(dir, fromKey: false);
         TouchReset1();
     }
@@ -56,32 +56,37 @@ public partial class SantaGo
     private void Dispatch(SwipeDirection dir, bool fromKey)
     {
         int stage = tootor;
-        if (stage == 0 && !fromKey)
+        var prompt = TutorialStage.PromptAt(stage);
+        if (stage == TutorialStage.None && !fromKey)
         {
             if (dir == SwipeDirection.Right) slide();
-            else if (dir == SwipeDirection.Down) ChangeGrav();
-            else if (dir == SwipeDirection.Up) Jumpp();
+            else if (dir == SwipeDirection.Down) AskFlip();
+            else if (dir == SwipeDirection.Up)
+            {
+                if (!CanJump) KeepJump();
+                Jumpp();
+            }
         }
         switch (dir)
         {
-            case SwipeDirection.Right when stage == 1:
+            case SwipeDirection.Right when prompt == TutorialPrompt.Slide:
                 ShowPrompt(tutrMang?.SlideUI, false);
                 ShowPrompt(tutrMang?.GameUI, true);
                 UNPausedGame();
                 cntrlOn = false;
                 break;
-            case SwipeDirection.Down when stage is 2 or 4 or 5:
+            case SwipeDirection.Down when prompt == TutorialPrompt.Flip:
                 ShowPrompt(tutrMang?.ChangeUI, false);
                 ShowPrompt(tutrMang?.GameUI, true);
                 UNPausedGame();
                 cntrlOn = false;
-                if (stage == 5)
+                if (stage == TutorialStage.LastSwipe)
                 {
                     cntrlOn = true;
-                    tootor = 0;
+                    tootor = TutorialStage.None;
                 }
                 break;
-            case SwipeDirection.Up when stage == 3:
+            case SwipeDirection.Up when prompt == TutorialPrompt.Jump:
                 ShowPrompt(tutrMang?.JumpUI, false);
                 ShowPrompt(tutrMang?.GameUI, true);
                 jumpQTE = jumpSpeed;
@@ -92,11 +97,11 @@ public partial class SantaGo
     }
 
     /// <summary>The direction a waiting tutorial prompt accepts, or None.</summary>
-    private SwipeDirection PromptDirection() => tootor switch
+    private SwipeDirection PromptDirection() => TutorialStage.PromptAt(tootor) switch
     {
-        1 => SwipeDirection.Right,
-        2 or 4 or 5 => SwipeDirection.Down,
-        3 => SwipeDirection.Up,
+        TutorialPrompt.Slide => SwipeDirection.Right,
+        TutorialPrompt.Flip => SwipeDirection.Down,
+        TutorialPrompt.Jump => SwipeDirection.Up,
         _ => SwipeDirection.None,
     };
 
@@ -109,9 +114,10 @@ public partial class SantaGo
             return;
         }
         var flick = PlayerControls.Flick(Input, ref sticks);
-        bool right = PlayerControls.Pressed(Input, SwipeDirection.Right) || flick == SwipeDirection.Right;
-        bool down = PlayerControls.Pressed(Input, SwipeDirection.Down) || flick == SwipeDirection.Down;
-        bool up = PlayerControls.Pressed(Input, SwipeDirection.Up) || flick == SwipeDirection.Up;
+        var controls = Controls;
+        bool right = controls.Pressed(Input, PlayerAction.Slide) || flick == SwipeDirection.Right;
+        bool down = controls.Pressed(Input, PlayerAction.Flip) || flick == SwipeDirection.Down;
+        bool up = controls.Pressed(Input, PlayerAction.Jump) || flick == SwipeDirection.Up;
         var asked = PromptDirection();
         if (right)
         {
@@ -121,12 +127,13 @@ public partial class SantaGo
         if (down && cntrlOn)
         {
             if (asked == SwipeDirection.Down) Dispatch(SwipeDirection.Down, fromKey: true);
-            else ChangeGrav();
+            else AskFlip();
         }
         if (up && cntrlOn)
         {
             if (asked == SwipeDirection.Up) Dispatch(SwipeDirection.Up, fromKey: true);
-            else if (!sld && jmp > 0.5f && !death && grndOk) jmnyt = true;
+            else if (!sld && jmp > SantaTuning.JumpKeyGate && !death && grndOk) jmnyt = true;
+            else KeepJump();
         }
     }
 

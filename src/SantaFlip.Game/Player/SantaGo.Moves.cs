@@ -13,17 +13,18 @@ public partial class SantaGo
         if (r > 5) anim?.SetBool("slide2", true);
         else anim?.SetBool("slide1", true);
         bool normal = gravity > 0f;
-        Shape(0.95f, 0.45f, normal ? 0.5f : 1.62f);
-        speed = 4f;
+        Shape(SantaTuning.SlideHeight, SantaTuning.SlideRadius, normal ? SantaTuning.SlideCentre : SantaTuning.SlideCentreInverted);
+        speed = SantaTuning.SlideSpeed;
         var cam = FindCamera();
         if (cam != null) cam.upRotSlide1 = true;
+        sounds?.Play(sounds.Slide);
     }
 
     /// <summary>Ends a slide; called by the slide clips' last event.</summary>
     public void Unslide()
     {
-        Shape(1.9f, 0.44f, 1.01f);
-        speed = 3.5f;
+        Shape(SantaTuning.StandHeight, SantaTuning.StandRadius, SantaTuning.StandCentre);
+        speed = SantaTuning.AfterSlideSpeed;
         var cam = FindCamera();
         if (cam != null) cam.upRotSlide2 = true;
         sld = false;
@@ -31,26 +32,30 @@ public partial class SantaGo
         anim?.SetBool("slide2", false);
         if (gravSlide) ChangeGrav();
         gravSlide = false;
-        if (tootor == 1) cntrlOn = false;
+        if (TutorialStage.PromptAt(tootor) == TutorialPrompt.Slide) cntrlOn = false;
     }
 
     private void Jumpp()
     {
-        if (sld || !(jmp > 0.55f) || death || !grndOk) return;
+        if (sld || !(jmp > SantaTuning.JumpGate) || death || !grndOk) return;
         jmp = 0f;
         moveDirection.Y = jumpSpeed;
+        leavingGround = true;
         anim?.SetBool("jump", true);
         jmnyt = false;
+        sounds?.Play(sounds.Jump);
         StartSequence(Unjmp());
     }
 
     private void jmpQTE()
     {
-        if (sld || !(jmp > 0.5f) || death || !grndOk) return;
+        if (sld || !(jmp > SantaTuning.ScriptedJumpGate) || death || !grndOk) return;
         jmp = 0f;
         moveDirection.Y = jumpQTE;
+        leavingGround = true;
         anim?.SetBool("jump", true);
         jmnytQTE = false;
+        sounds?.Play(sounds.Jump);
         StartSequence(Unjmp());
     }
 
@@ -59,7 +64,7 @@ public partial class SantaGo
 
     private IEnumerator<Wait> Unjmp()
     {
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(SantaTuning.JumpPoseSeconds);
         anim?.SetBool("jump", false);
     }
 
@@ -67,16 +72,16 @@ public partial class SantaGo
     public void Jair1()
     {
         if (controller == null) return;
-        controller.Height = 1.39f;
-        controller.Center = new System.Numerics.Vector3(0, gravity > 0f ? 0.29f : 1.39f, 0);
+        controller.Height = SantaTuning.TuckHeight;
+        controller.Center = new System.Numerics.Vector3(0, gravity > 0f ? SantaTuning.TuckCentre : SantaTuning.TuckCentreInverted, 0);
     }
 
     /// <summary>Stands the capsule up again; the jump clip's end.</summary>
     public void Jair2()
     {
         if (controller == null) return;
-        controller.Height = 1.9f;
-        controller.Center = new System.Numerics.Vector3(0, 1.01f, 0);
+        controller.Height = SantaTuning.StandHeight;
+        controller.Center = new System.Numerics.Vector3(0, SantaTuning.StandCentre, 0);
     }
 
     /// <summary>An event of the flip clip.</summary>

@@ -10,7 +10,7 @@ public partial class SantaGo
 {
     private static readonly Quaternion InvertedPose = Rotations.Euler(0, 90, 180);
     private static readonly Quaternion NormalPose = Rotations.Euler(0, 90, 0);
-    private static readonly Vector3 InvertedPlace = new(0, 2, 0);
+    private static readonly Vector3 InvertedPlace = new(0, SantaTuning.InvertedModelLift, 0);
 
     /// <summary>The jump counter: 0.01 more each physics step, 0 after a jump.</summary>
     public float Jmp => jmp;
@@ -38,7 +38,8 @@ public partial class SantaGo
         anim = GetComponent<Animator>();
         controller = GetComponent<CharacterController>();
         qte = GetComponent<QTEScriptQTE>();
-        jmp = 1.1f;
+        sounds = GetComponent<SantaSounds>();
+        jmp = SantaTuning.JumpCounterStart;
     }
 
     protected override void OnFirstFrame()
@@ -67,8 +68,9 @@ public partial class SantaGo
     {
         float dt = Time.FixedDeltaTime;
         CheckGround();
+        SoundLanding();
         Animationss();
-        jmp += 0.01f;
+        jmp += SantaTuning.JumpCounterPerStep;
         if (grndOk)
         {
             moveDirection = Transform.TransformDirection(new Vector3(go, 0, 0)) * speed;
@@ -79,37 +81,59 @@ public partial class SantaGo
         }
         if (cntrlOn) Swipes();
         if (jmnyt) Jumpp();
+        StepKeptPresses(dt);
         if (jmnytQTE) jmpQTE();
         if (!death && controller != null)
         {
             var hit = controller.Move(moveDirection * dt);
             // A flip cuts the jump clip short, and with it the event that stands him back up from
             // the tuck: left tucked he would hang above every floor, never grounded, unable to jump.
-            if (controller.Height < 1.9f && !sld && anim != null && !anim.GetBool("jump") && (hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0)
+            if (controller.Height < SantaTuning.StandHeight && !sld && anim != null && !anim.GetBool("jump") && (hit & (CollisionFlags.Below | CollisionFlags.Above)) != 0)
                 Jair2();
         }
         if (rotateGo1) TurnModel(InvertedPose, InvertedPlace, 180f, ref rotateGo1);
         if (rotateGo2) TurnModel(NormalPose, Vector3.Zero, 0f, ref rotateGo2);
         if (death1)
         {
-            speed += 0.25f;
-            if (speed >= -0.1f) { speed = 0f; death1 = false; }
+            speed += SantaTuning.CrashSpeedStep;
+            if (speed >= SantaTuning.CrashStopFrom) { speed = 0f; death1 = false; }
         }
         if (death2)
         {
-            speed -= 0.15f;
-            if (speed <= 0.1f) { speed = 0f; death2 = false; }
+            speed -= SantaTuning.TripSpeedStep;
+            if (speed <= SantaTuning.TripStopBelow) { speed = 0f; death2 = false; }
         }
+    }
+
+    // A touch-down after a real time in the air (a jump, a fall, a flip to the ceiling) is heard.
+    private void SoundLanding()
+    {
+        if (!grndOk)
+        {
+            airSteps++;
+            return;
+        }
+        if (sounds != null && !death && airSteps >= sounds.LandAfterSteps) sounds.Play(sounds.Land, 0.8f);
+        airSteps = 0;
     }
 
     private void CheckGround()
     {
         var physics = World.GetSystem<PhysicsWorld>();
         var p = Transform.Position;
+        const float r = SantaTuning.GroundProbeRadius, reach = SantaTuning.GroundProbeReach, feet = SantaTuning.InvertedFeet;
         if (gravity > 0f)
-            grndOk = physics.CheckCapsule(p, p - new Vector3(0, 0.1f, 0), 0.1f, grndMask);
+            grndOk = physics.CheckCapsule(p, p - new Vector3(0, reach, 0), r, grndMask);
         else
-            grndOk = physics.CheckCapsule(p + new Vector3(0, 2f, 0), p + new Vector3(0, 2.1f, 0), 0.1f, grndMask);
+            grndOk = physics.CheckCapsule(p + new Vector3(0, feet, 0), p + new Vector3(0, feet + reach, 0), r, grndMask);
+        // A slow jump's first step may not carry him past the probe's reach; taking it back then
+        // would leave him hanging just off the surface, grounded and unable to jump again.
+        if (leavingGround)
+        {
+            bool away = gravity > 0f ? moveDirection.Y > 0f : moveDirection.Y < 0f;
+            if (grndOk && away) grndOk = false;
+            else leavingGround = false;
+        }
     }
 
     private void Animationss() => anim?.SetBool("go", go != 0 && grndOk);
@@ -121,7 +145,7 @@ public partial class SantaGo
         visibleChar.LocalRotation = Rotations.Slerp(visibleChar.LocalRotation, pose, t);
         visibleChar.LocalPosition = Vectors.Slerp(visibleChar.LocalPosition, place, t);
         // Read back in 0..360, so the turn home may end just under 360.
-        if (MathF.Abs(Mathx.DeltaAngle(visibleChar.LocalEulerAngles.Z, z)) <= 0.03f)
+        if (MathF.Abs(Mathx.DeltaAngle(visibleChar.LocalEulerAngles.Z, z)) <= SantaTuning.TurnSnapDegrees)
         {
             visibleChar.LocalRotation = pose;
             visibleChar.LocalPosition = place;

@@ -7,24 +7,26 @@ public partial class SantaGo
     /// <summary>A tutorial prompt point on the track.</summary>
     public void TootorialCheck()
     {
-        if (SavedKeys.PerviuZapusk.Get(Prefs) <= 1)
+        bool practice = pausescript?.Practice != null;
+        // Practice is a replay: no prompts, and so no finished tutorial to save.
+        if (SavedKeys.PerviuZapusk.Get(Prefs) <= 1 && !practice)
         {
             tootor += 1;
             PausedGame();
             var ui = tutrMang;
             if (ui != null)
             {
-                switch (tootor)
+                switch (TutorialStage.PromptAt(tootor))
                 {
-                    case 1:
+                    case TutorialPrompt.Slide:
                         ShowPrompt(ui.GameUI, false);
                         ShowPrompt(ui.SlideUI, true);
                         break;
-                    case 2 or 4 or 5:
+                    case TutorialPrompt.Flip:
                         ShowPrompt(ui.GameUI, false);
                         ShowPrompt(ui.ChangeUI, true);
                         break;
-                    case 3:
+                    case TutorialPrompt.Jump:
                         ShowPrompt(ui.GameUI, false);
                         ShowPrompt(ui.JumpUI, true);
                         break;
@@ -40,10 +42,10 @@ public partial class SantaGo
                 Log.Line($"SantaGo on '{Name}': no tutrMang, the tutorial prompt is not shown");
             }
         }
-        if (tootor <= 5) cntrlOn = true;
+        if (tootor <= TutorialStage.LastSwipe) cntrlOn = true;
         // On later plays no prompt opens, so no stage may stay behind: a stage left at 5 by the
         // quick-time trigger would make the next flip "answer" it and restore a stale freeze.
-        if (SavedKeys.PerviuZapusk.Get(Prefs) > 1) tootor = 0;
+        if (SavedKeys.PerviuZapusk.Get(Prefs) > 1 || practice) tootor = TutorialStage.None;
     }
 
     /// <summary>The tutorial's quick-time button.</summary>
@@ -57,10 +59,12 @@ public partial class SantaGo
         }
         ShowPrompt(tutrMang?.Qte_butt, false);
         ShowPrompt(tutrMang?.QTE_Hand, false);
-        if (tootor > 16)
+        if (tootor >= TutorialStage.FinalQuickTime)
         {
-            tootor = 0;
+            tootor = TutorialStage.None;
             SavedKeys.PerviuZapusk.Set(Prefs, SavedKeys.PerviuZapusk.Get(Prefs) + 1);
+            // The finished tutorial opens the runner mode: kept even if the game is closed now.
+            Prefs.Save();
         }
     }
 }

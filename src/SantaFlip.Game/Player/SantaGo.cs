@@ -1,6 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Game.Flow;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Player;
 
@@ -12,10 +13,11 @@ public partial class SantaGo : Behaviour
 {
     public MenuPause? pausescript;
     public int CoinGft;
-    public float speed = 6f;
-    public float jumpSpeed = 8f;
-    public float jumpQTE = 8f;
-    public float gravity = -20f;
+    [SceneRange(0, 100)] public float speed = SantaTuning.RunSpeed;
+    [SceneRange(-100, 100)] public float jumpSpeed = SantaTuning.JumpSpeed;
+    [SceneRange(-100, 100)] public float jumpQTE = SantaTuning.ScriptedJumpSpeed;
+    // Inverted until the scene says otherwise, as every scene does.
+    [SceneRange(-200, 200)] public float gravity = -SantaTuning.Gravity;
     public int go;
     public bool death;
     public bool gravch;

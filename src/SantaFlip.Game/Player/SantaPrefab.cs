@@ -11,8 +11,8 @@ namespace SantaFlip.Game.Player;
 
 /// <summary>
 /// Santa the runner as scene files place him ("Santa"): tagged "Player", a capsule controller,
-/// the kit's runner rig with its ragdoll, the death sound, the quick-time event and the runner
-/// component wired to all of them. The file sets the rest (speed, gravity, pausescript, ...).
+/// the kit's runner rig with its ragdoll, the death sound and the sounds of his moves, the quick-time event, the runner
+/// component wired to all of them and the guard that ends a run stuck for good. The file sets the rest (speed, gravity, pausescript, ...).
 /// </summary>
 public static class SantaPrefab
 {
@@ -26,12 +26,14 @@ public static class SantaPrefab
         santa.Tag = "Player";
         santa.Layer = Layer;
         var cc = santa.AddComponent<CharacterController>();
-        cc.Height = 1.9f;
-        cc.Radius = 0.44f;
-        cc.Center = new System.Numerics.Vector3(0, 1.01f, 0);
+        cc.Height = SantaTuning.StandHeight;
+        cc.Radius = SantaTuning.StandRadius;
+        cc.Center = new System.Numerics.Vector3(0, SantaTuning.StandCentre, 0);
         var parts = SantaRunnerRig.Build(world, santa);
         var audio = santa.AddComponent<AudioSource>();
-        audio.Clip = world.GetSystem<SoundBank>().Library.Get(SoundNames.DeathCrash);
+        var library = world.GetSystem<SoundBank>().Library;
+        audio.Clip = library.Get(SoundNames.DeathCrash);
+        SantaSounds.Dress(santa, library);
         santa.AddComponent<QTEScriptQTE>();
         var go = santa.AddComponent<SantaGo>();
         go.visibleChar = parts.VisibleChar;
@@ -39,12 +41,13 @@ public static class SantaPrefab
         go.rbJoint.AddRange(parts.Ragdoll.Bodies);
         go.TrigtoCol.AddRange(parts.Ragdoll.Colliders);
         go.grndMask = LayerMask.Of(0, PropPhysics.GroundLayer);
-        go.gravity = 20f;
+        go.gravity = SantaTuning.Gravity;
         // A soft round shadow on the ground under him, which makes his jumps read at a glance.
         var shadow = santa.AddComponent<BlobShadow>();
         shadow.Size = 1.3f;
         shadow.Surfaces = go.grndMask;
         go.go = 1;
+        santa.AddComponent<StallGuard>();
         return santa;
     }
 }

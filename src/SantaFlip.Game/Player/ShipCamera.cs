@@ -7,6 +7,7 @@ namespace SantaFlip.Game.Player;
 /// <summary>
 /// Keeps the camera gently swaying between four small orientations. They are taken about the
 /// camera's own rotation of its first frame, so a pitched, turned level camera sways in place.
+/// With the player's reduced motion the camera rests at that rotation instead.
 /// </summary>
 public sealed class ShipCamera : Behaviour
 {
@@ -25,22 +26,29 @@ public sealed class ShipCamera : Behaviour
     public static readonly Vector3 Target4 = new(-3, 2, -5);
 
     private Quaternion q1, q2, q3, q4;
+    private Quaternion rest;
 
     protected override void OnFirstFrame()
     {
         CamTr = Transform;
         speed = 0.008f;
         b1 = true;
-        var rest = CamTr.EulerAngles;
-        q1 = Rotations.Euler(rest + Target1);
-        q2 = Rotations.Euler(rest + Target2);
-        q3 = Rotations.Euler(rest + Target3);
-        q4 = Rotations.Euler(rest + Target4);
+        rest = CamTr.Rotation;
+        var e = CamTr.EulerAngles;
+        q1 = Rotations.Euler(e + Target1);
+        q2 = Rotations.Euler(e + Target2);
+        q3 = Rotations.Euler(e + Target3);
+        q4 = Rotations.Euler(e + Target4);
     }
 
     protected override void OnAfterFrame()
     {
         if (CamTr == null) return;
+        if (Menus.PlayerOptions.Of(World).ReducedMotion)
+        {
+            CamTr.Rotation = rest;
+            return;
+        }
         tiiim -= Time.DeltaTime;
         if (tiiim <= 0f)
         {

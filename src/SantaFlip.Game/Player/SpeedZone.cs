@@ -1,5 +1,6 @@
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Player;
 
@@ -10,7 +11,7 @@ namespace SantaFlip.Game.Player;
 public sealed class SpeedZone : Behaviour
 {
     /// <summary>Run speed from here on, in metres per second.</summary>
-    public float speedRun = 7f;
+    [SceneRange(0, 100)] public float speedRun = 7f;
 
     protected override void OnTriggerEnter(Collider other)
     {

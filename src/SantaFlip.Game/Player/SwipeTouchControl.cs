@@ -41,8 +41,8 @@ public sealed class SwipeTouchControl : Behaviour
         if (isDraging && count > 0) swipeDelta = Input.GetTouch(0).Position - StartTouch;
         if (swipeDelta.Length() <= swpMagnt) return;
         float ax = MathF.Abs(swipeDelta.X), ay = MathF.Abs(swipeDelta.Y);
-        if (ax > ay) Log.Line(swipeDelta.X < 0f ? "Left" : "Right");
-        else if (ax < ay) Log.Line(swipeDelta.Y < 0f ? "Down" : "Up");
+        if (ax > ay) Log.Debug(swipeDelta.X < 0f ? "Left" : "Right");
+        else if (ax < ay) Log.Debug(swipeDelta.Y < 0f ? "Down" : "Up");
         TouchReset1();
     }
 }

@@ -29,7 +29,7 @@ public sealed class TotorUIManager : Behaviour
 
     protected override void OnFrame()
     {
-        if (santa != null && Qte_butt != null && Qte_butt.ActiveInHierarchy && PlayerControls.ActionPressed(Input)) Answer();
+        if (santa != null && Qte_butt != null && Qte_butt.ActiveInHierarchy && PlayerControls.RingPressed(Input, Menus.PlayerOptions.Of(World).Controls)) Answer();
     }
 
     private void Answer()

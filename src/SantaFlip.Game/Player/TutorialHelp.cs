@@ -3,6 +3,7 @@ using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Physics;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.UI;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.Player;
 
@@ -16,7 +17,7 @@ public sealed class TutorialHelp : Behaviour
     private bool r;
     private bool _holding;
     /// <summary>Seconds of game time before the panels open.</summary>
-    public float Timee;
+    [SceneRange(0, 3600)] public float Timee;
     public GameObject[] Active = Array.Empty<GameObject>();
 
     /// <summary>Already fired.</summary>

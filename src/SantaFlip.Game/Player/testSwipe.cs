@@ -30,13 +30,13 @@ public sealed class testSwipe : Behaviour
         }
         if (isDraging && count > 0) swipeDelta = Input.GetTouch(0).Position - StartTouch;
         if (swipeDelta.Length() <= 120f) return;
-        if (MathF.Abs(swipeDelta.X) > MathF.Abs(swipeDelta.Y)) Log.Line(swipeDelta.X < 0f ? "Left" : "Right");
+        if (MathF.Abs(swipeDelta.X) > MathF.Abs(swipeDelta.Y)) Log.Debug(swipeDelta.X < 0f ? "Left" : "Right");
         TouchReset();
     }
 
     public void TouchReset()
     {
-        Log.Line(Input.TouchCount.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(Input.TouchCount.ToString(CultureInfo.InvariantCulture));
         if (Input.TouchCount > 0)
         {
             StartTouch = Input.GetTouch(0).Position;

@@ -7,7 +7,7 @@ namespace SantaFlip.Game.Runner;
 /// Keeps only the part of a level near Santa switched on: when he leaves this trigger volume, the
 /// side of <see cref="X_One"/> he is on decides which group is on and which is off.
 /// </summary>
-public sealed class LoadParts : Behaviour
+public sealed partial class LoadParts : Behaviour
 {
     /// <summary>The dividing world x, metres; leaving exactly at it counts as beyond.</summary>
     public float X_One;

@@ -189,9 +189,22 @@ internal sealed class RoomBuilder
 
     private void SetTrack(Transform t) => _trackNow = t;
 
+    // Under the floor and over the ceiling along the whole room, a little past both ends so that
+    // neighbouring rooms overlap: a Santa who leaves the track anywhere ends his run.
+    private void KillVolumes()
+    {
+        foreach (var (name, y0, y1) in new[] { ("KillBelow", PitY - 8f, PitY - 1f), ("KillAbove", SkyY - 2f, SkyY + 6f) })
+        {
+            var go = PropKit.Node(_world, _track, name, new Vector3(_length * 0.5f, (y0 + y1) * 0.5f, 0));
+            PropPhysics.Trigger(go, new Vector3(_length + 1f, y1 - y0, Depth + 6f), Vector3.Zero);
+            go.AddComponent<KillVolume>();
+        }
+    }
+
     /// <summary>The finished room, switched off for its pool (the start room stays on).</summary>
     public GameObject Build(bool startroom = false, bool verhstart = false)
     {
+        KillVolumes();
         var begin = PropKit.Node(_world, _root.Transform, "Begin");
         var end = PropKit.Node(_world, _root.Transform, "End", new Vector3(_length, 0, 0));
         if (_later != null || _early != null)

@@ -91,7 +91,10 @@ public static class RunnerRooms
         r.Register(RunnerSkyline.PrefabName, (w, _) => RunnerSkyline.Build(w, null));
     }
 
+    /// <summary>Length of the start room, metres: long enough that nothing asks for a move in the run's first 5 s.</summary>
+    public const float StartLength = 40f;
+
     /// <summary>The start room: a long straight under garlands, on and in play from the first frame.</summary>
     private static GameObject Start(World world, Transform? parent) =>
-        new RoomBuilder(world, parent, "Start", 30).Corridor().Town(0).Garland(0, 30).Build(startroom: true);
+        new RoomBuilder(world, parent, "Start", StartLength).Corridor().Town(0).Garland(0, StartLength).Build(startroom: true);
 }

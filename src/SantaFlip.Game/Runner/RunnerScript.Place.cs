@@ -33,7 +33,7 @@ public sealed partial class RunnerScript
 
         if (room.verhstart && Spawned_Rooms.Count == 2)
         {
-            Log.Line("verh;;;;;;;");
+            Log.Debug("verh;;;;;;;");
             Santa()?.ChangeGrav();
         }
 

@@ -2,38 +2,41 @@ namespace SantaFlip.Game.Save;
 
 public sealed partial class Lives
 {
-    // Single-precision 1.01 hours (1 h 0 min 36 s), compared in double: a countdown that completes
-    // right at the hour restarts the hour now instead of crediting that hour a second time.
-    private const float WholeHourDue = 1.01f;
-
     /// <summary>
-    /// Brings the count up to date from the device clock: credits the whole hours since the stamp,
-    /// moves the stamp by them, clamps to 0…10, saves and shows the count, and starts the countdown
-    /// below 10. <paramref name="g"/> = 2 restarts the hour now when no whole hour is due; any other
-    /// value keeps the stamp.
+    /// Brings the count up to date from the device clock: credits every whole hour since the stamp
+    /// and moves the stamp by exactly those hours, clamps to 0…10, saves and shows the count, and
+    /// starts the countdown below 10. <paramref name="g"/> = 2 restarts the hour now when no whole
+    /// hour is due; any other value keeps the stamp. A stamp ahead of the clock (the clock was
+    /// ahead, or has been set back) is taken as now: nothing is credited and a whole hour starts.
     /// </summary>
-    public void HeathCalculateTime(int g)
+    public void HeathCalculateTime(int g) => Recalculate(g, minimumHours: 0);
+
+    // minimumHours 1: the countdown has run a whole hour of play, so at least that life is due
+    // whatever the device clock says, and it is credited once, not again by the stamp.
+    private void Recalculate(int g, int minimumHours)
     {
         DateTime now = _world.Clock.LocalNow;
         nowTimeGlobal = now;
-        EnsureStamp(now);
+        DateTime stamp = CurrentStamp(now);
 
-        DateTime stamp = ReadStamp(now);
-        double h = (now - stamp).TotalHours;
         int count = healthPl;
-        if (h > WholeHourDue && count < Full)
+        int hours = count < Full ? WholeHours((now - stamp).TotalHours) : 0;
+        if (hours < minimumHours) hours = minimumHours;
+        if (hours > 0)
         {
-            int n = (int)MathF.Floor((float)h);
-            WriteStamp(AddHours(stamp, n));
-            diff = now - stamp;
+            // The stamp moves by the hours credited, and never past now.
+            DateTime moved = AddHours(stamp, hours);
+            stamp = moved > now ? now : moved;
+            WriteStamp(stamp);
         }
-        else
+        else if (g == 2)
         {
-            if (g == 2) WriteStamp(now);
-            diff = now - ReadStamp(now);
+            stamp = now;
+            WriteStamp(stamp);
         }
+        diff = now - stamp;
 
-        count += LivesForHours(diff.TotalHours);
+        count += hours;
         if (count <= 0) count = 0;
         if (count > Full - 1)
         {
@@ -51,14 +54,15 @@ public sealed partial class Lives
         }
         SavedKeys.HealthPl.Set(_world.Prefs, count);
         ShowCount();
+        // A life that came back is kept even if the game is closed the next moment.
+        _world.Prefs.Save();
     }
 
     /// <summary>Starts the countdown over the rest of the current hour of <see cref="diff"/>.</summary>
     public void HealthLerpIcon()
     {
         float d = (float)diff.TotalHours;
-        // For a clock set back (negative d) this is the distance to the next lower whole hour.
-        float passed = MathF.Abs(MathF.Floor(d) - d);
+        float passed = Engine.Math.Mathx.Clamp01(d - MathF.Floor(d));
         timeFornew = Salted(passed);
         healthRealOstTime = Salted(3600f - passed * 3600f);
         tempAmount = Salted(passed);
@@ -67,28 +71,20 @@ public sealed partial class Lives
         _countdownStart = _world.Time.Seconds;
     }
 
-    /// <summary>Lives credited for d hours: k for k + 0.01 ≤ d &lt; k + 1 (k = 1 … 9), 10 from 10 hours, else none.</summary>
-    internal static int LivesForHours(double d)
-    {
-        if (d >= 10.0) return 10;
-        if (!(d >= 1.0)) return 0;
-        int k = (int)d;
-        return d >= HourBound(k) ? k : 0;
-    }
+    /// <summary>The whole hours in h (0 for less than one, for a negative or a NaN h), at most a million.</summary>
+    internal static int WholeHours(double h) => h >= 1.0 ? (int)System.Math.Min(System.Math.Floor(h), 1_000_000d) : 0;
 
-    // The bounds are single-precision constants, as the saved clock has always been read.
-    private static double HourBound(int k) => k switch
+    // The stamp, made valid: written as now when it is missing, unreadable or ahead of the clock.
+    private DateTime CurrentStamp(DateTime now)
     {
-        1 => 1.01f,
-        2 => 2.01f,
-        3 => 3.01f,
-        4 => 4.01f,
-        5 => 5.01f,
-        6 => 6.01f,
-        7 => 7.01f,
-        8 => 8.01f,
-        _ => 9.01f,
-    };
+        EnsureStamp(now);
+        DateTime stamp = ReadStamp(now);
+        if (stamp <= now) return stamp;
+        _world.Log.Line(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"lives: the regeneration stamp lies {(stamp - now).TotalHours:0.##} h ahead of the device clock; the hour restarts now"));
+        WriteStamp(now);
+        return now;
+    }
 
     private void EnsureStamp(DateTime now)
     {

@@ -80,10 +80,12 @@ public sealed partial class Lives
     /// <summary>Spends one life (a runner run's end).</summary>
     public void MinusHealth()
     {
-        int count = healthPl - 1;
+        int before = healthPl;
+        int count = before - 1;
         healthPl = Salted(count);
         SavedKeys.HealthPl.Set(_world.Prefs, count);
-        // Falling from full restarts the hour now, unless whole hours are due.
+        // A life spent from full starts its hour now: an old stamp must not hand the life straight back.
+        if (before >= Full) WriteStamp(_world.Clock.LocalNow);
         HeathCalculateTime(count >= Full - 1 ? 2 : 0);
     }
 
@@ -99,7 +101,8 @@ public sealed partial class Lives
         int count = healthPl + 1;
         healthPl = Salted(count);
         SavedKeys.HealthPl.Set(_world.Prefs, count);
-        // The recalculation brings an eleventh life back to 10.
+        Content.Sounds.Sfx.Play(_world, Content.Sounds.SoundNames.LifeUp);
+        // The recalculation brings an eleventh life back to 10, and saves it before the panel goes.
         HeathCalculateTime(0);
         _view?.Ads_toMainMenu();
     }
@@ -120,12 +123,11 @@ public sealed partial class Lives
         SetFill(fill);
         if (fill < 1f) return;
 
-        int count = healthPl + 1;
-        healthPl = Salted(count);
-        SavedKeys.HealthPl.Set(_world.Prefs, count);
+        // The life the countdown earned is credited by the recalculation, once, with the stamp moved by its hour.
+        Content.Sounds.Sfx.Play(_world, Content.Sounds.SoundNames.LifeUp);
         SetFill(1f);
         healthLerp = false;
-        HeathCalculateTime(2);
+        Recalculate(2, minimumHours: 1);
     }
 
     private AB_Settings Salted(int v) => new(v, _salts);

@@ -14,6 +14,7 @@ public static class SavedKeys
     private const string LevelStarsPrefix = "LevelStars";
     private const string LevelPrefix = "Level";
     private const string CoinsUpSuffix = "_CoinsUp";
+    private const string LevelBestPrefix = "LevelBest";
 
     // Protected (no protected key may begin with "_": its value entry would be another key's checksum).
 
@@ -38,6 +39,7 @@ public static class SavedKeys
     // Written once here and never changed; reached through LevelStars and LevelCoinsUp.
     private static readonly IntKey[] Stars = MakeFamily(n => LevelStarsPrefix + n);
     private static readonly IntKey[] CoinsUp = MakeFamily(n => LevelPrefix + n + CoinsUpSuffix);
+    private static readonly IntKey[] Best = MakeFamily(n => LevelBestPrefix + n);
 
     // Plain.
 
@@ -59,6 +61,9 @@ public static class SavedKeys
     /// <summary>Sound volume, 0 to 1.</summary>
     public static readonly FloatKey Sounds = new("Sounds", KeyStore.Plain, 1f);
 
+    /// <summary>Music volume, 0 to 1, as set on the music slider; on top of the sound volume.</summary>
+    public static readonly FloatKey MusicVolume = new("MusicVolume", KeyStore.Plain, 1f);
+
     /// <summary>The lives regeneration stamp (see <see cref="LivesStamp"/>); absent until the first recalculation writes it.</summary>
     public static readonly TextKey SysString = new("sysString", "");
 
@@ -68,16 +73,53 @@ public static class SavedKeys
     /// <summary>How many times the house level has been completed.</summary>
     public static readonly IntKey HouseWins = new("HouseWins", KeyStore.Protected, 0);
 
+    /// <summary>1 while the camera's sway and tilts are off; 0 out of the box.</summary>
+    public static readonly IntKey ReducedMotion = new("ReducedMotion", KeyStore.Plain, 0);
+
+    /// <summary>1 while the interface text is drawn larger; 0 out of the box.</summary>
+    public static readonly IntKey LargeText = new("LargeText", KeyStore.Plain, 0);
+
+    /// <summary>The story levels' and the runner's speed in percent: 100, 90, 80 or 70.</summary>
+    public static readonly IntKey GameSpeed = new("GameSpeed", KeyStore.Plain, 100);
+
+    /// <summary>1 while a jump or flip pressed just before landing is kept until Santa can take it; 0 out of the box.</summary>
+    public static readonly IntKey InputBuffer = new("InputBuffer", KeyStore.Plain, 0);
+
+    // An action's keys, by their engine names with a space between (main key first); absent is the action's own keys.
+    private static readonly TextKey[] ActionKeys = MakeControls("Keys");
+    // An action's pad buttons, the same way; present and empty is an action with no button.
+    private static readonly TextKey[] ActionPad = MakeControls("Pad");
+
     private static readonly SavedKey[] Everything = BuildList();
 
     /// <summary>Every key of the catalogue, once each.</summary>
     public static IReadOnlyList<SavedKey> All { get; } = Array.AsReadOnly(Everything);
+
+    /// <summary>The keyboard keys of an action ("KeysJump" … "KeysRing").</summary>
+    public static TextKey ControlKeys(Player.PlayerAction action) => ActionKeys[(int)action];
+
+    /// <summary>The pad buttons of an action ("PadJump" … "PadRing").</summary>
+    public static TextKey ControlPad(Player.PlayerAction action) => ActionPad[(int)action];
 
     /// <summary>Stars, 0 to 3, of story level <paramref name="level"/> (1 to 10).</summary>
     public static IntKey LevelStars(int level) => Stars[LevelIndex(level)];
 
     /// <summary>Best coin count of story level <paramref name="level"/> (1 to 10).</summary>
     public static IntKey LevelCoinsUp(int level) => CoinsUp[LevelIndex(level)];
+
+    /// <summary>
+    /// How far along story level <paramref name="level"/> (1 to 10) a normal run has ever got, in
+    /// percent (0 to 100, 100 once finished). Absent in saves from before it was kept: reads 0.
+    /// </summary>
+    public static IntKey LevelBest(int level) => Best[LevelIndex(level)];
+
+    /// <summary>The story level (1 to 10) whose stars key this is ("LevelStars1" … "LevelStars10"), or 0 for any other text.</summary>
+    public static int LevelOfStarsKey(string? name)
+    {
+        for (int i = 0; i < Stars.Length; i++)
+            if (string.Equals(Stars[i].Name, name, StringComparison.Ordinal)) return i + 1;
+        return 0;
+    }
 
     /// <summary>The stars key a level's scene data names ("LevelStars1" … "LevelStars10"), or null for any other text.</summary>
     public static IntKey? FindLevelStars(string? name) => FindIn(Stars, name);
@@ -127,11 +169,19 @@ public static class SavedKeys
         return keys;
     }
 
+    private static TextKey[] MakeControls(string prefix)
+    {
+        var keys = new TextKey[Player.ControlBindings.ActionCount];
+        for (int a = 0; a < keys.Length; a++) keys[a] = new TextKey(prefix + (Player.PlayerAction)a, "");
+        return keys;
+    }
+
     private static SavedKey[] BuildList()
     {
         var list = new List<SavedKey> { HealthPl };
         list.AddRange(Stars);
         list.AddRange(CoinsUp);
+        list.AddRange(Best);
         list.Add(AllCoinsRunnerMode);
         list.Add(AllTimeRunnerMode);
         list.Add(TestLevelStars);
@@ -142,9 +192,16 @@ public static class SavedKeys
         list.Add(Quality);
         list.Add(Resolution);
         list.Add(Sounds);
+        list.Add(MusicVolume);
         list.Add(SysString);
         list.Add(HouseBestTime);
         list.Add(HouseWins);
+        list.Add(ReducedMotion);
+        list.Add(LargeText);
+        list.Add(GameSpeed);
+        list.Add(InputBuffer);
+        list.AddRange(ActionKeys);
+        list.AddRange(ActionPad);
         return list.ToArray();
     }
 }

@@ -90,7 +90,7 @@ public partial class GPServiceStart
         client.Activate();
         SignIn();
         ReloadButtons();
-        Log.Line("GPSStarted!");
+        Log.Debug("GPSStarted!");
     }
 
     /// <summary>Signs the local user in; only the log hears how it went.</summary>
@@ -100,7 +100,7 @@ public partial class GPServiceStart
         Client.Authenticate(_signedIn ?? OnSignedIn);
     }
 
-    private void OnSignedIn(bool ok) => Log.Line(ok ? "LoginOK" : "LoginFAILED");
+    private void OnSignedIn(bool ok) => Log.Write(ok ? Engine.Platform.LogLevel.Debug : Engine.Platform.LogLevel.Warning, ok ? "LoginOK" : "LoginFAILED");
 
     /// <summary>Unlocks the achievement with that identifier (progress 100).</summary>
     public void GetAchivment(string id)

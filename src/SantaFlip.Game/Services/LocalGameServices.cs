@@ -7,8 +7,8 @@ namespace SantaFlip.Game.Services;
 /// <summary>
 /// A game-services client that lives on this computer, with no network: the profile is the
 /// operating-system user, and the achievements and the best 20 runner scores are kept in one
-/// file in the game's data folder. An unlocked achievement stays unlocked. Its screens are drawn
-/// by the game over the current scene (<see cref="ServicesOverlay"/>).
+/// file in the game's data folder, written as soon as something changes. An unlocked achievement
+/// stays unlocked. Its screens are drawn by the game over the current scene (<see cref="ServicesOverlay"/>).
 /// </summary>
 public sealed class LocalGameServices : IGameServicesClient
 {
@@ -16,16 +16,30 @@ public sealed class LocalGameServices : IGameServicesClient
     private readonly IDeviceClock _clock;
     private bool _dirty;
     private bool _initialized;
+    private string? _lastFailure;
 
     /// <param name="folder">The data folder holding <see cref="LocalServicesFile.FileName"/>; null keeps everything in memory.</param>
-    public LocalGameServices(string? folder, Log log, IDeviceClock clock, string? profile = null)
+    /// <param name="readOnly">Read the file but never write or move it (another game has the folder, or it cannot be written).</param>
+    public LocalGameServices(string? folder, Log log, IDeviceClock clock, string? profile = null, bool readOnly = false)
     {
         _log = log;
         _clock = clock;
+        ReadOnly = readOnly;
         Profile = string.IsNullOrWhiteSpace(profile) ? SafeUserName() : profile;
         Path = folder == null ? null : System.IO.Path.Combine(folder, LocalServicesFile.FileName);
-        Data = Path == null ? new LocalServicesData() : LocalServicesFile.Read(Path, log);
+        string? aside = null;
+        Data = Path == null ? new LocalServicesData() : LocalServicesFile.Read(Path, log, moveAside: !readOnly, out aside);
+        SetAsidePath = aside;
     }
+
+    /// <summary>True when changes stay in memory and the file is never touched.</summary>
+    public bool ReadOnly { get; }
+
+    /// <summary>Where a file that could not be read was kept when the client started, or null.</summary>
+    public string? SetAsidePath { get; }
+
+    /// <summary>True while a change has not reached the file (a write failed, or nothing could be written yet).</summary>
+    public bool HasUnsavedChanges => _dirty;
 
     public string Description => "local game services (this computer only, no network)";
 
@@ -94,7 +108,7 @@ public sealed class LocalGameServices : IGameServicesClient
         if (percent >= 100 && !Data.Unlocked.ContainsKey(achievementId))
         {
             Data.Unlocked[achievementId] = _clock.ToUtc(_clock.LocalNow);
-            _dirty = true;
+            Changed();
             Debug($"unlocked '{achievementId}'");
             try { Unlocked?.Invoke(info); }
             catch (Exception e) { _log.Line($"services: showing the unlock of '{achievementId}' failed: {e.Message}"); }
@@ -118,7 +132,7 @@ public sealed class LocalGameServices : IGameServicesClient
         }
         LastScore = score;
         LastRank = Data.AddScore(new LeaderboardEntry(score, _clock.ToUtc(_clock.LocalNow)));
-        if (LastRank > 0) _dirty = true;
+        if (LastRank > 0) Changed();
         Debug($"score {score} submitted, rank {LastRank}");
         Call(done, true);
     }
@@ -127,19 +141,33 @@ public sealed class LocalGameServices : IGameServicesClient
 
     public void ShowLeaderboardUI() => Show(LocalScreen.Leaderboard);
 
-    /// <summary>Writes the file when something changed since the last write; a failure is logged and tried again later.</summary>
+    // Written at once, so a game killed a moment later keeps what the player was shown.
+    private void Changed()
+    {
+        _dirty = true;
+        SaveIfChanged();
+    }
+
+    /// <summary>
+    /// Writes the file when something changed since the last write that worked. A failure is
+    /// logged once per cause and tried again at the next change and when the game closes.
+    /// </summary>
     public void SaveIfChanged()
     {
-        if (!_dirty || Path == null) return;
+        if (!_dirty || Path == null || ReadOnly) return;
         try
         {
             LocalServicesFile.Write(Path, Profile, Data);
             _dirty = false;
+            if (_lastFailure != null) _log.Info($"services: {Path} saved again");
+            _lastFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            string cause = e.GetType().Name + ": " + e.Message;
+            if (cause == _lastFailure) return;
+            _lastFailure = cause;
             _log.Line($"services: saving {Path} failed: {e.Message}; kept in memory and tried again at the next change");
-            _dirty = false;
         }
     }
 
@@ -158,7 +186,7 @@ public sealed class LocalGameServices : IGameServicesClient
 
     private void Debug(string text)
     {
-        if (DebugLogEnabled) _log.Line("services: " + text);
+        if (DebugLogEnabled) _log.Debug("services: " + text);
     }
 
     private static string SafeUserName()

@@ -12,6 +12,15 @@ public sealed class LocalServicesData
     /// <summary>Unlocked achievement identifiers and when each was first unlocked (UTC).</summary>
     public Dictionary<string, DateTime> Unlocked { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Achievements this game does not know (a newer game's), by identifier, with their JSON values
+    /// as read: carried along and written back, never a reason to reset the file.
+    /// </summary>
+    public Dictionary<string, string> OtherAchievements { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Top-level fields of the file this game does not use, with their JSON values as read: written back as they came.</summary>
+    public Dictionary<string, string> OtherFields { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The best scores, highest first; an equal score keeps the earlier one ahead.</summary>
     public List<LeaderboardEntry> Scores { get; } = new(LeaderboardSize + 1);
 

@@ -9,7 +9,8 @@ namespace SantaFlip.Game.Services;
 
 /// <summary>
 /// The local game-services file: one JSON file in the data folder, replaced atomically. A file
-/// that cannot be read is moved aside (never deleted) with one log line and reads as empty.
+/// that cannot be read is moved aside (never deleted) with one log line and reads as empty; what
+/// a newer game put in it that this one does not know (achievements, fields) is kept and written back.
 /// </summary>
 public static class LocalServicesFile
 {
@@ -17,8 +18,16 @@ public static class LocalServicesFile
     public const int FormatVersion = 1;
 
     /// <summary>The file's content, or empty data when there is none or it was damaged (then moved aside).</summary>
-    public static LocalServicesData Read(string path, Log log)
+    public static LocalServicesData Read(string path, Log log) => Read(path, log, moveAside: true, out _);
+
+    /// <summary>
+    /// The file's content, or empty data when there is none or it cannot be read as this game's
+    /// format, whatever its shape; a damaged file is then moved aside when <paramref name="moveAside"/>
+    /// (its new path in <paramref name="setAside"/>) and left where it is otherwise.
+    /// </summary>
+    public static LocalServicesData Read(string path, Log log, bool moveAside, out string? setAside)
     {
+        setAside = null;
         var data = new LocalServicesData();
         if (!File.Exists(path)) return data;
         try
@@ -26,18 +35,18 @@ public static class LocalServicesFile
             Parse(File.ReadAllBytes(path), data);
             return data;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidDataException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            string aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try
+            if (!moveAside)
             {
-                File.Move(path, aside, overwrite: false);
-                log.Line($"services: {path} could not be read ({e.Message}); kept as {aside}, starting with no achievements and no scores");
+                log.Line($"services: {path} could not be read ({e.Message}); no achievements and no scores are shown");
+                return new LocalServicesData();
             }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                log.Line($"services: {path} could not be read ({e.Message}) nor moved aside ({moveError.Message}); starting with no achievements and no scores");
-            }
+            setAside = DamagedFile.SetAside(path, DateTime.UtcNow, out string? moveError);
+            if (setAside != null)
+                log.Line($"services: {path} could not be read ({e.Message}); kept as {setAside}, starting with no achievements and no scores");
+            else
+                log.Line($"services: {path} could not be read ({e.Message}) nor moved aside ({moveError}); starting with no achievements and no scores");
             return new LocalServicesData();
         }
     }
@@ -53,6 +62,12 @@ public static class LocalServicesFile
             w.WriteString("profile", profile);
             w.WriteStartObject("achievements");
             foreach (var kv in data.Unlocked) w.WriteString(kv.Key, Stamp(kv.Value));
+            foreach (var kv in data.OtherAchievements)
+            {
+                if (data.Unlocked.ContainsKey(kv.Key)) continue;
+                w.WritePropertyName(kv.Key);
+                w.WriteRawValue(kv.Value, skipInputValidation: true);
+            }
             w.WriteEndObject();
             w.WriteStartArray("leaderboard");
             foreach (var s in data.Scores)
@@ -63,6 +78,11 @@ public static class LocalServicesFile
                 w.WriteEndObject();
             }
             w.WriteEndArray();
+            foreach (var kv in data.OtherFields)
+            {
+                w.WritePropertyName(kv.Key);
+                w.WriteRawValue(kv.Value, skipInputValidation: true);
+            }
             w.WriteEndObject();
         }
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -72,13 +92,16 @@ public static class LocalServicesFile
 
     private static string Stamp(DateTime utc) => utc.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
 
+    private static readonly string[] OwnFields = { "format", "profile", "achievements", "leaderboard" };
+
     private static void Parse(byte[] bytes, LocalServicesData data)
     {
-        using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        using var doc = JsonDocument.Parse(Utf8Text.WithoutByteOrderMark(bytes), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the file is not a JSON object");
-        if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int version))
-            throw new InvalidDataException("field 'format' is missing");
+        if (!root.TryGetProperty("format", out var format)) throw new InvalidDataException("field 'format' is missing");
+        if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out int version))
+            throw new InvalidDataException("field 'format' is not a whole number");
         if (version != FormatVersion) throw new InvalidDataException($"format {version} is not {FormatVersion}");
 
         if (root.TryGetProperty("achievements", out var ach))
@@ -86,8 +109,9 @@ public static class LocalServicesFile
             if (ach.ValueKind != JsonValueKind.Object) throw new InvalidDataException("field 'achievements' is not an object");
             foreach (var p in ach.EnumerateObject())
             {
-                if (AchievementCatalog.Find(p.Name) == null) throw new InvalidDataException($"achievement '{p.Name}' is not one of the game's");
-                data.Unlocked[p.Name] = ReadStamp(p.Value, $"achievements/{p.Name}");
+                // A newer game's achievement rides along untouched.
+                if (AchievementCatalog.Find(p.Name) == null) data.OtherAchievements[p.Name] = p.Value.GetRawText();
+                else data.Unlocked[p.Name] = ReadStamp(p.Value, $"achievements/{p.Name}");
             }
         }
         if (root.TryGetProperty("leaderboard", out var board))
@@ -96,13 +120,16 @@ public static class LocalServicesFile
             int i = 0;
             foreach (var e in board.EnumerateArray())
             {
-                if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("score", out var sc) || !sc.TryGetInt64(out long score) || score < 0)
+                if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty("score", out var sc) || sc.ValueKind != JsonValueKind.Number
+                    || !sc.TryGetInt64(out long score) || score < 0)
                     throw new InvalidDataException($"leaderboard entry {i}: field 'score' is not a whole number of 0 or more");
                 if (!e.TryGetProperty("utc", out var utc)) throw new InvalidDataException($"leaderboard entry {i}: field 'utc' is missing");
                 data.AddScore(new LeaderboardEntry(score, ReadStamp(utc, $"leaderboard entry {i}: field 'utc'")));
                 i++;
             }
         }
+        foreach (var p in root.EnumerateObject())
+            if (Array.IndexOf(OwnFields, p.Name) < 0) data.OtherFields[p.Name] = p.Value.GetRawText();
     }
 
     private static DateTime ReadStamp(JsonElement e, string where)

@@ -20,9 +20,12 @@ public sealed class PlatformServices : EngineSystem
     /// <summary>The folder the local clients keep their files in: the preference store's, or none (memory only).</summary>
     public string? DataFolder => World.Prefs is FilePreferenceStore f ? f.Folder : null;
 
+    // A store that may not write (another game has the folder, or it cannot be written) makes the clients read-only too.
+    private bool ReadOnlyFolder => World.Prefs is FilePreferenceStore { ReadOnly: true };
+
     public IGameServicesClient Games
     {
-        get => _games ??= new LocalGameServices(DataFolder, World.Log, World.Clock);
+        get => _games ??= new LocalGameServices(DataFolder, World.Log, World.Clock, readOnly: ReadOnlyFolder);
         set => _games = value ?? throw new ArgumentNullException(nameof(value));
     }
 
@@ -48,7 +51,7 @@ public sealed class PlatformServices : EngineSystem
         if (ReferenceEquals(pack, _musicPack)) return;
         _musicPack = pack;
         World.GetSystem<Content.Sounds.SoundBank>().Library.UseStreamedMusic(pack.OpenTrack);
-        World.Log.Line($"content pack: music streams from {pack.Path}");
+        World.Log.Info($"content pack: music streams from {pack.Path}");
     }
 
     private int _modalUntilFrame = -1;
@@ -80,8 +83,6 @@ public sealed class PlatformServices : EngineSystem
 
     // While a services screen or clip is up, the keys are its own: the scene under it hears none.
     protected override void BeforeFrame() => World.Input.KeysWithheld = ModalOpen;
-
-    protected override void LateFrame() => (_games as LocalGameServices)?.SaveIfChanged();
 
     protected override void OnShutdown() => (_games as LocalGameServices)?.SaveIfChanged();
 }

@@ -48,7 +48,9 @@ public sealed class ServicesOverlay : Behaviour
         var sprites = GameSprites.Register(World);
         var canvasGo = World.CreateObject("ServicesCanvas", Transform);
         canvasGo.AddComponent<RectTransform>();
-        canvasGo.AddComponent<Canvas>().SortOrder = 800;
+        var servicesCanvas = canvasGo.AddComponent<Canvas>();
+        servicesCanvas.SortOrder = 800;
+        GameCanvas.Fit(servicesCanvas);
         var canvas = canvasGo.Transform;
 
         _screen = UiBuilder.CreateRect(canvas, ScreenName, Vector2.Zero, Vector2.Zero).GameObject;
@@ -68,7 +70,9 @@ public sealed class ServicesOverlay : Behaviour
 
         var toastGo = World.CreateObject("ServicesToastCanvas", Transform);
         toastGo.AddComponent<RectTransform>();
-        toastGo.AddComponent<Canvas>().SortOrder = 950;
+        var toastCanvas = toastGo.AddComponent<Canvas>();
+        toastCanvas.SortOrder = 950;
+        GameCanvas.Fit(toastCanvas);
         _toast = new UnlockToast(toastGo.Transform, sprites);
 
         World.GetSystem<PlatformServices>().Overlay = this;
@@ -119,6 +123,9 @@ public sealed class ServicesOverlay : Behaviour
             World.GetSystem<PlatformServices>().HoldModal();
             if (Input.GetKeyDownWithheld(Key.Escape) || Input.GetKeyDownWithheld(Key.GamepadEast)) CloseScreen();
         }
+        var before = _toast.Current;
         _toast.Step(Time.UnscaledDeltaTime);
+        // Each note is announced as it starts to show.
+        if (_toast.Current != null && !ReferenceEquals(before, _toast.Current)) Content.Sounds.Sfx.Play(World, Content.Sounds.SoundNames.Toast);
     }
 }

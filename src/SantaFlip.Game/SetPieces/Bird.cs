@@ -27,14 +27,20 @@ public sealed class Bird : Behaviour
         lastPosition = Offset();
     }
 
-    // The few lines a flock writes over and over are made once, not every pick.
-    private static readonly string[] Lines = new string[16];
+    // The few lines a flock writes are made once, not at every pick.
+    private static readonly string[] Lines = MakeLines(16);
 
-    private static string AnimLine(int n)
+    private static string[] MakeLines(int n)
     {
-        if ((uint)n >= (uint)Lines.Length) return "Bird anim: " + n;
-        return Lines[n] ??= "Bird anim: " + n;
+        var lines = new string[n];
+        for (int i = 0; i < n; i++) lines[i] = "Bird anim: " + i;
+        return lines;
     }
+
+    private static string AnimLine(int n) => (uint)n < (uint)Lines.Length ? Lines[n] : "Bird anim: " + n;
+
+    // The clip last written to the log: a pick of the same clip again is no news.
+    private int _loggedAnim = -1;
 
     private Vector3 Offset() => new(
         MathF.Sin(angleX * Mathx.Deg2Rad) * amplitudeX,
@@ -51,7 +57,11 @@ public sealed class Bird : Behaviour
             int n = Random.Range(0, animCount + 1);
             anim.SetInteger("AnimNum", n);
             canChangeAnim = false;
-            Log.Line(AnimLine(n));
+            if (n != _loggedAnim)
+            {
+                _loggedAnim = n;
+                Log.Debug(AnimLine(n));
+            }
         }
         var now = Offset();
         Transform.Position += now - lastPosition;

@@ -2,6 +2,7 @@ using System.Numerics;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Objects;
 using SantaFlip.Engine.Math;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.SetPieces;
 
@@ -10,7 +11,7 @@ public partial class CarAI : Behaviour
 {
     public List<Transform> wheels = new();
     /// <summary>Wheel spin, degrees per fixed step.</summary>
-    public float speedW = 5f;
+    [SceneRange(0, 200)] public float speedW = 5f;
     /// <summary>Travel along the car's own forward axis, metres per fixed step.</summary>
     public float speedC = 3f;
     /// <summary>Seconds of driving after a start before the car stops and is switched off.</summary>
@@ -18,6 +19,13 @@ public partial class CarAI : Behaviour
     public bool vis1;
     public bool dir;
     public Sequence? cor;
+
+    // Every car is heard as it drives by, unless the scene gave it a sound of its own.
+    protected override void OnCreate()
+    {
+        if (GetComponent<PassBySound>() != null) return;
+        GameObject.AddComponent<PassBySound>().Clip = World.GetSystem<Content.Sounds.SoundBank>().Library.Get(Content.Sounds.SoundNames.CarPass);
+    }
 
     protected override void OnBecameVisible() => vis1 = true;
     protected override void OnBecameInvisible() => vis1 = false;
@@ -37,20 +45,12 @@ public partial class CarAI : Behaviour
     }
 
     /// <summary>Starts the stop sequence; the caller sets <see cref="dir"/> itself.</summary>
-    public void carrrstooop() => cor = StartSequence(StopAfterDrive());
+    public void carrrstooop() => StartStop(stopCar);
 
     /// <summary>Cancels the running stop sequence.</summary>
     public void StopCor()
     {
         StopSequence(cor);
         cor = null;
-    }
-
-    private IEnumerator<Wait> StopAfterDrive()
-    {
-        yield return Wait.Seconds(stopCar);
-        dir = false;
-        cor = null;
-        GameObject.SetActive(false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SantaFlip.Engine.Loop;
 using SantaFlip.Engine.Objects;
+using SantaFlip.Engine.SceneFiles;
 
 namespace SantaFlip.Game.SetPieces;
 
@@ -8,7 +9,7 @@ namespace SantaFlip.Game.SetPieces;
 public sealed class KeyDstr : Behaviour
 {
     /// <summary>Seconds between the rise and the glide.</summary>
-    public float Timetostart = 4f;
+    [SceneRange(0, 3600)] public float Timetostart = 4f;
     public bool GoLerp;
     public bool GoLerp1;
     /// <summary>Seconds scale of the glide's growing fraction.</summary>

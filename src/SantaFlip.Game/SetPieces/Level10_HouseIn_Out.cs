@@ -5,7 +5,7 @@ using SantaFlip.Engine.Objects;
 namespace SantaFlip.Game.SetPieces;
 
 /// <summary>A house door: going in, the front fades see-through and the room shows; coming out, it fades back.</summary>
-public sealed class Level10_HouseIn_Out : Behaviour
+public sealed partial class Level10_HouseIn_Out : Behaviour
 {
     private const float Fraction = 0.13f;
 

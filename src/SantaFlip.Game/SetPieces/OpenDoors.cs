@@ -7,7 +7,7 @@ using SantaFlip.Game.Player;
 namespace SantaFlip.Game.SetPieces;
 
 /// <summary>A door that swings open about its vertical axis while Santa stands in its volume, and closes after.</summary>
-public sealed class OpenDoors : Behaviour
+public sealed partial class OpenDoors : Behaviour
 {
     private const float Fraction = 0.12f;
     private const float Snap = 0.03f;

@@ -14,7 +14,7 @@ namespace SantaFlip.Game.SetPieces;
 /// and takes his control) the board comes on and the camera closes in on it. <see cref="RunOn"/>
 /// (the solved check's call) opens the door and sets Santa running again. The pause holds the board.
 /// </summary>
-public sealed class PuzzleDoorLock : Behaviour, ILoadChecked
+public sealed partial class PuzzleDoorLock : Behaviour, ILoadChecked
 {
     private const float CameraFollow = 0.06f;
     // Back to the run's view briskly: what lies ahead of the door must show in time.

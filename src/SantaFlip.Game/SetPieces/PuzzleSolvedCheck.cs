@@ -8,7 +8,7 @@ namespace SantaFlip.Game.SetPieces;
 /// Watches the sliding-tile board and, the first time every tile stands home after a move,
 /// switches the puzzle off and makes the level's calls (open the door, give Santa control back).
 /// </summary>
-public sealed class PuzzleSolvedCheck : Behaviour
+public sealed partial class PuzzleSolvedCheck : Behaviour
 {
     public pytnawkiSwipe? puzzle;
     /// <summary>The board's "Tiles" node.</summary>
@@ -33,7 +33,7 @@ public sealed class PuzzleSolvedCheck : Behaviour
         if (PuzzleBoard.Read(tiles!, _places) < 0 || !PuzzleBoard.IsSolved(_places)) return;
         solved = true;
         puzzle!.on = false;
-        Log.Line("Puzzle solved");
+        Log.Debug("Puzzle solved");
         var sound = GetComponent<AudioSource>();
         sound?.PlayOneShot(sound.Clip);
         for (int i = 0; i < onSolved.Count; i++) onSolved[i].Invoke("puzzle solved");

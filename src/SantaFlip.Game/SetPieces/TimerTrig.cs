@@ -22,6 +22,6 @@ public sealed class TimerTrig : Behaviour
         Out1 = Time.Seconds;
         Time1 = Out1 - In1;
         var inv = CultureInfo.InvariantCulture;
-        Log.Line("Time = " + Time1.ToString(inv) + " In = " + In1.ToString(inv) + " Out = " + Out1.ToString(inv));
+        Log.Debug("Time = " + Time1.ToString(inv) + " In = " + In1.ToString(inv) + " Out = " + Out1.ToString(inv));
     }
 }

@@ -8,7 +8,7 @@ namespace SantaFlip.Game.SetPieces;
 /// Fades a covering object out or in when Santa passes, and ramps the falling snow off or on.
 /// Several of the four activities can run at once; each finishes by snapping to its end.
 /// </summary>
-public sealed class TransportMaterialTrg : Behaviour
+public sealed partial class TransportMaterialTrg : Behaviour
 {
     private const float FadeFraction = 0.13f;
     private const float RampFraction = 0.1f;

@@ -70,12 +70,12 @@ public sealed partial class TrigActive : Behaviour
         if (Tootor) target?.TootorialCheck();
         if (Tootor2 && target != null)
         {
-            target.tootor = 5;
+            target.tootor = TutorialStage.LastSwipe;
             target.TootorialCheck();
         }
-        if (TootorD1 && target != null && target.tootor != 0) target.slide();
-        if (TootorD2 && target != null && target.tootor != 0) target.ChangeGrav();
-        if (TootorD3 && target != null && target.tootor != 0) target.jmnytQTE = true;
+        if (TootorD1 && target != null && target.tootor != TutorialStage.None) target.slide();
+        if (TootorD2 && target != null && target.tootor != TutorialStage.None) target.ChangeGrav();
+        if (TootorD3 && target != null && target.tootor != TutorialStage.None) target.jmnytQTE = true;
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -4,7 +4,7 @@ using SantaFlip.Engine.Objects;
 namespace SantaFlip.Game.SetPieces;
 
 /// <summary>Freezes its object's animation at the next stop point once asked to.</summary>
-public sealed class lvl9AnitionStop : Behaviour
+public sealed partial class lvl9AnitionStop : Behaviour
 {
     public bool Stop;
     public ClipPlayer? anim;

@@ -6,7 +6,7 @@ using SantaFlip.Game.Player;
 namespace SantaFlip.Game.SetPieces;
 
 /// <summary>The floor button Santa presses by running over it; it switches what the level asks once and stays down.</summary>
-public sealed class lvl9_Knopka : Behaviour
+public sealed partial class lvl9_Knopka : Behaviour
 {
     public Transform? Knopka;
     public Transform? posTarget;
@@ -29,11 +29,11 @@ public sealed class lvl9_Knopka : Behaviour
         if (!go.CompareTag("Player")) return;
         var santa = go.GetComponent<SantaGo>();
         if (santa == null) return;
-        Log.Line("55");
+        Log.Debug("55");
         if (santa.death) return;
         // Pressed once only: a second run over it (or a second runner) changes nothing more.
         if (najat) return;
-        Log.Line("66");
+        Log.Debug("66");
         var sound = GetComponent<AudioSource>();
         sound?.PlayOneShot(sound.Clip);
         najat = true;

@@ -12,10 +12,10 @@ public sealed partial class pytnawkiSwipe
     {
         if (!on) return;
         obj = tile;
-        if (dx > 0) { Log.Line("Right Swipe"); SwipePosXDown(); }
-        else if (dx < 0) { Log.Line("Left Swipe"); SwipePosXUp(); }
-        else if (dy > 0) { Log.Line("Up Swipe"); SwipePosZDown(); }
-        else if (dy < 0) { Log.Line("Down Swipe"); SwipePosZUp(); }
+        if (dx > 0) { Log.Debug("Right Swipe"); SwipePosXDown(); }
+        else if (dx < 0) { Log.Debug("Left Swipe"); SwipePosXUp(); }
+        else if (dy > 0) { Log.Debug("Up Swipe"); SwipePosZDown(); }
+        else if (dy < 0) { Log.Debug("Down Swipe"); SwipePosZUp(); }
     }
 
     /// <summary>A tile is gliding.</summary>

@@ -77,18 +77,18 @@ public sealed partial class pytnawkiSwipe : Behaviour
         float dx = MathF.Abs(lp.X - fp.X), dy = MathF.Abs(lp.Y - fp.Y);
         if (dx <= dragDistance && dy <= dragDistance)
         {
-            Log.Line("Tap");
+            Log.Debug("Tap");
             return;
         }
         if (dx > dy)
         {
-            if (lp.X > fp.X) { Log.Line("Right Swipe"); SwipePosXDown(); }
-            else { Log.Line("Left Swipe"); SwipePosXUp(); }
+            if (lp.X > fp.X) { Log.Debug("Right Swipe"); SwipePosXDown(); }
+            else { Log.Debug("Left Swipe"); SwipePosXUp(); }
         }
         else
         {
-            if (lp.Y > fp.Y) { Log.Line("Up Swipe"); SwipePosZDown(); }
-            else { Log.Line("Down Swipe"); SwipePosZUp(); }
+            if (lp.Y > fp.Y) { Log.Debug("Up Swipe"); SwipePosZDown(); }
+            else { Log.Debug("Down Swipe"); SwipePosZUp(); }
         }
     }
 
@@ -108,7 +108,7 @@ public sealed partial class pytnawkiSwipe : Behaviour
             && (hit.GameObject.CompareTag("15") || hit.GameObject.CompareTag("15stena")))
         {
             block = true;
-            if (logBlocker) Log.Line(hit.GameObject.Name);
+            if (logBlocker) Log.Debug(hit.GameObject.Name);
             return;
         }
         block = false;

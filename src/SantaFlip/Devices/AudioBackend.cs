@@ -16,6 +16,7 @@ internal sealed unsafe class AudioBackend : IDisposable
     {
         public RSound Sound;
         public float Volume = -1f;
+        public float Pan = float.NaN;
         public long Seen;
         public bool Paused;
     }
@@ -76,13 +77,16 @@ internal sealed unsafe class AudioBackend : IDisposable
                     slot = _pool.Count > 0 ? _pool.Pop() : new Slot();
                     slot.Sound = Raylib.LoadSoundAlias(baseSound);
                     slot.Volume = -1f;
+                    slot.Pan = float.NaN;
                     slot.Paused = false;
                     _slots[v.Id] = slot;
                     SetVolume(slot, v.EffectiveVolume);
+                    SetPan(slot, v.Pan);
                     Raylib.PlaySound(slot.Sound);
                 }
                 slot.Seen = _frame;
                 SetVolume(slot, v.EffectiveVolume);
+                SetPan(slot, v.Pan);
                 bool pause = v.Paused || audio.Paused;
                 if (pause != slot.Paused)
                 {
@@ -114,6 +118,19 @@ internal sealed unsafe class AudioBackend : IDisposable
         slot.Volume = volume;
         Raylib.SetSoundVolume(slot.Sound, volume);
     }
+
+    private static void SetPan(Slot slot, float pan)
+    {
+        if (MathF.Abs(slot.Pan - pan) < 1e-3f) return;
+        slot.Pan = pan;
+        Raylib.SetSoundPan(slot.Sound, DevicePan(pan));
+    }
+
+    /// <summary>
+    /// The device's pan for the engine's (-1 left .. 1 right). The audio library weighs the left
+    /// channel by its pan value, so 1 is the left edge and 0 the right, 0.5 the centre.
+    /// </summary>
+    internal static float DevicePan(float pan) => 0.5f - 0.5f * System.Math.Clamp(pan, -1f, 1f);
 
     private bool TryBase(AudioClip clip, out RSound sound)
     {

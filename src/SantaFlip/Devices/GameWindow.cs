@@ -3,7 +3,7 @@ using SantaFlip.Engine.Platform;
 namespace SantaFlip.Devices;
 
 /// <summary>The OS window and its OpenGL 3.3 context: opening, fullscreen toggling, frame pacing, closing.</summary>
-internal sealed class GameWindow : IDisposable
+internal sealed unsafe class GameWindow : IDisposable
 {
     private int _windowedW, _windowedH;
     private int? _windowedX, _windowedY;
@@ -29,14 +29,38 @@ internal sealed class GameWindow : IDisposable
             var at = Raylib.GetMonitorPosition(i);
             screens[i] = ScreenArea.OfMonitor((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
         }
-        placed = WindowFit.Place(wanted, screens, Raylib.GetCurrentMonitor());
+        placed = WindowFit.Place(wanted, screens, Raylib.GetCurrentMonitor()) with { Fullscreen = wanted.Fullscreen };
         Raylib.SetWindowSize(placed.Width, placed.Height);
         if (placed.HasPosition) Raylib.SetWindowPosition(placed.X!.Value, placed.Y!.Value);
         Raylib.ClearWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
         window._windowedW = placed.Width;
         window._windowedH = placed.Height;
+        window.WaitForSize();
+        if (placed.Fullscreen)
+        {
+            window.ToggleFullscreen();
+            window.WaitForSize();
+        }
         return window;
     }
+
+    /// <summary>
+    /// Lets the windowing layer hear of a size just asked for: until it does, its viewport is the
+    /// old one, and a frame drawn then would land in a corner of the window. Gives up after a second.
+    /// </summary>
+    private void WaitForSize()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < 1000
+               && (Raylib.GetRenderWidth() != Raylib.GetScreenWidth() || Raylib.GetRenderHeight() != Raylib.GetScreenHeight()))
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>The size the windowing layer draws at now (its viewport), in pixels.</summary>
+    public (int Width, int Height) DrawnSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Opens the window, or returns null with a message when no OpenGL 3.3 window can be had.</summary>
     public static GameWindow? Open(string title, int width, int height, bool hidden, out string? error)
@@ -70,7 +94,22 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Raylib.SetWindowMinSize(1, 1);
+        SetIcon();
         return new GameWindow { _windowedW = width, _windowedH = height };
+    }
+
+    /// <summary>Where the build puts the window's icon, beside the executable.</summary>
+    public const string IconFile = "Icon/SantaFlip.png";
+
+    // The taskbar's and the window's icon; a missing file leaves the system's default.
+    private static void SetIcon()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, IconFile);
+        if (!File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null) return;
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Window size in pixels, never below 1×1.</summary>
@@ -82,12 +121,12 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Size to remember: the windowed size even while fullscreen.</summary>
     public (int Width, int Height) WindowedSize => IsFullscreen ? (_windowedW, _windowedH) : (Width, Height);
 
-    /// <summary>Size and position to remember: the windowed ones even while fullscreen.</summary>
+    /// <summary>Size and position to remember (the windowed ones even while fullscreen), and whether it is fullscreen.</summary>
     public WindowPlacement WindowedPlacement
     {
         get
         {
-            if (IsFullscreen) return new WindowPlacement(_windowedW, _windowedH, _windowedX, _windowedY);
+            if (IsFullscreen) return new WindowPlacement(_windowedW, _windowedH, _windowedX, _windowedY, Fullscreen: true);
             var at = Raylib.GetWindowPosition();
             return new WindowPlacement(Width, Height, (int)at.X, (int)at.Y);
         }
@@ -133,6 +172,13 @@ internal sealed class GameWindow : IDisposable
             Raylib.ClearWindowState(Raylib_cs.ConfigFlags.VSyncHint);
             Raylib.SetTargetFPS(target);
         }
+    }
+
+    /// <summary>Takes the window off the screen at once (closing it comes later, after its resources are freed).</summary>
+    public void Hide()
+    {
+        Raylib.SetWindowState(Raylib_cs.ConfigFlags.HiddenWindow);
+        Raylib.PollInputEvents();
     }
 
     public void Dispose() => Raylib.CloseWindow();

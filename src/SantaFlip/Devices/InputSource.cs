@@ -16,6 +16,7 @@ internal sealed class InputSource
     private readonly QuickClicks _quickClicks = new();
     private readonly bool[] _quickKeys = new bool[KeyMap.Keys.Length];
     private bool _hadFocus = true;
+    private bool _stickWasOut;
 
     public void Fill(InputState input, int screenHeight, bool focused)
     {
@@ -47,6 +48,10 @@ internal sealed class InputSource
             Raylib.IsKeyDown(RKey.Left) || Raylib.IsKeyDown(RKey.A), Raylib.IsKeyDown(RKey.Right) || Raylib.IsKeyDown(RKey.D),
             Raylib.IsKeyDown(RKey.Down) || Raylib.IsKeyDown(RKey.S), Raylib.IsKeyDown(RKey.Up) || Raylib.IsKeyDown(RKey.W), sx, sy);
         input.SetRawAxes(h, v);
+        // A stick pushed out of its rest is the pad in use, as a button would be.
+        bool stickOut = MathF.Max(MathF.Abs(sx), MathF.Abs(sy)) > 0.5f;
+        if (stickOut && !_stickWasOut) input.NoteDevice(InputDevice.Gamepad);
+        _stickWasOut = stickOut;
 
         var mouse = Raylib.GetMousePosition();
         input.PointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y);

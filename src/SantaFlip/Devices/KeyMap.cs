@@ -17,6 +17,8 @@ internal static class KeyMap
         (RPad.LeftFaceUp, Key.GamepadUp), (RPad.LeftFaceDown, Key.GamepadDown),
         (RPad.LeftFaceLeft, Key.GamepadLeft), (RPad.LeftFaceRight, Key.GamepadRight),
         (RPad.LeftTrigger1, Key.GamepadLeftShoulder), (RPad.RightTrigger1, Key.GamepadRightShoulder),
+        (RPad.LeftTrigger2, Key.GamepadLeftTrigger), (RPad.RightTrigger2, Key.GamepadRightTrigger),
+        (RPad.LeftThumb, Key.GamepadLeftStick), (RPad.RightThumb, Key.GamepadRightStick),
     };
 
     private static (RKey, Key)[] Build()
@@ -29,10 +31,17 @@ internal static class KeyMap
             (RKey.LeftAlt, Key.LeftAlt), (RKey.RightAlt, Key.RightAlt),
             (RKey.Escape, Key.Escape), (RKey.Enter, Key.Return), (RKey.Space, Key.Space),
             (RKey.Backspace, Key.Backspace), (RKey.Tab, Key.Tab), (RKey.Delete, Key.Delete),
+            (RKey.Minus, Key.Minus), (RKey.Equal, Key.Equals), (RKey.LeftBracket, Key.LeftBracket), (RKey.RightBracket, Key.RightBracket),
+            (RKey.Backslash, Key.Backslash), (RKey.Semicolon, Key.Semicolon), (RKey.Apostrophe, Key.Apostrophe),
+            (RKey.Comma, Key.Comma), (RKey.Period, Key.Period), (RKey.Slash, Key.Slash), (RKey.Grave, Key.Grave),
+            (RKey.Insert, Key.Insert), (RKey.Home, Key.Home), (RKey.End, Key.End), (RKey.PageUp, Key.PageUp), (RKey.PageDown, Key.PageDown),
+            (RKey.KpDecimal, Key.KeypadDecimal), (RKey.KpDivide, Key.KeypadDivide), (RKey.KpMultiply, Key.KeypadMultiply),
+            (RKey.KpSubtract, Key.KeypadMinus), (RKey.KpAdd, Key.KeypadPlus), (RKey.KpEnter, Key.KeypadEnter),
         };
         for (int i = 0; i < 26; i++) list.Add((RKey.A + i, Key.A + i));
         for (int i = 0; i < 10; i++) list.Add((RKey.Zero + i, Key.Alpha0 + i));
         for (int i = 0; i < 12; i++) list.Add((RKey.F1 + i, Key.F1 + i));
+        for (int i = 0; i < 10; i++) list.Add((RKey.Kp0 + i, Key.Keypad0 + i));
         return list.ToArray();
     }
 

@@ -5,11 +5,11 @@ namespace SantaFlip.Devices;
 /// <summary>Saves what is on screen as PNG files.</summary>
 internal static unsafe class Screenshots
 {
-    /// <summary>The user's pictures folder when it exists, else the data folder.</summary>
-    public static string Folder(string dataDir)
+    /// <summary>The user's pictures folder when it exists, else the data folder, else the temporary folder.</summary>
+    public static string Folder(string? dataDir)
     {
         var pics = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-        return !string.IsNullOrEmpty(pics) && Directory.Exists(pics) ? pics : dataDir;
+        return !string.IsNullOrEmpty(pics) && Directory.Exists(pics) ? pics : dataDir ?? Path.GetTempPath();
     }
 
     /// <summary>A new file name in the folder, stamped with the local time.</summary>

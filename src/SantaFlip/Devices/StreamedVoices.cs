@@ -22,6 +22,7 @@ internal sealed unsafe class StreamedVoices : IDisposable
         public bool Paused;
         public bool Drained;
         public float Volume = -1f;
+        public float Pan = float.NaN;
         public long Seen;
     }
 
@@ -56,6 +57,11 @@ internal sealed unsafe class StreamedVoices : IDisposable
         {
             slot.Volume = v.EffectiveVolume;
             Raylib.SetAudioStreamVolume(slot.Device, slot.Volume);
+        }
+        if (!(MathF.Abs(slot.Pan - v.Pan) < 1e-3f))
+        {
+            slot.Pan = v.Pan;
+            Raylib.SetAudioStreamPan(slot.Device, AudioBackend.DevicePan(v.Pan));
         }
         if (paused != slot.Paused)
         {

@@ -69,6 +69,20 @@ internal sealed class FrameComposer : IDisposable
         Raylib.EndTextureMode();
     }
 
+    /// <summary>
+    /// Draws a newly loaded scene once, as a frame would, into the window's back buffer, which the
+    /// next frame clears before it is ever shown: its merged geometry, meshes, textures, shadow map,
+    /// shader variants (made per target) and interface shapes are all made now, behind the loading
+    /// screen, instead of in the scene's first frames.
+    /// </summary>
+    public void Prepare(World world, int outW, int outH)
+    {
+        RenderScene(world, outW, outH, alwaysOffscreen: false);
+        Raylib.BeginDrawing();
+        Present(world, System.Math.Max(1, outW), System.Math.Max(1, outH), 0f);
+        Rlgl.DrawRenderBatchActive();
+    }
+
     /// <summary>Step two, inside the final target: the scene (stretched, or drawn now), then the interface.</summary>
     public void Present(World world, int outW, int outH, float frameMs)
     {

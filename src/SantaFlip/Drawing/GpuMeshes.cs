@@ -61,7 +61,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 Log?.Line($"renderer: mesh '{mesh.Name}' is not drawn: {why}");
                 return false;
             }
-            if (e.VertexCount == mesh.Vertices.Length && e.HasColors == (mesh.Colors != null) && e.Mesh.TriangleCount * 3 == mesh.Indices.Length)
+            // Updating in place needs the memory copy, which only meshes uploaded as dynamic keep.
+            if (e.Mesh.Colors != null && e.VertexCount == mesh.Vertices.Length && e.HasColors == (mesh.Colors != null) && e.Mesh.TriangleCount * 3 == mesh.Indices.Length)
             {
                 fixed (Vector3* v = mesh.Vertices) Raylib.UpdateMeshBuffer(e.Mesh, 0, v, mesh.Vertices.Length * 12, 0);
                 fixed (Vector3* n = mesh.Normals) Raylib.UpdateMeshBuffer(e.Mesh, 2, n, mesh.Normals.Length * 12, 0);
@@ -107,7 +108,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
         _sweep.Clear();
     }
 
-    /// <summary>Builds and uploads a GPU mesh from arrays (colours default to white).</summary>
+    /// <summary>
+    /// Builds and uploads a GPU mesh from arrays (colours default to white). A static mesh keeps
+    /// no copy of its vertices in memory once uploaded (the GPU has them); a dynamic one keeps it for its updates.
+    /// </summary>
     public static RMesh Upload(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector2> uvs,
         SantaFlip.Engine.Rendering.Color[]? colors, ReadOnlySpan<int> indices, bool dynamic)
     {
@@ -125,7 +129,21 @@ internal sealed unsafe class GpuMeshes : IDisposable
         var idx = new Span<ushort>(m.Indices, indices.Length);
         for (int i = 0; i < indices.Length; i++) idx[i] = (ushort)indices[i];
         Raylib.UploadMesh(ref m, dynamic);
+        if (!dynamic) DropMemoryCopy(ref m);
         return m;
+    }
+
+    // The indices stay: the library draws a mesh as indexed only while it has them in memory.
+    private static void DropMemoryCopy(ref RMesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
     }
 
     private static void WriteColors(RMesh m, SantaFlip.Engine.Rendering.Color[] colors)

@@ -32,11 +32,7 @@ internal sealed unsafe partial class SceneRenderer
             for (int c = 0; c < b.Chunks.Count; c++)
             {
                 var chunk = b.Chunks[c];
-                if (!chunk.Uploaded)
-                {
-                    chunk.Gpu = GpuMeshes.Upload(chunk.Vertices, chunk.Normals, chunk.Uvs, chunk.Colors, chunk.Indices, false);
-                    chunk.Uploaded = true;
-                }
+                if (!chunk.Uploaded) chunk.Upload();
                 DrawOne(chunk.Gpu, IdentityWhite, Color.White);
             }
         }
@@ -137,11 +133,7 @@ internal sealed unsafe partial class SceneRenderer
             for (int c = 0; c < b.Chunks.Count; c++)
             {
                 var chunk = b.Chunks[c];
-                if (!chunk.Uploaded)
-                {
-                    chunk.Gpu = GpuMeshes.Upload(chunk.Vertices, chunk.Normals, chunk.Uvs, chunk.Colors, chunk.Indices, false);
-                    chunk.Uploaded = true;
-                }
+                if (!chunk.Uploaded) chunk.Upload();
                 _one[0] = IdentityWhite;
                 fixed (Matrix4x4* p = _one) map.Draw(chunk.Gpu, p, 1);
                 DrawCalls++;

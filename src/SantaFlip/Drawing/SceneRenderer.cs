@@ -40,6 +40,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _haloRound = HaloTextures.Round(64);
         _haloBox = HaloTextures.Box(64);
         _material.Maps[(int)Raylib_cs.MaterialMapIndex.Metalness].Texture = _white;
+        // Merged static geometry goes straight to the GPU, through one set of scratch arrays.
+        _list.Statics.UploadOnMerge = true;
     }
 
     /// <summary>The variant for this frame's quality and shadows.</summary>

@@ -28,6 +28,14 @@ internal sealed class StaticBatcher
 
     public int MemberCount => _members.Count;
 
+    /// <summary>
+    /// Set by the GPU renderer: each chunk is merged into one shared set of scratch arrays and
+    /// uploaded at once, so no level's merged geometry is ever held whole in managed memory.
+    /// </summary>
+    public bool UploadOnMerge { get; set; }
+
+    private MergedChunk? _scratch;
+
     public void BeginFrame()
     {
         _frame++;
@@ -135,11 +143,7 @@ internal sealed class StaticBatcher
                 idx += b.Members[end].Mesh!.Indices.Length;
                 end++;
             }
-            var chunk = new MergedChunk
-            {
-                Vertices = new Vector3[verts], Normals = new Vector3[verts], Uvs = new Vector2[verts],
-                Colors = new Color[verts], Indices = new int[idx],
-            };
+            var chunk = NewChunk(verts, idx);
             int vo = 0, io = 0;
             for (int k = start; k < end; k++)
             {
@@ -163,10 +167,33 @@ internal sealed class StaticBatcher
                 vo += mesh.Vertices.Length;
                 io += mesh.Indices.Length;
             }
+            if (UploadOnMerge) chunk.Upload();
             b.Chunks.Add(chunk);
             start = end == start ? start + 1 : end;
         }
         b.Min = min;
         b.Max = max;
+    }
+
+    private MergedChunk NewChunk(int verts, int idx)
+    {
+        if (!UploadOnMerge)
+            return new MergedChunk
+            {
+                Vertices = new Vector3[verts], Normals = new Vector3[verts], Uvs = new Vector2[verts],
+                Colors = new Color[verts], Indices = new int[idx], VertexCount = verts, IndexCount = idx,
+            };
+        // One chunk never holds more than the GPU's vertex limit, so the scratch is made once at that size.
+        _scratch ??= new MergedChunk
+        {
+            Vertices = new Vector3[GpuMeshes.MaxVertices], Normals = new Vector3[GpuMeshes.MaxVertices],
+            Uvs = new Vector2[GpuMeshes.MaxVertices], Colors = new Color[GpuMeshes.MaxVertices],
+        };
+        if (_scratch.Indices.Length < idx) _scratch.Indices = new int[System.Math.Max(idx, _scratch.Indices.Length * 2)];
+        return new MergedChunk
+        {
+            Vertices = _scratch.Vertices, Normals = _scratch.Normals, Uvs = _scratch.Uvs, Colors = _scratch.Colors,
+            Indices = _scratch.Indices, VertexCount = verts, IndexCount = idx,
+        };
     }
 }

@@ -27,7 +27,29 @@ internal sealed unsafe partial class UiPainter
             lines = _text.EncodeLines(t.Chars, _lineStarts, out var buffer);
             for (int i = 0; i < lines; i++) _lineBuffers[i] = buffer;
         }
+        if (_textScale > 1f || t.ShrinkToFit)
+        {
+            // Words on a button keep clear of its rounded ends as they grow.
+            float ends = t.Owner != null ? 0.25f * (max.Y - min.Y) : 0f;
+            size *= Growth(lines, min, max - new Vector2(ends, 0f), size, _textScale, t.ShrinkToFit);
+        }
         DrawLines(lines, min, max, size, t.Alignment, ToBytes(t.PaintColor), shadow, t.ShadowOffset * scale);
+    }
+
+    /// <summary>
+    /// How much larger the lines may be drawn, up to want: as far as the widest line and the block's
+    /// height still fit the rectangle, and never below their own size unless they may shrink.
+    /// </summary>
+    private float Growth(int count, Vector2 min, Vector2 max, float size, float want, bool shrink)
+    {
+        if (count == 0 || size < 1f) return 1f;
+        float widest = 0f;
+        for (int i = 0; i < count; i++) widest = MathF.Max(widest, _text.MeasureWidth(_lineBuffers[i], _lineStarts[i], size));
+        float block = size + size * 1.15f * (count - 1);
+        float fit = want;
+        if (widest > 0f) fit = MathF.Min(fit, (max.X - min.X) / widest);
+        fit = MathF.Min(fit, (max.Y - min.Y) / block);
+        return shrink ? MathF.Max(0.1f, fit) : MathF.Max(1f, fit);
     }
 
     /// <summary>Text placed in a rectangle of engine pixels (y up) by its alignment; each line aligned on its own.</summary>

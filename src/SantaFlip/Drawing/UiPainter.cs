@@ -29,6 +29,7 @@ internal sealed unsafe partial class UiPainter
     private readonly Vector2[] _piece = new Vector2[3];
     private float _height;
     private float _shrink = 1f;
+    private float _textScale = 1f;
     private Vector2 _shrinkCentre;
 
     public UiPainter(TextPainter text) => _text = text;
@@ -42,6 +43,7 @@ internal sealed unsafe partial class UiPainter
         var ui = world.FindSystem<UiSystem>();
         if (ui == null) return;
         _height = windowHeight;
+        _textScale = ui.TextScale;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

@@ -34,51 +34,51 @@ internal sealed unsafe class Fonts : IDisposable
 
     public bool IsTrueType => _owned;
 
+    /// <summary>Loads the first font that works (see the class), with one log line for each fallback.</summary>
     public Fonts(Log log, string? packPath = null, IReadOnlyList<string>? systemFonts = null)
+        : this(Prepare(log, packPath, systemFonts), log)
     {
-        packPath ??= Path.Combine(AppContext.BaseDirectory, PackFile);
-        byte[]? inter = null;
-        try { if (File.Exists(packPath)) inter = FontPack.FindFace(File.ReadAllBytes(packPath), "Regular"); }
-        catch (IOException) { inter = null; }
-        if (inter != null && TryLoad(inter, out var f))
+    }
+
+    /// <summary>Puts a prepared face on the GPU (needs the OpenGL context); null, or a face that fails there, gives the built-in font.</summary>
+    public Fonts(FontRaster? raster, Log log)
+    {
+        if (raster != null && raster.TryUpload(out var f))
         {
             Font = f;
-            Source = "Inter";
+            Source = raster.Source;
             _owned = true;
             return;
         }
+        raster?.Dispose();
+        Font = Raylib.GetFontDefault();
+        Source = "built-in";
+        if (raster != null) log.Line($"fonts: {raster.Source} could not be put on the GPU; using the built-in bitmap font");
+    }
+
+    /// <summary>
+    /// The CPU half of loading: finds Inter, else a system TrueType font, and rasterises it. Needs
+    /// no window, so start-up runs it on a worker. Null means the built-in font (logged).
+    /// </summary>
+    public static FontRaster? Prepare(Log log, string? packPath = null, IReadOnlyList<string>? systemFonts = null)
+    {
+        packPath ??= Path.Combine(AppContext.BaseDirectory, PackFile);
+        var codepoints = Codepoints();
+        byte[]? inter = null;
+        try { if (File.Exists(packPath)) inter = FontPack.FindFace(File.ReadAllBytes(packPath), "Regular"); }
+        catch (IOException) { inter = null; }
+        if (inter != null && FontRaster.From(inter, AtlasSize, codepoints, "Inter") is { } found) return found;
         foreach (var path in systemFonts ?? SystemFonts)
         {
             byte[] bytes;
             try { if (!File.Exists(path)) continue; bytes = File.ReadAllBytes(path); }
             catch (IOException) { continue; }
-            if (!TryLoad(bytes, out f)) continue;
-            Font = f;
-            Source = path;
-            _owned = true;
+            if (FontRaster.From(bytes, AtlasSize, codepoints, path) is not { } system) continue;
             log.Line($"fonts: Inter was not found at {packPath}; using {path}");
-            return;
+            return system;
         }
-        Font = Raylib.GetFontDefault();
-        Source = "built-in";
         log.Line($"fonts: neither Inter ({packPath}) nor a system TrueType font was found; using the built-in bitmap font");
-    }
-
-    private static bool TryLoad(byte[] ttf, out RFont font)
-    {
-        var cps = Codepoints();
-        fixed (byte* data = ttf)
-        fixed (int* cp = cps)
-        {
-            var ext = ".ttf"u8;
-            fixed (byte* e = ext) font = Raylib.LoadFontFromMemory((sbyte*)e, data, ttf.Length, AtlasSize, cp, cps.Length);
-        }
-        if (font.GlyphCount <= 0 || font.Texture.Id == 0) return false;
-        var tex = font.Texture;
-        Raylib.GenTextureMipmaps(ref tex);
-        font.Texture = tex;
-        Raylib.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
-        return true;
+        return null;
     }
 
     /// <summary>Printable ASCII, Latin-1, Cyrillic and a few symbols the interface uses.</summary>

@@ -58,20 +58,31 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Effective_volume_multiplies_voice_source_mixer_and_global_volume()
+    public void Effective_volume_multiplies_voice_source_group_and_global_volume()
     {
         var (world, src, audio) = Setup();
         src.Clip = Clip(5f);
         src.Volume = 0.5f;
-        src.MixerParameter = "Music";
+        src.Group = AudioGroup.Music;
+        audio.Mixer.Route(AudioGroup.Music, "Master", "Music");
+        audio.Mixer.Route(AudioGroup.Sounds, "Master");
         audio.Mixer.SetFloat("Music", -6.0206f);
         audio.GlobalVolume = 0.8f;
         src.PlayOneShot(src.Clip, 0.5f);
+        var effect = audio.PlayClip(Clip(5f, "effect"), 0.5f);
         Run(world, 1);
         Assert.Equal(0.5f * 0.5f * 0.5f * 0.8f, audio.GetVoice(0).EffectiveVolume, 3);
+        Assert.Equal(0.5f * 0.8f, effect!.EffectiveVolume, 3);
+        // The music parameter moves only the music; the master moves both.
         audio.Mixer.SetFloat("Music", -80f);
         Run(world, 1);
         Assert.Equal(0f, audio.GetVoice(0).EffectiveVolume);
+        Assert.Equal(0.4f, effect.EffectiveVolume, 3);
+        audio.Mixer.SetFloat("Music", 0f);
+        audio.Mixer.SetFloat("Master", -20f);
+        Run(world, 1);
+        Assert.Equal(0.1f * 0.5f * 0.5f * 0.8f, audio.GetVoice(0).EffectiveVolume, 4);
+        Assert.Equal(0.1f * 0.4f, effect.EffectiveVolume, 4);
     }
 
     [Theory]

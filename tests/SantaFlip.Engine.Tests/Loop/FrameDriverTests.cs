@@ -55,6 +55,27 @@ public class FrameDriverTests
         Assert.Equal(60, c.Frames);
     }
 
+    [Theory]
+    // play speed, time scale: fixed steps in a second of frames
+    [InlineData(0.8f, 1f, 40)]
+    [InlineData(0.7f, 0.5f, 17)]
+    [InlineData(0.8f, 0f, 0)]
+    [InlineData(float.NaN, 1f, 50)]
+    public void The_play_speed_multiplies_the_time_scale_and_survives_its_changes(float speed, float scale, int expectedSteps)
+    {
+        var w = TestWorlds.Create();
+        var c = w.CreateObject("C").AddComponent<StepCounter>();
+        w.Time.PlaySpeed = speed;
+        w.Time.TimeScale = 0.25f;
+        w.Time.TimeScale = scale;
+        w.Run(60);
+        Assert.Equal(expectedSteps, c.Fixed);
+        float played = float.IsNaN(speed) ? 1f : speed;
+        Assert.Equal(played * scale, w.Time.Seconds, 3);
+        Assert.Equal(played, w.Time.PlaySpeed);
+        Assert.Equal(1f, w.Time.UnscaledSeconds, 3);
+    }
+
     [Fact]
     public void A_negative_time_scale_reads_as_frozen()
     {

@@ -5,7 +5,6 @@ using SantaFlip.Engine.Tests.Physics;
 
 namespace SantaFlip.Engine.Tests.Loop;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class WarmupTests
 {
     [Fact]
@@ -26,7 +25,25 @@ public sealed class WarmupTests
         Assert.Equal(1, walker.Gates);
         Assert.True(walker.GetComponent<Animator>()!.IsInState("Run"));
         Assert.True(world.Find("BodyB")!.Transform.Position.Y < startY, "the bodies did not fall");
-        Assert.Equal("240", world.Find("Counter")!.GetComponent<SantaFlip.Engine.UI.Text>()!.Value);
+        Assert.Equal((Warmup.Frames * 10).ToString(System.Globalization.CultureInfo.InvariantCulture), world.Find("Counter")!.GetComponent<SantaFlip.Engine.UI.Text>()!.Value);
+        // Bodies come to rest on the ground within the warm-up, so contacts are made and solved
+        // (a level's first crash otherwise compiles all of that in one frame), and the hinge is built.
+        float restY = world.Find("BodyC")!.Transform.Position.Y;
+        Assert.InRange(restY, 0.2f, 0.3f);
+        Assert.InRange(world.Find("BodyA")!.Transform.Position.Y, 0.2f, 0.45f);
+        Assert.True(world.Find("BodyD")!.GetComponent<SantaFlip.Engine.Physics.HingeJoint>()!.IsActive, "the hinge was never built");
+        world.Shutdown();
+    }
+
+    [Fact]
+    public void Without_the_interface_the_warm_up_world_still_plays_its_physics_clean()
+    {
+        // The desktop game plays this one on a worker while its first scene runs.
+        var world = Warmup.Build(withInterface: false);
+        Warmup.Run(world);
+        Assert.Equal(0, world.ExceptionCount);
+        Assert.Null(world.Find("Interface"));
+        Assert.InRange(world.Find("BodyC")!.Transform.Position.Y, 0.2f, 0.3f);
         world.Shutdown();
     }
 }

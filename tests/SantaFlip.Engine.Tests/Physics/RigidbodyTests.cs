@@ -3,7 +3,6 @@ using SantaFlip.Engine.Physics;
 
 namespace SantaFlip.Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class RigidbodyTests
 {
     private const float Dt = PhysicsStage.Dt;

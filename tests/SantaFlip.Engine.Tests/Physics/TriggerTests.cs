@@ -4,7 +4,6 @@ using SantaFlip.Engine.Objects;
 
 namespace SantaFlip.Engine.Tests.Physics;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class TriggerTests
 {
     private const float Dt = PhysicsStage.Dt;

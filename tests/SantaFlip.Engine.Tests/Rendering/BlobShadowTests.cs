@@ -6,7 +6,6 @@ using SantaFlip.Engine.Tests.Physics;
 
 namespace SantaFlip.Engine.Tests.Rendering;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class BlobShadowTests
 {
     private static (World w, GameObject obj, BlobShadow shadow) Rig(float height)

@@ -80,7 +80,7 @@ public class SceneManagerTests
         .Add(1, "Level", w => w.CreateObject("LevelTicker").AddComponent<Ticker>().Journal = journal)
         .Add(2, "Runner", w => w.CreateObject("RunnerTicker").AddComponent<Ticker>().Journal = journal);
 
-    private static World Start(List<string> journal, out Platform.MemoryLogSink log)
+    private static World Start(List<string> journal, out SantaFlip.Engine.Platform.MemoryLogSink log)
     {
         var w = TestWorlds.Create(out log, catalog: Catalog(journal));
         w.Scenes.LoadScene(0);

@@ -19,7 +19,7 @@ public sealed class SlicedLoadTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         string path = Path.Combine(_dir, "big.json");
-        File.WriteAllText(path, SceneLoadBenchmarkTests.Generate(groups, 99));
+        File.WriteAllText(path, LargeSceneLoadTests.Generate(groups, 99));
         var registries = SceneFixtures.Registries();
         big = SceneEntry.FromFile(1, "Big", path, registries);
         var catalog = new SceneCatalog().Add(0, "Old", w => w.CreateObject("OldMarker").AddComponent<Recorder>().Label = "Old").Add(big);

@@ -8,6 +8,33 @@ namespace SantaFlip.Engine.Tests.UI;
 public sealed class LayoutTests
 {
     [Theory]
+    // width, height: with Expand the 1920×1080 layout fits whole, the extra going to the longer side
+    [InlineData(1280, 720, 1920f, 1080f)]
+    [InlineData(1280, 800, 1920f, 1200f)]
+    [InlineData(1024, 768, 1920f, 1440f)]
+    [InlineData(2560, 1080, 2560f, 1080f)]
+    [InlineData(960, 540, 1920f, 1080f)]
+    public void An_expanding_canvas_holds_the_whole_reference_layout_in_any_window(int width, int height, float canvasWidth, float canvasHeight)
+    {
+        var w = UiWorlds.Create(width, height);
+        var canvas = UiBuilder.CreateCanvas(w, "Canvas");
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        // A panel of the full reference size, centred.
+        var panel = UiBuilder.CreateRect(canvas.Transform, "Panel", Vector2.Zero, new Vector2(1920, 1080));
+        w.Frame(1f / 60f);
+        Assert.Equal(canvasWidth, canvas.Size.X, 1);
+        Assert.Equal(canvasHeight, canvas.Size.Y, 1);
+        Span<Vector2> c = stackalloc Vector2[4];
+        panel.GetScreenCorners(c);
+        Assert.InRange(c[0].X, -0.01f, width / 2f);
+        Assert.InRange(c[0].Y, -0.01f, height / 2f);
+        Assert.InRange(c[2].X, width / 2f, width + 0.01f);
+        Assert.InRange(c[2].Y, height / 2f, height + 0.01f);
+        // It touches the window on the shorter side.
+        Assert.True(MathF.Abs(c[0].X) < 0.01f || MathF.Abs(c[0].Y) < 0.01f);
+    }
+
+    [Theory]
     // width, height, expected scale, canvas width in units
     [InlineData(1280, 720, 720f / 1080f, 1920f)]
     [InlineData(1920, 1080, 1f, 1920f)]

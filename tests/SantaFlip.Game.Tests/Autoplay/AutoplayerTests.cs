@@ -1,9 +1,11 @@
 using SantaFlip.Game.Tests.Content;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Autoplay;
 
 /// <summary>The autoplayer against each kind of hazard, on tracks where doing nothing dies.</summary>
-[Collection(PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public sealed class AutoplayerTests
 {
     [Fact]

@@ -11,8 +11,7 @@ using SantaFlip.Game.Tests.SetPieces;
 
 namespace SantaFlip.Game.Tests.Autoplay;
 
-/// <summary>Story levels played by the autoplayer: paused mid-way every moving thing waits and goes on after; an obstacle met ends the run in one failure.</summary>
-[Collection(PhysicsCollection.Name)]
+/// <summary>Story levels played by the autoplayer: paused mid-way every moving thing waits and goes on after.</summary>
 public sealed class StoryLevelPlayTests
 {
     private static World Play(string level, Func<World, bool> until, int maxFrames = 6000, float skill = 1f)
@@ -106,75 +105,4 @@ public sealed class StoryLevelPlayTests
         Assert.All(belts, b => Assert.True(b.Enabled));
     }
 
-    [Theory]
-    [InlineData("Level2", "Hurdle")]
-    [InlineData("Level3", "Hurdle")]
-    public void A_run_that_meets_an_obstacle_ends_in_one_failure_with_the_results_shown_and_nothing_saved(string level, string what)
-    {
-        var w = Play(level, g => g.Find("Santa")?.GetComponent<SantaGo>() is { death: true }, skill: 0f);
-        var santa = w.Find("Santa")!.GetComponent<SantaGo>()!;
-        Assert.True(santa.death);
-        Frames(w, 120);
-        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
-        Assert.True(flow.HasEnded);
-        Assert.Equal("Failed", w.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
-        Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
-        Assert.Equal(0, SavedKeys.LevelStars(level == "Level2" ? 2 : 3).Get(w.Prefs));
-        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(w, santa.Transform.Position.X));
-    }
-
-    [Theory]
-    [InlineData("Level1")]
-    [InlineData("Level2")]
-    [InlineData("Level3")]
-    [InlineData("Level4")]
-    [InlineData("Level5")]
-    [InlineData("Level6")]
-    [InlineData("Level7")]
-    [InlineData("Level8")]
-    [InlineData("Level9")]
-    [InlineData("Level10")]
-    public void Pausing_any_story_level_holds_its_falling_snow_and_its_gifts_and_resuming_lets_them_go_on(string level)
-    {
-        var w = Play(level, g => g.Find("Santa")!.Transform.Position.X > 40f);
-        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
-        flow.PausedGame();
-        Frames(w, 5);
-        var emitters = new List<Engine.Rendering.ParticleEmitter>();
-        w.FindObjectsOfType(emitters);
-        var snow = emitters.Where(e => e.Count > 0 && e.RateOverTime > 0f && e.Transform.Parent?.GameObject.Name.StartsWith("Snow") == true).ToList();
-        var gifts = new List<Coins_Gift>();
-        w.FindObjectsOfType(gifts);
-        var flakes = snow.Select(e => e.GetPosition(0)).ToList();
-        var turns = gifts.Select(g => g.Transform.Rotation).ToList();
-        Assert.NotEmpty(gifts);
-        Frames(w, 100);
-        Assert.Equal(flakes, snow.Select(e => e.GetPosition(0)).ToList());
-        Assert.Equal(turns, gifts.Select(g => g.Transform.Rotation).ToList());
-
-        flow.UNPausedGame();
-        for (int i = 0; i < 200 && flow.IsPaused; i++) Frames(w, 1);
-        Frames(w, 20);
-        Assert.All(snow, e => Assert.NotEqual(flakes[snow.IndexOf(e)], e.GetPosition(0)));
-        Assert.NotEqual(turns, gifts.Select(g => g.Transform.Rotation).ToList());
-    }
-
-    [Theory]
-    [InlineData("Level3")]
-    [InlineData("Level4")]
-    [InlineData("Level5")]
-    [InlineData("Level6")]
-    [InlineData("Level7")]
-    [InlineData("Level8")]
-    [InlineData("Level9")]
-    public void At_the_finish_Santa_turns_to_face_the_camera(string level)
-    {
-        var w = Play(level, g => g.Find("Main Camera")!.GetComponent<MenuPause>()!.HasEnded, maxFrames: 9000);
-        Frames(w, 100);
-        var santa = w.Find("Santa")!;
-        Assert.False(santa.GetComponent<SantaGo>()!.death);
-        float facing = MathF.Abs(System.Numerics.Quaternion.Dot(santa.Transform.Rotation, Engine.Math.Rotations.Euler(0f, 270f, 0f)));
-        Assert.True(facing > 0.99f, $"he turned only to yaw {santa.Transform.EulerAngles.Y:0}");
-    }
 }

@@ -7,7 +7,6 @@ using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class GalleryTests
 {
     [Fact]
@@ -88,7 +87,8 @@ public class GalleryTests
         Press(Key.Alpha1);
         Assert.Equal(sounds.EffectNames[0], sounds.LastPlayed);
         Assert.True(audio.VoiceCount >= 1);
-        Assert.Equal(18, sounds.EffectNames.Count);
+        // Every effect of the library has a key.
+        Assert.Equal(SantaFlip.Game.Content.Sounds.SoundLibrary.Names.Count - SantaFlip.Game.Content.Sounds.SoundLibrary.MusicNames.Count, sounds.EffectNames.Count);
         Press(Key.M);
         Assert.Equal(SantaFlip.Game.Content.Sounds.SoundLibrary.MusicNames[0], sounds.LastPlayed);
         Assert.Equal("music: " + sounds.LastPlayed, world.Find("NowPlaying")!.GetComponent<SantaFlip.Engine.UI.Text>()!.Value);

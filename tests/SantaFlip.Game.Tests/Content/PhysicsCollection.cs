@@ -1,7 +1,11 @@
 namespace SantaFlip.Game.Tests.Content;
 
-/// <summary>The simulation library keeps a process-wide contact pool, so physics tests never run in parallel.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// Physics worlds step side by side on different threads (see <c>PhysicsWorld</c>), so physics
+/// tests need no collection of their own. This one stays for tests that still name it: they run
+/// one after another among themselves and beside everything else.
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class PhysicsCollection
 {
     public const string Name = "Physics";

@@ -8,7 +8,6 @@ using SantaFlip.Game.Content.Prefabs;
 namespace SantaFlip.Game.Tests.Content;
 
 /// <summary>The props' clips played through the engine's frame, as the level components will play them.</summary>
-[Collection(PhysicsCollection.Name)]
 public class PropAnimationTests
 {
     private static void Run(World world, float seconds)

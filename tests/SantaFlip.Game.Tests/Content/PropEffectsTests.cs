@@ -5,7 +5,6 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class PropEffectsTests
 {
     private static void Run(World world, float seconds)

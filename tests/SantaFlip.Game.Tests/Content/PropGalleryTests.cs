@@ -4,7 +4,6 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class PropGalleryTests
 {
     // The two exceptions are columns of the table: the water reshapes its own mesh (so copies

@@ -7,7 +7,6 @@ using SantaFlip.Game.Content.Prefabs;
 namespace SantaFlip.Game.Tests.Content;
 
 /// <summary>The props' colliders in the running physics: what the game's triggers and probes will meet.</summary>
-[Collection(PhysicsCollection.Name)]
 public class PropPhysicsTests
 {
     private sealed class EnterLog : Behaviour

@@ -7,14 +7,13 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class PropPrefabsTests
 {
     private static readonly string[] Registered =
     {
         "Gift", "Sparkle", "Car", "Locomotive", "Wagon", "Handcar", "PortalIn", "PortalOut", "Portals", "Wall", "Gap", "Wreck", "Floor",
         "SwingDoor", "Door", "House", "Conveyor", "Water", "Snow", "Garland", "FloorButton", "ChristmasTree", "LampPost",
-        "Fence", "Puzzle15", "Book", "Wardrobe", "Clock", "Vase", "Window",
+        "Fence", "Puzzle15", "Book", "Wardrobe", "Clock", "Vase", "Window", "CheckpointFlag",
         // The runner and his prompts, placed by scene files like the props.
         "Santa", "RunnerPrompts",
     };

@@ -5,7 +5,6 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class PropStructureTests
 {
     // The parts and nodes the game's components reach by name.

@@ -4,7 +4,6 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class Puzzle15PropTests
 {
     private static readonly int[] OneMoveFromSolved = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 0, 15 };

@@ -7,7 +7,6 @@ using SantaFlip.Game.Content.Models;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class SantaRagdollTests
 {
     private const float Dt = 0.02f;

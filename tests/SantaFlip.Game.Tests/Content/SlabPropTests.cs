@@ -4,7 +4,6 @@ using SantaFlip.Game.Content.Prefabs;
 
 namespace SantaFlip.Game.Tests.Content;
 
-[Collection(PhysicsCollection.Name)]
 public class SlabPropTests
 {
     [Theory]

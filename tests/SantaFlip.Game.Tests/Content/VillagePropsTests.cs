@@ -6,7 +6,6 @@ using SantaFlip.Game.Content.Prefabs;
 namespace SantaFlip.Game.Tests.Content;
 
 /// <summary>The North Pole village's pieces as scene files place them.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class VillagePropsTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Cutscenes;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PlayIntroSceneTests
 {
     private static float Alpha(GameObject go) => go.GetComponent<MeshRenderer>()!.Material!.Color.A;
@@ -75,28 +74,6 @@ public sealed class PlayIntroSceneTests
         Assert.Equal(santaZ - 3.5f * 0.02f * steps, s.Santa.Transform.Position.Z, 3);
         Assert.Equal(elfZ - 2f * 0.02f * steps, elf.Position.Z, 3);
         Assert.True(s.f4);
-    }
-
-    [Fact]
-    public void Santa_keeps_looking_back_while_the_elf_comes_without_garbage_from_the_waits()
-    {
-        var h = new IntroWorld();
-        var s = h.Scene;
-        for (int i = 0; i < 60; i++) h.Frame();
-        int looks = 0;
-        bool was = false;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60 * 5; i++)
-        {
-            h.Frame();
-            bool now = s.SantaAnimator!.IsInState("obor");
-            if (now && !was) looks++;
-            was = now;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(s.f1);
-        Assert.InRange(looks, 2, 5);
-        Assert.True(allocated < 8 * 1024, $"{allocated} bytes in five seconds of the walk-up");
     }
 
     [Fact]

@@ -9,7 +9,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class ConveyorTests
 {
     /// <summary>The kit's conveyor in view of a camera, with its spawner wired to its prizes and waypoints.</summary>

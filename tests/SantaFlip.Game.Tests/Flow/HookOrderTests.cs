@@ -26,7 +26,6 @@ public sealed class OrderWitnessBelt : ConveerPrizeSpawn
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class HookOrderTests
 {
     [Fact]

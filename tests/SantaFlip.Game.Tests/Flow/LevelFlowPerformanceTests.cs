@@ -1,13 +1,14 @@
-using System.Diagnostics;
 using SantaFlip.Engine;
 using SantaFlip.Engine.Platform;
 using SantaFlip.Engine.SceneFiles;
 using SantaFlip.Game.Flow;
 using SantaFlip.Game.Tests.Content;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public sealed class LevelFlowPerformanceTests
 {
     [Fact]
@@ -29,7 +30,7 @@ public sealed class LevelFlowPerformanceTests
     }
 
     [Fact]
-    public void The_level_interface_lays_out_and_lists_its_paint_in_under_a_fifth_of_a_millisecond_without_allocating()
+    public void The_level_interface_lays_out_and_lists_its_paint_without_allocating()
     {
         var world = new World(new WorldOptions { Seed = 3, Platform = new HeadlessPlatform { ScreenWidth = 1920, ScreenHeight = 1080 } });
         var plan = SceneFile.Parse("""{ "objects": [ { "name": "LevelUI", "prefab": "LevelInterface" } ] }""", "Ui.json", FlowRig.Registries());
@@ -40,23 +41,15 @@ public sealed class LevelFlowPerformanceTests
             panel.AnchoredPosition = new System.Numerics.Vector2(-2165f + (i % 50) * 40f, 0f);
             world.Frame(1f / 60f);
         }
-        var times = new double[9];
+        // What such a frame costs is the bench tool's (interface-frame); here, that it allocates nothing.
         long a0 = GC.GetAllocatedBytesForCurrentThread();
-        for (int batch = 0; batch < times.Length; batch++)
+        for (int i = 0; i < 300; i++)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            for (int i = 0; i < 100; i++)
-            {
-                // A panel on the move, as in a slide, so the layout is redone.
-                panel.AnchoredPosition = new System.Numerics.Vector2(-2165f + (i % 50) * 40f, 0f);
-                world.Frame(1f / 60f);
-            }
-            times[batch] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds / 100.0;
+            // A panel on the move, as in a slide, so the layout is redone.
+            panel.AnchoredPosition = new System.Numerics.Vector2(-2165f + (i % 50) * 40f, 0f);
+            world.Frame(1f / 60f);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - a0;
-        Array.Sort(times);
-        Assert.Equal(0, allocated);
-        Assert.True(times[4] <= 0.2, $"median {times[4]:0.000} ms a frame");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - a0);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class LivesAndHudTests
 {
     private static FlowRig Runner(int lives) =>
@@ -55,7 +54,7 @@ public sealed class LivesAndHudTests
     {
         var rig = Runner(3);
         rig.Flow.MainPauseToAds_Buy(1);
-        Assert.Equal("You have 3 lives, you can get another one.", rig.Ui<Text>("Buy_ads_textmessage").Value);
+        Assert.Equal("You have 3 lives left.\nYou can get another one now.", rig.Ui<Text>("Buy_ads_textmessage").Value);
     }
 
     [Fact]
@@ -100,7 +99,7 @@ public sealed class LivesAndHudTests
         var rig = new FlowRig(FlowScene.Text(gifts: 0, endX: 60f, speed: 0f));
         var m = rig.Flow;
         Assert.Equal("60", rig.Ui<Text>("fpsCurrentText").Value);
-        Assert.Equal("Hight", rig.Ui<Text>("QualityCurrentText").Value);
+        Assert.Equal("High", rig.Ui<Text>("QualityCurrentText").Value);
         m.PausedGame();
         rig.Settle();
         rig.Click("OptionsButton");

@@ -8,7 +8,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PauseAccountingTests
 {
     [Fact]
@@ -98,7 +97,6 @@ public sealed class PauseAccountingTests
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class LevelHookTests
 {
     private sealed record Hazards(CarAI Car1, CarAI Car2, CarAI Car3, TraineLvl2 Tr1, TraineLvl2 Tr4, Drezina Handcar, ClipPlayer Press, ConveerPrizeSpawn Belt);

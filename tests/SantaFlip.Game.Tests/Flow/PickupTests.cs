@@ -6,7 +6,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PickupTests
 {
     [Fact]
@@ -98,7 +97,6 @@ public sealed class PickupTests
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class GiftCounterTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PlayThroughTests
 {
     private const string Wall = """{ "name": "Wall", "prefab": "Wall", "args": { "size": [0.8, 2.6, 2], "kind": "Crash" }, "position": [12, 0, 0], "components": { "StenaDeath": { "Stena": true } } },""";
@@ -37,7 +36,7 @@ public sealed class PlayThroughTests
         }
         rig.Settle();
         Assert.Equal(Vector2.Zero, rig.Rect("ResultsUI").AnchoredPosition);
-        Assert.Equal("Compleate", rig.Ui<Engine.UI.Text>("failed_compleate").Value);
+        Assert.Equal("Complete", rig.Ui<Engine.UI.Text>("failed_compleate").Value);
         // The results by keys: the first arrow shows the focus on Next, Enter presses it.
         rig.Press(Key.DownArrow);
         Assert.Equal("NextlvlBut", m.Focused!.Name);
@@ -102,7 +101,6 @@ public sealed class PlayThroughTests
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class LevelFileTests
 {
     [Theory]

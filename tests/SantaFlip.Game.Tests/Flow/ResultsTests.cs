@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class ResultsTests
 {
     // Thresholds of the test scene: two stars from 2 coins, three from 4.
@@ -52,23 +51,45 @@ public sealed class ResultsTests
     }
 
     [Theory]
-    [InlineData("LevelStars3", 6, 5, false, "Failed")]    // 5 stored elsewhere + 0 this run < 6
-    [InlineData("LevelStars3", 6, 6, true, "Compleate")]
-    [InlineData("LevelStars3", 0, 0, true, "Compleate")]
-    [InlineData("LevelStars10", 0, 9, true, "Compleate")] // the last level's next button ends the story
-    public void The_total_of_stars_gates_the_next_level_button_and_the_title(string key, int needed, int storedElsewhere, bool nextShown, string title)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_completion_or_a_runs_end_is_saved_before_its_panel_shows(bool runner)
+    {
+        var rig = runner
+            ? new FlowRig(FlowScene.Text(gifts: 0, endX: 500f, runner: true, stars: "", speed: 0f))
+            : new FlowRig(FlowScene.Text(gifts: 0, endX: 200f));
+        rig.Frame(3);
+        rig.Santa.CoinGft = 4;
+        if (runner) rig.Flow.FailedLevel();
+        else rig.Flow.CompleateLvl();
+        Assert.False(rig.Prefs.Dirty, "every change of the ending is saved in the call that starts the panel");
+        if (runner) Assert.Equal(9, SavedKeys.HealthPl.Get(rig.Prefs));
+        else Assert.Equal(3, SavedKeys.TestLevelStars.Get(rig.Prefs));
+    }
+
+    // A finished level is titled complete at every total of stars; short of the total, the card
+    // says how many more open the next level instead of offering it.
+    [Theory]
+    [InlineData("LevelStars3", 6, 5, false, "1 more star opens the next level")]
+    [InlineData("LevelStars3", 9, 5, false, "4 more stars open the next level")]
+    [InlineData("LevelStars3", 6, 6, true, null)]
+    [InlineData("LevelStars3", 6, 9, true, null)]
+    [InlineData("LevelStars3", 0, 0, true, null)]
+    [InlineData("LevelStars10", 0, 9, true, null)]   // the last level's next button ends the story
+    [InlineData("LevelStars10", 20, 9, false, null)] // and there is no next level to ask stars for
+    public void A_finished_level_is_titled_complete_and_says_how_many_stars_the_next_one_needs(string key, int needed, int storedElsewhere, bool nextShown, string? note)
     {
         var rig = new FlowRig(FlowScene.Text(gifts: 0, endX: 200f, stars: key, prefix: key == "LevelStars10" ? "Level10" : "Level3", next: needed),
             before: p => SavedKeys.LevelStars(1).Set(p, storedElsewhere));
         rig.Flow.CompleateLvl();
         Assert.Equal(nextShown, rig.World.FindIncludingInactive("NextlvlBut")!.ActiveSelf);
         var t = rig.Ui<Text>("failed_compleate");
-        Assert.Equal(title, t.Value);
-        if (title == "Compleate")
-        {
-            Assert.Equal(Color.FromBytes(40, 146, 255), t.Color);
-            Assert.Equal(Color.FromBytes(255, 0, 0, 128), t.ShadowColor);
-        }
+        Assert.Equal("Complete", t.Value);
+        Assert.Equal(Color.FromBytes(40, 146, 255), t.Color);
+        Assert.Equal(Color.FromBytes(255, 0, 0, 128), t.ShadowColor);
+        var line = rig.World.FindIncludingInactive("ResultsNote")!;
+        Assert.Equal(note != null, line.ActiveSelf);
+        if (note != null) Assert.Equal(note, line.GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -90,7 +111,9 @@ public sealed class ResultsTests
         rig.Santa.CoinGft = 4;
         rig.Flow.FailedLevel();
         Assert.Equal("Failed", rig.Ui<Text>("failed_compleate").Value);
-        Assert.Equal(GameSprites.StarGold, rig.Ui<Image>("STar3").Sprite!.Name);
+        // Outlines, not gold: nothing of the run is kept, and the card says so.
+        for (int i = 1; i <= 3; i++) Assert.Equal(GameSprites.StarOutline, rig.Ui<Image>("STar" + i).Sprite!.Name);
+        Assert.Equal("Stars not saved: finish the level to keep them", rig.Ui<Text>("ResultsNote").Value);
         Assert.False(rig.World.FindIncludingInactive("NextlvlBut")!.ActiveSelf);
         Assert.False(SavedKeys.TestLevelStars.Has(rig.Prefs));
         Assert.False(SavedKeys.TestLevelCoinsUp.Has(rig.Prefs));
@@ -110,11 +133,10 @@ public sealed class ResultsTests
         rig.Flow.FailedLevel();
         Assert.Equal(0, SavedKeys.TestLevelCoinsUp.Get(rig.Prefs));
         Assert.Equal("2", rig.Ui<Text>("ResultsCoinUP").Value);
-        Assert.Equal("Compleate", rig.Ui<Text>("failed_compleate").Value);
+        Assert.Equal("Complete", rig.Ui<Text>("failed_compleate").Value);
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class RunnerResultsTests
 {
     private static FlowRig Runner(int lives = 10) =>
@@ -142,7 +164,7 @@ public sealed class RunnerResultsTests
     }
 
     [Fact]
-    public void A_twenty_second_pause_in_a_minute_shows_forty_seconds_and_scores_245()
+    public void A_twenty_second_pause_in_a_minute_shows_forty_seconds_and_scores_and_counts_only_those()
     {
         var rig = Runner();
         float start = rig.Flow.runnerTime;
@@ -155,9 +177,11 @@ public sealed class RunnerResultsTests
         rig.Until(() => rig.World.Time.Seconds - start >= 60f - 1e-4f, 40f);
         rig.Santa.CoinGft = 5;
         rig.Flow.FailedLevel();
-        Assert.Equal(245, rig.Flow.runnerScore);
+        // 40 s played and 5 gifts: the pause earns nothing, neither score nor time towards the achievements.
+        Assert.Equal(165, rig.Flow.runnerScore);
+        Assert.Equal(40f, SavedKeys.AllTimeRunnerMode.Get(rig.Prefs), 1);
         Assert.True(rig.Until(() => rig.Flow.HasEnded && !rig.Flow.runnerUI && !rig.Flow.runnerUI1, 5f));
-        Assert.Equal("5\n\n00:40\n\n245", rig.Ui<Text>("ResultsCoinUP").Value);
+        Assert.Equal("5\n\n00:40\n\n165", rig.Ui<Text>("ResultsCoinUP").Value);
         // The lives show at the runner's results.
         Assert.NotNull(rig.World.Find("HealthFreeverBGIMG"));
     }

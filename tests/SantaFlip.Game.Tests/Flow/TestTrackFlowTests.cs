@@ -12,7 +12,6 @@ namespace SantaFlip.Game.Tests.Flow;
 /// gifts on the first straight and the finish reporting the completion; played through the simulator
 /// with the track's own key timeline.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class TestTrackFlowTests
 {
     // The track carries the controller, the interface, the pools and four gifts on its first straight;
@@ -42,7 +41,7 @@ public sealed class TestTrackFlowTests
             Assert.True(flow.HasEnded, "the finish reported the completion");
             Assert.Equal(4, santa.CoinGft);
             Assert.InRange(flow.runnerTimeMinus2, 100f / 60f, 100f / 60f + 1f);
-            Assert.Equal("Compleate", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+            Assert.Equal("Complete", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
             // The run was saved to disk under the test level's keys only.
             var store = new Engine.Storage.FilePreferenceStore(Path.Combine(dir, "data"), new Engine.Platform.Log());
             Assert.Equal(3, SavedKeys.TestLevelStars.Get(store));

@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Flow;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class TransitionTests
 {
     private const float Speed = 4000f;

@@ -4,7 +4,6 @@ using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class BenchmarkTests
 {
     /// <summary>A new install in the benchmark's scene, measuring a steady frame rate.</summary>
@@ -80,7 +79,7 @@ public sealed class BenchmarkTests
         rig.Run(15.2f);
         Assert.Equal(0, rig.World.Scenes.ActiveBuildIndex);
         Assert.Equal(quality, rig.Prefs.GetInt("Quality", -1));
-        Assert.Equal(quality == 0 ? "Hight" : "Low", rig.Get<Text>("Interface/OptionsMenu/Panel/QualityCurrentText").Value);
+        Assert.Equal(quality == 0 ? "High" : "Low", rig.Get<Text>("Interface/OptionsMenu/Panel/QualityCurrentText").Value);
     }
 
     [Fact]
@@ -105,6 +104,31 @@ public sealed class BenchmarkTests
         rig.Run(15f);
         Assert.Equal(0, rig.World.Scenes.ActiveBuildIndex);
         Assert.Equal(1f, audio.GlobalVolume);
+    }
+
+    [Fact]
+    public void Under_Please_Wait_a_bar_fills_over_each_measurement_and_says_the_seconds_left()
+    {
+        var rig = new MenuRig();
+        rig.Start();
+        rig.World.Frame(MenuRig.Dt);
+        Assert.Equal(3, rig.World.Scenes.ActiveBuildIndex);
+        var bar = rig.Get<Image>("BenchCover/ProgressBack/ProgressBar");
+        var left = rig.Get<Text>("BenchCover/SecondsLeft");
+        rig.Run(6f);
+        Assert.InRange(bar.FillAmount, 0.38f, 0.42f);
+        Assert.Equal("Measuring: 9 s left", left.Chars.ToString());
+        // A slow machine: the next measurement starts over, and says why.
+        var test = rig.World.FindObjectOfType<GpahicksTest>()!;
+        rig.World.FindObjectOfType<ShFps>()!.Enabled = false;
+        test.fps = 10f;
+        rig.Run(9.1f);
+        Assert.Equal(3, rig.World.Scenes.ActiveBuildIndex);
+        Assert.Equal(2, test.Measurements);
+        Assert.InRange(bar.FillAmount, 0f, 0.02f);
+        Assert.Equal("Measuring again, a little lower: 15 s left", left.Chars.ToString());
+        rig.Run(3f);
+        Assert.Equal("Measuring again, a little lower: 12 s left", left.Chars.ToString());
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Menus;
 
 /// <summary>The level select opens the later story levels once the stars before them are won.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class LaterLevelsFromTheMenuTests
 {
     [Theory]

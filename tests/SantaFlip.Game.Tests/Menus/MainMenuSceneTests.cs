@@ -3,7 +3,6 @@ using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class MainMenuSceneTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using SantaFlip.Game.Save;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class Menu2dFlowTests
 {
     private static MenuRig Measured(Action<Engine.Storage.MemoryPreferenceStore>? more = null, SceneCatalog? catalog = null, ulong seed = 12) =>
@@ -56,7 +55,7 @@ public sealed class Menu2dFlowTests
         rig.Run(1.5f);
         Assert.Equal(Vector2.Zero, Pos(rig, "Interface/Buy_AdsUI"));
         Assert.Equal(new Vector2(-2165, 0), Pos(rig, "Interface/LevelSelect"));
-        Assert.Equal("You've run out of life, wait for them to recover, or get one now!", m.Buy_ads_textmessage!.Value);
+        Assert.Equal("You have run out of lives.\nOne comes back every hour, or get one now!", m.Buy_ads_textmessage!.Value);
         Assert.True(m.AdsShowB!.GameObject.ActiveSelf);
         Assert.Null(rig.World.Scenes.PendingOperation);
         Assert.Equal(0, rig.World.Scenes.ActiveBuildIndex);
@@ -75,7 +74,7 @@ public sealed class Menu2dFlowTests
         var rig = Measured(p => PLSCSBUILD.SetInt(p, "HealthPl", 3));
         var m = rig.Menu;
         m.LevelSelToAds_Buy(1);
-        Assert.Equal("You have 3 lives, you can get another one.", m.Buy_ads_textmessage!.Value);
+        Assert.Equal("You have 3 lives left.\nYou can get another one now.", m.Buy_ads_textmessage!.Value);
         rig.Run(1.5f);
         m.PlusHealth();
         Assert.Equal(4, (int)m.healthPl);
@@ -181,8 +180,10 @@ public sealed class Menu2dFlowTests
         Assert.Equal(5, rig.World.Scenes.ActiveBuildIndex);
     }
 
-    [Fact]
-    public void A_missing_scene_file_brings_the_level_select_back_with_one_log_line()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_scene_file_shows_the_error_panel_and_back_brings_the_level_select_again(bool byKey)
     {
         var catalog = StandIns.Catalog();
         var registries = GameScenes.CreateRegistries();
@@ -197,8 +198,17 @@ public sealed class Menu2dFlowTests
         m.LoadingLevel(6);
         rig.Run(3f);
         Assert.Equal(0, rig.World.Scenes.ActiveBuildIndex);
-        Assert.Single(rig.LogLines.Lines);
+        // The engine's line names the file and why; the menu's says what the player is shown.
+        Assert.Equal(2, rig.LogLines.Lines.Count);
+        Assert.Contains("/nonexistent/Level5.json", rig.LogLines.Lines[0]);
         Assert.False(m.Loading2);
+        Assert.True(m.LoadFailedShown);
+        Assert.Contains("'Missing' is missing or damaged", rig.Get<Text>("Interface/Loading/LoadFailed/Panel/LoadFailedText").Value);
+
+        if (byKey) rig.Press(Key.Escape);
+        else rig.Click("Interface/Loading/LoadFailed/Panel/LoadFailedBack");
+        rig.Run(1.5f);
+        Assert.False(m.LoadFailedShown);
         Assert.False(rig.Find("Interface/Loading").ActiveSelf);
         Assert.Equal(Vector2.Zero, Pos(rig, "Interface/LevelSelect"));
         // And the menu still works: another level loads.

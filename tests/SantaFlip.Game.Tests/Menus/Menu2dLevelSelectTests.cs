@@ -2,7 +2,6 @@ using SantaFlip.Game.Save;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class Menu2dLevelSelectTests
 {
     private static MenuRig StartWithCoins(params (int Level, int Coins)[] coins) =>

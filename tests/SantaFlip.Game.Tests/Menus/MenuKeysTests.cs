@@ -5,7 +5,6 @@ using SantaFlip.Game.Menus;
 
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class MenuKeysTests
 {
     private static string FocusName(MenuRig rig) => rig.World.FindObjectOfType<MenuKeyNav>()!.Focused?.Name ?? "(none)";
@@ -164,7 +163,7 @@ public sealed class MenuKeysTests
             for (int i = 0; i < 920; i++) { rig.World.Frame(MenuRig.Dt); Note(); }
             rig.Press(Key.Return);
             for (int i = 0; i < 90; i++) { rig.World.Frame(MenuRig.Dt); Note(); }
-            rig.Press(Key.DownArrow);
+            // The keys start on level 1's card (its practice button lies below it).
             rig.Press(Key.Return);
             for (int i = 0; i < 200; i++) { rig.World.Frame(MenuRig.Dt); Note(); }
             trace.Add(rig.Prefs.GetInt("FpsMax", -1) + " " + rig.Prefs.GetFloat("Resolution", -1f) + " " + rig.World.Scenes.ActiveName);

@@ -1,10 +1,11 @@
-using System.Diagnostics;
 using SantaFlip.Game.Menus;
 using Xunit.Abstractions;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Menus;
 
-[Collection(Content.PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public sealed class MenuPerformanceTests(ITestOutputHelper output)
 {
     [Fact]
@@ -21,33 +22,23 @@ public sealed class MenuPerformanceTests(ITestOutputHelper output)
     [Fact]
     public void Loading_a_level_from_the_menu_builds_it_over_several_frames()
     {
-        double worst = 0;
+        var rig = new MenuRig(saved: MenuRig.Measured).Start();
+        rig.Menu.StoryMode();
+        rig.Run(1.5f);
+        rig.Menu.LoadingLevel(3);
         int frames = 0, growing = 0;
-        for (int round = 0; round < 2; round++)
+        while (rig.World.Scenes.ActiveBuildIndex != 3 && frames < 600)
         {
-            var rig = new MenuRig(saved: MenuRig.Measured).Start();
-            rig.Menu.StoryMode();
-            rig.Run(1.5f);
-            rig.Menu.LoadingLevel(3);
-            worst = 0;
-            frames = 0;
-            growing = 0;
-            while (rig.World.Scenes.ActiveBuildIndex != 3 && frames < 600)
-            {
-                int before = rig.World.Graph.ObjectCount;
-                var t = Stopwatch.StartNew();
-                rig.World.Frame(MenuRig.Dt);
-                // The level's objects wait, silent, beside the menu while they are made.
-                if (rig.World.Scenes.ActiveBuildIndex == 0 && rig.World.Graph.ObjectCount > before) growing++;
-                worst = System.Math.Max(worst, t.Elapsed.TotalMilliseconds);
-                frames++;
-            }
-            output.WriteLine($"round {round}: worst frame {worst:F1} ms over {frames} frames, built over {growing}");
-            Assert.Equal(3, rig.World.Scenes.ActiveBuildIndex);
+            int before = rig.World.Graph.ObjectCount;
+            rig.World.Frame(MenuRig.Dt);
+            // The level's objects wait, silent, beside the menu while they are made.
+            if (rig.World.Scenes.ActiveBuildIndex == 0 && rig.World.Graph.ObjectCount > before) growing++;
+            frames++;
         }
+        output.WriteLine($"{frames} frames, built over {growing}");
+        Assert.Equal(3, rig.World.Scenes.ActiveBuildIndex);
         // Spread over frames, and a whole story level in under a second at 60 frames a second.
         Assert.InRange(growing, 5, 60);
-        // Timing on a shared machine is only reported: the worst frame builds Santa's rig, ragdoll and sounds.
-        Assert.True(worst < 250, $"worst frame {worst:F1} ms");
+        // What the worst of those frames costs is the bench tool's (menu-level-frame).
     }
 }

@@ -108,7 +108,7 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
-    public void loadLvl_writes_IntroLoading_before_the_scene_changes()
+    public void The_loader_writes_IntroLoading_before_the_scene_changes()
     {
         var world = TwoScenes(out _);
         var loader = world.CreateObject("Main Camera").AddComponent<LoadLevel>();
@@ -122,7 +122,7 @@ public sealed class SceneLoadingTests
     }
 
     [Fact]
-    public void loadLvl_of_a_scene_that_is_not_there_goes_back_to_the_menu_with_one_line()
+    public void The_loader_sent_to_a_scene_that_is_not_there_goes_back_to_the_menu_with_one_line()
     {
         var world = TwoScenes(out var lines);
         world.Scenes.LoadNow(world.Scenes.Catalog.Find(2)!);

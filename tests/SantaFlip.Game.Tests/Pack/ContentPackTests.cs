@@ -24,7 +24,7 @@ public sealed class ContentPackTests : IClassFixture<PackFixture>
     }
 
     [Fact]
-    public void The_pack_holds_the_four_tracks_as_the_synthesiser_makes_them_in_16_bit()
+    public void The_pack_holds_every_track_as_the_synthesiser_makes_them_in_16_bit()
     {
         var (log, lines) = NewLog();
         using var pack = ContentPack.TryOpen(_pack.Path, log);

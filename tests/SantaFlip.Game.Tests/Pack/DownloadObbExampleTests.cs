@@ -42,6 +42,7 @@ public sealed class DownloadObbExampleTests : IClassFixture<PackFixture>
     [InlineData("flipped")]
     [InlineData("truncated")]
     [InlineData("later")]
+    [InlineData("count")]
     public void Without_a_sound_pack_the_download_screen_makes_one_and_the_menu_comes_back(string state)
     {
         string folder = ServicesRig.NewFolder();
@@ -50,6 +51,8 @@ public sealed class DownloadObbExampleTests : IClassFixture<PackFixture>
             {
                 if (state == "flipped") b[b.Length - 100] ^= 1;
                 if (state == "later") BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(8), ContentPackFormat.Version + 1);
+                // The entry count's top byte: -2147483644, which once stopped the game at start.
+                if (state == "count") b[15] ^= 0x80;
                 return state == "truncated" ? b[..(b.Length / 2)] : b;
             });
         using var rig = Rig(folder);

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class BadSceneTests
 {
     private static (World W, MemoryLogSink Log) Load(string json)

@@ -17,7 +17,6 @@ namespace SantaFlip.Game.Tests.Player;
 /// speed at the three common window shapes, Santa a third from the left, large enough to read,
 /// and no roll while he runs.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class CameraReachTests
 {
     /// <summary>

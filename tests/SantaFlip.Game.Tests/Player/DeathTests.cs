@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class DeathTests
 {
     private const string NoController = "SantaGo on 'Santa': no level flow controller to report the failure to";

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PortalAndHandcarTests
 {
     /// <summary>A floor-to-ceiling pair: entrance at x 6, exit hanging 6 m on at the upside-down runner's height.</summary>

@@ -9,7 +9,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class QteTests
 {
     private sealed record Qte(SantaCase C, QTEScriptQTE Q, Image Ring, Image Target, Button But);
@@ -77,6 +76,26 @@ public sealed class QteTests
         // Through the button, as a player clicks it.
         var b = t.But;
         typeof(Button).GetMethod("Click", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.Invoke(b, null);
+    }
+
+    [Fact]
+    public void A_hit_rings_on_the_step_of_the_click_and_a_ring_let_go_sounds_its_miss_once()
+    {
+        var t = Make();
+        var record = t.C.W.GetSystem<SantaFlip.Engine.Audio.AudioSystem>().Record;
+        t.Q.strtImg();
+        Hit(t);
+        Assert.True(record.TryFindLast(SantaFlip.Game.Content.Sounds.SoundNames.QteHit, out var hit));
+        Assert.Equal(t.C.W.Time.FixedStepCount, hit.FixedStep);
+        Assert.False(record.TryFindLast(SantaFlip.Game.Content.Sounds.SoundNames.QteMiss, out _));
+        // The next ring shrinks away unclicked.
+        Assert.True(t.C.StepUntil(() => !t.Q.str, 400));
+        Assert.True(record.TryFindLast(SantaFlip.Game.Content.Sounds.SoundNames.QteMiss, out var miss));
+        Assert.Equal(t.C.W.Time.FixedStepCount, miss.FixedStep);
+        // An action trigger reached after the failure adds no second miss.
+        long started = record.Started;
+        t.Q.ZapyskDeustviya();
+        Assert.Equal(started, record.Started);
     }
 
     [Fact]

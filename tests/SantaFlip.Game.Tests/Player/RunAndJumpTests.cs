@@ -4,7 +4,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class RunAndJumpTests
 {
     [Fact]

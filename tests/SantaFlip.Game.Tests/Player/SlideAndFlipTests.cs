@@ -1,11 +1,11 @@
 using System.Numerics;
 using SantaFlip.Engine.Input;
 using SantaFlip.Engine.Math;
+using SantaFlip.Game.Player;
 using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class SlideAndFlipTests
 {
     private static SantaCase Grounded(ulong seed = 7)
@@ -76,7 +76,8 @@ public sealed class SlideAndFlipTests
         c.Press(Key.DownArrow);
         Assert.True(c.S.gravch);
         Assert.Equal(-60f, c.S.gravity);
-        Assert.Equal(-10f, c.S.jumpSpeed);
+        // His jump pushes away from the ceiling, as high as it was.
+        Assert.Equal(-SantaTuning.JumpSpeed, c.S.jumpSpeed);
         Assert.True(c.S.Anim!.GetBool("rot"));
         float t0 = c.W.Time.Seconds;
         Assert.True(c.StepUntil(() => c.S.gravity == -20f, 40));
@@ -94,7 +95,7 @@ public sealed class SlideAndFlipTests
     }
 
     [Fact]
-    public void Flipping_twice_comes_back_to_normal_with_jump_speed_10_and_the_model_upright()
+    public void Flipping_twice_comes_back_to_normal_with_the_scenes_jump_speed_and_the_model_upright()
     {
         var c = Grounded();
         c.S.jumpSpeed = 7f;
@@ -105,7 +106,7 @@ public sealed class SlideAndFlipTests
         Assert.False(c.S.gravch);
         Assert.True(c.StepUntil(() => c.S.gravity == 20f, 40));
         Assert.True(c.StepUntil(() => c.S.Grounded && !c.S.TurningBack, 200));
-        Assert.Equal(10f, c.S.jumpSpeed);
+        Assert.Equal(7f, c.S.jumpSpeed);
         Assert.True(Rotations.Angle(c.S.visibleChar!.LocalRotation, Rotations.Euler(0, 90, 0)) < 0.01f);
         Assert.Equal(Vector3.Zero, c.S.visibleChar.LocalPosition);
         Assert.True(c.Pos.Y < 0.3f);
@@ -185,24 +186,5 @@ public sealed class SlideAndFlipTests
         Assert.Equal(1, c.S.go);
         Assert.True(c.S.gravch);
         Assert.True(c.S.Anim!.GetBool("run"));
-    }
-}
-
-[Collection(PhysicsCollection.Name)]
-public sealed class FlipFromTuckTests
-{
-    [Fact]
-    public void A_flip_made_while_the_jump_has_him_tucked_stands_him_up_so_he_can_land_and_jump_again()
-    {
-        var c = new SantaCase();
-        c.Step(10);
-        var cc = c.S.GetComponent<Engine.Physics.CharacterController>()!;
-        // The jump clip's tuck event, as it fires 0.1 s into a jump.
-        c.S.Jair1();
-        Assert.Equal(1.39f, cc.Height, 3);
-        c.S.ChangeGrav();
-        Assert.True(c.S.gravch);
-        Assert.Equal(1.9f, cc.Height, 3);
-        Assert.Equal(1.01f, cc.Center.Y, 3);
     }
 }

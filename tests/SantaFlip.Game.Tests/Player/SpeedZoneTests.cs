@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class SpeedZoneTests
 {
     private static void Zone(SantaCase c, float x, float speed)

@@ -1,8 +1,10 @@
 using SantaFlip.Game.Tests.Content;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public sealed class SteadyStepTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class SwipeTests
 {
     private static SantaCase Grounded()

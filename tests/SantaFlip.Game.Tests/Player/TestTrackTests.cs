@@ -6,7 +6,6 @@ using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.Player;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class TestTrackTests
 {
     private static readonly string Timeline = Path.Combine(AppContext.BaseDirectory, "Player", "TestTrack.input");
@@ -43,7 +42,7 @@ public sealed class TestTrackTests
         Assert.False(s.gravch);
         var flow = game.FindIncludingInactive("Main Camera")!.GetComponent<Game.Flow.MenuPause>()!;
         Assert.True(flow.HasEnded);
-        Assert.Equal("Compleate", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("Complete", game.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Equal(1f, game.Time.TimeScale);
         var q = santa.GetComponent<QTEScriptQTE>()!;
         Assert.Equal((1, false), (q.numbervd, q.checkFail));

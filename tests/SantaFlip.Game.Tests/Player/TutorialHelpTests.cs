@@ -8,7 +8,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Player;
 
 /// <summary>Level 1's help panel, which stops game time while it is open.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class TutorialHelpTests
 {
     private readonly List<BotInput> _inputs = new();
@@ -90,6 +89,46 @@ public sealed class TutorialHelpTests
         for (int f = 0; f < 60; f++) Frame(w);
         Assert.False(santa.GetComponent<SantaGo>()!.gravch, "the arrow pressed over the notes flipped Santa later");
         Assert.True(santa.Transform.Position.X > x + 1f);
+    }
+
+    private static int PaintIndex(World w, string canvas)
+    {
+        var ui = w.GetSystem<Engine.UI.UiSystem>();
+        for (int i = 0; i < ui.CanvasCount; i++) if (ui.GetCanvas(i).Name == canvas) return i;
+        throw new Xunit.Sdk.XunitException("no canvas " + canvas);
+    }
+
+    [Fact]
+    public void Flying_gifts_pass_under_the_notes_and_under_the_counter_whichever_way_the_interface_is_drawn()
+    {
+        var w = OpenHelp();
+        Assert.True(w.FindObjectOfType<SantaFlip.Game.Flow.SpawnGiftSprite>()!.Canv!.Name == "GiftFlights");
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "Prompts"), "a gift flies over Santa's notes");
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "LevelUI"), "a gift flies over the counter");
+        // Drawn by the camera after a pause, the interface still lies over the flights.
+        w.FindObjectOfType<SantaFlip.Game.Flow.MenuPause>()!.CanvRenderChange(2);
+        Frame(w);
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "LevelUI"));
+        Assert.True(PaintIndex(w, "GiftFlights") < PaintIndex(w, "Prompts"));
+    }
+
+    [Fact]
+    public void The_first_prompt_stands_clear_of_Santa_and_of_the_ceiling_he_slides_under()
+    {
+        var w = OpenHelp();
+        Frame(w, BotInput.ClickOn("Prompts/HelpPanel/Close"));
+        var prompt = w.FindIncludingInactive("SlideUI")!;
+        for (int f = 0; f < 1500 && !prompt.ActiveInHierarchy; f++) Frame(w);
+        Assert.True(prompt.ActiveInHierarchy, "the slide prompt never came");
+        Frame(w);
+        var rect = prompt.GetComponent<Engine.UI.RectTransform>()!;
+        var cam = w.FindWithTag("MainCamera")!.GetComponent<Engine.Rendering.Camera>()!;
+        var santa = w.Find("Santa")!.Transform.Position;
+        foreach (var point in new[] { santa, santa + new System.Numerics.Vector3(0f, 1.8f, 0f), santa + new System.Numerics.Vector3(3f, 1f, 0f) })
+        {
+            var p = cam.WorldToScreenPoint(point);
+            Assert.False(rect.ContainsScreenPoint(new System.Numerics.Vector2(p.X, p.Y)), $"the prompt covers {point}");
+        }
     }
 
     [Fact]

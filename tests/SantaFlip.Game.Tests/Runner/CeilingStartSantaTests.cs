@@ -4,7 +4,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Runner;
 
 /// <summary>The ceiling start asked of Santa himself, whose flip only happens when he can flip.</summary>
-[Collection(PhysicsCollection.Name)]
 public class CeilingStartSantaTests
 {
     private const float Dt = 0.02f;

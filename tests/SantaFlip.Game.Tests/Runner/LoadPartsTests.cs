@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Runner;
 
-[Collection(PhysicsCollection.Name)]
 public class LoadPartsTests
 {
     private sealed class Rig

@@ -16,27 +16,28 @@ namespace SantaFlip.Game.Tests.Runner;
 /// the room where the gifts show the way: he comes out alive at the far end. Without the keys the
 /// rooms that have hazards kill him.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public class RoomPlayTests
 {
     private const float Dt = 0.02f;
-    private const float RoomX = 24f;
+    // Where the start room ends (it begins at x -6) and the room under test begins.
+    private const float RoomX = -6f + RunnerRooms.StartLength;
 
     // Where to press what, in metres from the room's entry; "start ceiling" flips in the start room first.
+    // A jump keeps Santa in the air for a second (6 m at the run speed): a flip after one waits for the landing.
     public static TheoryData<string, string> Solutions => new()
     {
         { "B0", "up 8.9, up 18.9" },
         { "B1", "down 5.5, down 25" },
         { "B2", "up 5.9, up 13.9, up 21.9" },
         { "B3", "down -8, down 22" },
-        { "B4", "up 12.9, down 18.5, down 29" },
+        { "B4", "up 12.9, down 19.2, down 29" },
         { "B5", "down 10, down 22" },
         { "S0", "up 6.6, up 15.6, up 24.6" },
         { "S1", "down 5.5, down 19.5" },
         { "S2", "right 8, up 14.6, right 20" },
         { "S3", "down -8, up 7.5, down 18, up 28.6" },
-        { "S4", "up 4.6, down 10.5, up 19, down 26, up 34.6" },
-        { "S5", "up 10.9, down 16.5, up 25, up 32.5" },
+        { "S4", "up 4.6, down 11, up 19, down 26, up 34.6" },
+        { "S5", "up 10.9, down 17.2, up 25, up 32.5" },
         { "S6", "" },
     };
 

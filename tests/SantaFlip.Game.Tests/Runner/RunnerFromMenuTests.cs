@@ -6,7 +6,6 @@ using SantaFlip.Game.Tests.Menus;
 namespace SantaFlip.Game.Tests.Runner;
 
 /// <summary>The main menu's runner button, clicked, with and without a life left.</summary>
-[Collection(PhysicsCollection.Name)]
 public class RunnerFromMenuTests
 {
     [Fact]
@@ -17,7 +16,8 @@ public class RunnerFromMenuTests
         rig.Click("Interface/MainMenu/RunnerButton");
         for (int i = 0; i < 60 * 20 && rig.World.Scenes.ActiveBuildIndex != 12; i++) rig.World.Frame(MenuRig.Dt);
         Assert.Equal(12, rig.World.Scenes.ActiveBuildIndex);
-        rig.Run(0.5f);
+        // The start room alone reaches far ahead; the chain grows once Santa nears its end, 10 m on.
+        rig.Run(2.5f);
         var spawner = rig.World.FindObjectOfType<RunnerScript>()!;
         Assert.True(spawner.Placements >= 1);
         Assert.True(spawner.MainMusic!.IsPlaying);

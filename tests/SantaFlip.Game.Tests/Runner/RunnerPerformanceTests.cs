@@ -2,10 +2,12 @@ using System.Diagnostics;
 using SantaFlip.Game.Tests.Content;
 using Xunit.Abstractions;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Runner;
 
 /// <summary>Figures of the runner scene headless: what a frame allocates and what a placement costs.</summary>
-[Collection(PhysicsCollection.Name)]
+[Collection(SolitaryCollection.Name)]
 public class RunnerPerformanceTests(ITestOutputHelper output)
 {
     [Fact]

@@ -10,7 +10,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.Runner;
 
 /// <summary>Runs of the real runner scene left to themselves: Santa collects what lies in his way and dies at the first hazard.</summary>
-[Collection(PhysicsCollection.Name)]
 public class RunnerRunEndTests
 {
     private static readonly DateTime Noon = new(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Runner;
 
-[Collection(PhysicsCollection.Name)]
 public class RunnerSceneTests
 {
     [Fact]
@@ -43,11 +42,15 @@ public class RunnerSceneTests
     }
 
     [Fact]
-    public void The_first_frames_fill_the_chain_ahead_of_Santa_one_room_a_frame()
+    public void The_chain_grows_one_room_a_frame_once_Santa_nears_the_start_rooms_end()
     {
         var rig = new RunnerSceneRig(seed: 4);
         var santa = rig.Santa.Transform;
-        for (int f = 0; f < 40; f++)
+        // The start room is long enough to leave the run's first seconds calm: at first it is the whole chain.
+        rig.World.Frame(1f / 60f);
+        Assert.Equal(0, rig.Spawner.Placements);
+        Assert.True(rig.Spawner.Spawned_Rooms[0].End!.Position.X - santa.Position.X >= RunnerScript.Lookahead);
+        for (int f = 0; f < 150; f++)
         {
             int before = rig.Spawner.Placements;
             rig.World.Frame(1f / 60f);

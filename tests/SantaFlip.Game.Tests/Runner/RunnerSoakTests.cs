@@ -4,7 +4,8 @@ using Xunit.Abstractions;
 
 namespace SantaFlip.Game.Tests.Runner;
 
-[Collection(PhysicsCollection.Name)]
+// The heap is the process's: other tests' worlds would show in it.
+[Collection(SolitaryCollection.Name)]
 public class RunnerSoakTests(ITestOutputHelper output)
 {
     [Fact]

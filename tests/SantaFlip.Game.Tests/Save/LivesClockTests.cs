@@ -1,7 +1,10 @@
 using SantaFlip.Game.Save;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Save;
 
+[Collection(SolitaryCollection.Name)]
 public sealed class LivesClockTests
 {
     public enum Act { Calculate, Spend, Grant }
@@ -11,17 +14,20 @@ public sealed class LivesClockTests
     [InlineData(9, 3.5, Act.Calculate, 10, 0.5, 1f, 0f)]               // three hours due, clamped to full
     [InlineData(10, 3.5, Act.Calculate, 10, 3.5, float.NaN, 0f)]       // full: the stamp is neither read nor written
     [InlineData(5, 2.5, Act.Calculate, 7, 0.5, 0.5f, 1800f)]
-    [InlineData(5, 2.005, Act.Calculate, 5, 0.005, 0.005f, 3582f)]     // two hours move the stamp, none credited
-    [InlineData(2, 3.005, Act.Calculate, 2, 0.005, 0.005f, 3582f)]
+    [InlineData(5, 2.005, Act.Calculate, 7, 0.005, 0.005f, 3582f)]     // every hour the stamp moves is credited
+    [InlineData(2, 3.005, Act.Calculate, 5, 0.005, 0.005f, 3582f)]
+    [InlineData(2, 3.0, Act.Calculate, 5, 0.0, 0f, 3600f)]
     [InlineData(3, 25.0, Act.Calculate, 10, 0.0, 1f, 0f)]
     [InlineData(0, 10.0, Act.Calculate, 10, 0.0, 1f, 0f)]
     [InlineData(1, 9.5, Act.Calculate, 10, 0.5, 1f, 0f)]
-    [InlineData(4, 1.005, Act.Calculate, 4, 1.005, 0.005f, 3582f)]     // under 1.01 h: no hour due, stamp kept
+    [InlineData(4, 1.005, Act.Calculate, 5, 0.005, 0.005f, 3582f)]
+    [InlineData(4, 0.999, Act.Calculate, 4, 0.999, 0.999f, 3.6f)]     // under an hour: nothing yet, the stamp kept
     [InlineData(4, 1.02, Act.Calculate, 5, 0.02, 0.02f, 3528f)]
-    [InlineData(5, -0.3, Act.Calculate, 5, -0.3, 0.7f, 1080f)]         // clock set back before the stamp
-    [InlineData(5, -2.25, Act.Calculate, 5, -2.25, 0.75f, 900f)]
-    [InlineData(10, 5.5, Act.Spend, 10, 0.5, 1f, 0f)]                  // full with an old stamp: the hours come back at once
-    [InlineData(10, 5.0, Act.Spend, 9, 0.0, 0f, 3600f)]                // exactly 5 h lies in the gap before 5.01 h: nothing is credited
+    [InlineData(5, -0.3, Act.Calculate, 5, 0.0, 0f, 3600f)]           // a stamp ahead of the clock is taken as now
+    [InlineData(5, -2.25, Act.Calculate, 5, 0.0, 0f, 3600f)]
+    [InlineData(3, -2000.0, Act.Calculate, 3, 0.0, 0f, 3600f)]        // the clock was months ahead, then put right
+    [InlineData(10, 5.5, Act.Spend, 9, 0.0, 0f, 3600f)]               // spent from full, an old stamp gives nothing back
+    [InlineData(10, 5.0, Act.Spend, 9, 0.0, 0f, 3600f)]
     [InlineData(10, 0.25, Act.Spend, 9, 0.0, 0f, 3600f)]               // falling from full restarts the hour now
     [InlineData(6, 0.25, Act.Spend, 5, 0.25, 0.25f, 2700f)]            // below full the stamp is kept
     [InlineData(0, 0.5, Act.Spend, 0, 0.5, 0.5f, 1800f)]               // spending at 0 stores 0
@@ -66,23 +72,17 @@ public sealed class LivesClockTests
 
     [Theory]
     [InlineData(0.99, 0)]
-    [InlineData(1.0, 0)]
-    [InlineData(1.0099999, 0)]
-    [InlineData(1.0099999904632568, 1)] // the single-precision 1.01
+    [InlineData(1.0, 1)]
     [InlineData(1.999, 1)]
-    [InlineData(2.0, 0)]
-    [InlineData(2.0099, 0)]
-    [InlineData(2.0099999, 0)]
-    [InlineData(2.009999990463257, 2)] // the single-precision 2.01
-    [InlineData(2.01, 2)]
-    [InlineData(5.5, 5)]
+    [InlineData(2.0, 2)]
+    [InlineData(2.0099, 2)]
     [InlineData(9.999, 9)]
-    [InlineData(10.0, 10)]
-    [InlineData(1e7, 10)]
+    [InlineData(25.5, 25)]
+    [InlineData(1e30, 1_000_000)]
     [InlineData(-3.5, 0)]
     [InlineData(double.NaN, 0)]
-    public void Lives_credited_by_hours_elapsed(double hours, int credited) =>
-        Assert.Equal(credited, Lives.LivesForHours(hours));
+    public void Whole_hours_elapsed(double hours, int whole) =>
+        Assert.Equal(whole, Lives.WholeHours(hours));
 
     [Fact]
     public void First_launch_shows_ten_without_a_stamp_and_the_first_life_spent_starts_a_full_hour()
@@ -134,20 +134,57 @@ public sealed class LivesClockTests
     }
 
     [Fact]
-    public void With_the_clock_set_back_the_countdown_runs_to_the_lower_hour_then_adds_a_life_and_restarts_now()
+    public void With_the_clock_set_back_nothing_comes_back_early_and_a_whole_hour_of_play_brings_one_life()
     {
         var rig = new LivesRig();
         rig.SaveLives(5);
         rig.SaveStampHoursAgo(-0.3);
         rig.World.Frame(0.25f);
         Assert.Equal(5, (int)rig.Lives.healthPl);
-        Assert.Equal(0.7f, rig.Probe.ShownFill, 3);
+        Assert.Equal(0f, rig.Probe.ShownFill, 3);
+        Assert.Contains(rig.LogLines.Lines, l => l.StartsWith("lives: the regeneration stamp lies 0.3 h ahead"));
 
         rig.Run(1081);
-
+        Assert.Equal(5, rig.SavedLives);
+        rig.Run(3600 - 1081 + 1);
         Assert.Equal(6, rig.SavedLives);
         Assert.InRange(rig.StampAgeHours, 0, 2.0 / 3600);
-        Assert.InRange((float)rig.Lives.healthRealOstTime, 3599f, 3600f);
+    }
+
+    [Fact]
+    public void Setting_the_clock_back_an_hour_again_and_again_gives_nothing()
+    {
+        var rig = new LivesRig();
+        rig.SaveLives(1);
+        rig.SaveStampHoursAgo(0.1);
+        rig.World.Frame(0.25f);
+        for (int i = 0; i < 6; i++)
+        {
+            rig.Clock.UtcNow -= TimeSpan.FromHours(1) + TimeSpan.FromSeconds(5);
+            rig.Lives.HealthCalculate(0);
+            rig.Run(10);
+        }
+        Assert.Equal(1, rig.SavedLives);
+        Assert.Equal(1, (int)rig.Lives.healthPl);
+    }
+
+    [Fact]
+    public void A_stamp_months_ahead_is_put_right_and_lives_come_back_again_while_the_game_is_closed()
+    {
+        var rig = new LivesRig();
+        rig.SaveLives(3);
+        rig.SaveStampHoursAgo(-24 * 90);
+        rig.World.Frame(0.25f);
+        Assert.Equal(3, rig.SavedLives);
+        Assert.Equal(0.0, rig.StampAgeHours, 6);
+
+        // Closed for two and a half hours, then opened again.
+        var later = new LivesRig();
+        later.Prefs.SetString("sysString", rig.Prefs.GetString("sysString"));
+        later.SaveLives(rig.SavedLives);
+        later.Clock.UtcNow = rig.Clock.UtcNow.AddHours(2.5);
+        later.World.Frame(0.25f);
+        Assert.Equal(5, later.SavedLives);
     }
 
     [Fact]

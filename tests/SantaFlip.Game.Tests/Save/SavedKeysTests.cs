@@ -13,6 +13,8 @@ public sealed class SavedKeysTests
     [InlineData("LevelStars10", KeyStore.Protected, "int", "0")]
     [InlineData("Level1_CoinsUp", KeyStore.Protected, "int", "0")]
     [InlineData("Level10_CoinsUp", KeyStore.Protected, "int", "0")]
+    [InlineData("LevelBest1", KeyStore.Protected, "int", "0")]
+    [InlineData("LevelBest10", KeyStore.Protected, "int", "0")]
     [InlineData("AllCoinsRunnerMode", KeyStore.Protected, "int", "0")]
     [InlineData("AllTimeRunnerMode", KeyStore.Protected, "float", "0")]
     [InlineData("LevelStarsTest", KeyStore.Protected, "int", "0")]
@@ -23,9 +25,18 @@ public sealed class SavedKeysTests
     [InlineData("Quality", KeyStore.Plain, "int", "0")]
     [InlineData("Resolution", KeyStore.Plain, "float", "2")]
     [InlineData("Sounds", KeyStore.Plain, "float", "1")]
+    [InlineData("MusicVolume", KeyStore.Plain, "float", "1")]
     [InlineData("sysString", KeyStore.Plain, "text", "(absent)")]
     [InlineData("HouseBestTime", KeyStore.Protected, "float", "0")]
     [InlineData("HouseWins", KeyStore.Protected, "int", "0")]
+    [InlineData("ReducedMotion", KeyStore.Plain, "int", "0")]
+    [InlineData("LargeText", KeyStore.Plain, "int", "0")]
+    [InlineData("GameSpeed", KeyStore.Plain, "int", "100")]
+    [InlineData("InputBuffer", KeyStore.Plain, "int", "0")]
+    [InlineData("KeysJump", KeyStore.Plain, "text", "(absent)")]
+    [InlineData("KeysRing", KeyStore.Plain, "text", "(absent)")]
+    [InlineData("PadSlide", KeyStore.Plain, "text", "(absent)")]
+    [InlineData("PadPause", KeyStore.Plain, "text", "(absent)")]
     public void The_catalogue_lists_each_key_with_its_store_type_and_default(string name, KeyStore store, string type, string defaultText)
     {
         var key = SavedKeys.Find(name);
@@ -36,10 +47,10 @@ public sealed class SavedKeysTests
     }
 
     [Fact]
-    public void The_catalogue_holds_34_distinct_keys_none_protected_beginning_with_an_underscore()
+    public void The_catalogue_holds_59_distinct_keys_none_protected_beginning_with_an_underscore()
     {
-        // 30 of the story and runner game, 2 of the test track, 2 of the house level.
-        Assert.Equal(34, SavedKeys.All.Count);
+        // 31 of the story and runner game, 10 best progresses, 2 of the test track, 2 of the house level, 4 options and 10 of the controls.
+        Assert.Equal(59, SavedKeys.All.Count);
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in SavedKeys.All)
         {
@@ -50,7 +61,10 @@ public sealed class SavedKeysTests
         {
             Assert.Equal("LevelStars" + n, SavedKeys.LevelStars(n).Name);
             Assert.Equal("Level" + n + "_CoinsUp", SavedKeys.LevelCoinsUp(n).Name);
+            Assert.Equal("LevelBest" + n, SavedKeys.LevelBest(n).Name);
+            Assert.Equal(n, SavedKeys.LevelOfStarsKey("LevelStars" + n));
         }
+        Assert.Equal(0, SavedKeys.LevelOfStarsKey("LevelStarsTest"));
         Assert.Throws<ArgumentOutOfRangeException>(() => SavedKeys.LevelStars(0));
         Assert.Throws<ArgumentOutOfRangeException>(() => SavedKeys.LevelCoinsUp(11));
     }

@@ -80,7 +80,16 @@ public sealed class LocalGameServicesTests
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
     [InlineData("{\"format\": 2, \"achievements\": {}}")]
-    [InlineData("{\"format\": 1, \"achievements\": {\"santaflip.achievement.nope\": \"2026-12-24T09:00:00Z\"}}")]
+    [InlineData("{\"format\": \"1\", \"achievements\": {}}")]
+    [InlineData("{\"format\": null}")]
+    [InlineData("{\"achievements\": {}}")]
+    [InlineData("{\"format\": 1, \"achievements\": [\"santaflip.achievement.level_1\"]}")]
+    [InlineData("{\"format\": 1, \"achievements\": {\"santaflip.achievement.level_1\": 5}}")]
+    [InlineData("{\"format\": 1, \"leaderboard\": {}}")]
+    [InlineData("{\"format\": 1, \"leaderboard\": [7]}")]
+    [InlineData("{\"format\": 1, \"leaderboard\": [{\"score\": \"4\", \"utc\": \"2026-12-24T09:00:00Z\"}]}")]
+    [InlineData("{\"format\": 1, \"leaderboard\": [{\"score\": 4}]}")]
+    [InlineData("")]
     [InlineData("{\"format\": 1, \"leaderboard\": [{\"score\": -4, \"utc\": \"2026-12-24T09:00:00Z\"}]}")]
     [InlineData("{\"format\": 1, \"leaderboard\": [{\"score\": 4, \"utc\": \"yesterday\"}]}")]
     public void A_damaged_file_is_kept_aside_with_one_line_and_reads_as_empty(string content)
@@ -102,6 +111,72 @@ public sealed class LocalGameServicesTests
         c.ReportProgress(GPGSIds.achievement_level_2, 100, _ => { });
         c.SaveIfChanged();
         Assert.True(Client(folder).Client.IsUnlocked(GPGSIds.achievement_level_2));
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void A_newer_games_achievements_and_fields_are_carried_along_and_a_byte_order_mark_is_no_damage()
+    {
+        string folder = ServicesRig.NewFolder();
+        string path = Path.Combine(folder, LocalServicesFile.FileName);
+        File.WriteAllText(path, "{\"format\": 1, \"achievements\": {\"santaflip.achievement.level_11\": \"2027-01-02T03:04:05Z\", " +
+            "\"" + GPGSIds.achievement_level_1 + "\": \"2026-12-24T09:00:00Z\"}, \"friends\": [\"elf\"]}",
+            new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        var (c, lines) = Client(folder);
+        Assert.Empty(lines.Lines);
+        Assert.Null(c.SetAsidePath);
+        Assert.True(c.IsUnlocked(GPGSIds.achievement_level_1));
+
+        c.ReportProgress(GPGSIds.achievement_level_2, 100, _ => { });
+        string written = File.ReadAllText(path);
+        Assert.Contains("\"santaflip.achievement.level_11\": \"2027-01-02T03:04:05Z\"", written);
+        Assert.Contains("\"friends\": [\"elf\"]", written);
+        var again = Client(folder).Client;
+        Assert.True(again.IsUnlocked(GPGSIds.achievement_level_2));
+        Assert.Equal("\"2027-01-02T03:04:05Z\"", again.Data.OtherAchievements["santaflip.achievement.level_11"]);
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void A_change_is_written_at_once_and_a_failed_write_is_tried_again_at_the_next_change()
+    {
+        string folder = ServicesRig.NewFolder();
+        string path = Path.Combine(folder, LocalServicesFile.FileName);
+        var (c, lines) = Client(folder);
+        c.ReportProgress(GPGSIds.achievement_level_1, 100, _ => { });
+        Assert.True(Client(folder).Client.IsUnlocked(GPGSIds.achievement_level_1));
+
+        // A folder in the file's place makes every write fail: one line, and the change waits.
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        c.ReportProgress(GPGSIds.achievement_level_2, 100, _ => { });
+        c.ReportScore(40, GPGSIds.leaderboard_world_leaderboard, _ => { });
+        Assert.True(c.HasUnsavedChanges);
+        Assert.Single(lines.Lines, l => l.Contains("saving " + path + " failed"));
+
+        Directory.Delete(path);
+        c.ReportProgress(GPGSIds.achievement_level_3, 100, _ => { });
+        Assert.False(c.HasUnsavedChanges);
+        var back = Client(folder).Client;
+        foreach (var id in new[] { GPGSIds.achievement_level_1, GPGSIds.achievement_level_2, GPGSIds.achievement_level_3 }) Assert.True(back.IsUnlocked(id), id);
+        Assert.Equal(40, Assert.Single(back.Data.Scores).Score);
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void A_read_only_client_shows_the_file_and_never_writes_or_moves_it()
+    {
+        string folder = ServicesRig.NewFolder();
+        string path = Path.Combine(folder, LocalServicesFile.FileName);
+        File.WriteAllText(path, "{ damaged");
+        var log = new Log();
+        var c = new LocalGameServices(folder, log, new ManualDeviceClock(ServicesRig.Start, TimeSpan.Zero), "tester", readOnly: true);
+        c.ReportProgress(GPGSIds.achievement_level_1, 100, _ => { });
+        c.SaveIfChanged();
+        Assert.Equal("{ damaged", File.ReadAllText(path));
+        Assert.Null(c.SetAsidePath);
+        Assert.Equal(new[] { path }, Directory.GetFileSystemEntries(folder));
         Directory.Delete(folder, true);
     }
 

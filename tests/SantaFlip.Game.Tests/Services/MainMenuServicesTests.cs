@@ -14,7 +14,6 @@ using SantaFlip.Game.Tests.Pack;
 namespace SantaFlip.Game.Tests.Services;
 
 /// <summary>The game's own main menu scene with the services the host puts in before it.</summary>
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class MainMenuServicesTests
 {
     private readonly MemoryLogSink _lines = new();
@@ -78,7 +77,7 @@ public sealed class MainMenuServicesTests
 
         menu.LevelSelToAds_Buy(1);
         Run(world, 1.5f);
-        Assert.Equal("You've run out of life, wait for them to recover, or get one now!", menu.Buy_ads_textmessage!.Value);
+        Assert.Equal("You have run out of lives.\nOne comes back every hour, or get one now!", menu.Buy_ads_textmessage!.Value);
         Tap(world, "AdsShowB");
         Assert.Equal(1, ads.IntRewardMenu);
         Run(world, LocalRewardedClips.ClipSeconds + 2f);

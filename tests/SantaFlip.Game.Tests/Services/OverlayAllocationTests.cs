@@ -4,8 +4,11 @@ using SantaFlip.Game.Services;
 using SantaFlip.Game.Tests.Ads;
 using SantaFlip.Game.Tests.Pack;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Services;
 
+[Collection(SolitaryCollection.Name)]
 public sealed class OverlayAllocationTests
 {
     private static long AllocatedOver(ServicesRig rig, int frames)

@@ -14,7 +14,6 @@ using SantaFlip.Game.Tests.Pack;
 
 namespace SantaFlip.Game.Tests.Services;
 
-[Collection(Content.PhysicsCollection.Name)]
 public sealed class ServicesSceneFileTests
 {
     private static string SceneFile()
@@ -104,7 +103,7 @@ public sealed class ServicesSceneFileTests
         if (lives == 0) Tap(world, "RestartButton");
         else level.MainPauseToAds_Buy(1);
         Run(world, clock, 1.5f);
-        Assert.Equal(lives == 0 ? "You've run out of life, wait for them to recover, or get one now!" : "You have 10 lives, you can get another one.",
+        Assert.Equal(lives == 0 ? "You have run out of lives.\nOne comes back every hour, or get one now!" : "You have 10 lives left.\nYou can get another one now.",
             level.Buy_ads_textmessage!.Value);
         Assert.Equal(1, world.Scenes.LoadCount);
 

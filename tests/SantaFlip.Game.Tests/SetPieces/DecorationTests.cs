@@ -12,7 +12,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class DecorationTests
 {
     private static (World, MemoryLogSink) NewWorld()
@@ -188,9 +187,12 @@ public sealed class DecorationTests
             // Position is the start plus the current offset.
             Assert.Equal(baseline + b.lastPosition.Y, bird.Transform.Position.Y, 3);
         }
-        foreach (var l in log.Lines) if (l.StartsWith("Bird anim: ")) picks++;
+        var written = log.Lines.Where(l => l.StartsWith("Bird anim: ", StringComparison.Ordinal)).ToList();
+        picks = written.Count;
         Assert.True(passes >= 2, $"passes {passes}");
-        Assert.InRange(picks, passes - 1, passes);
+        // A line when the clip changes, not at every pass: never the same clip twice running.
+        Assert.InRange(picks, 1, passes);
+        for (int i = 1; i < written.Count; i++) Assert.NotEqual(written[i - 1], written[i]);
     }
 
     [Fact]

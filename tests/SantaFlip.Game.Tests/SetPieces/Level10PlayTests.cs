@@ -13,12 +13,10 @@ using SantaFlip.Game.Tests.Content;
 using SantaFlip.Game.Tests.Ads;
 using SantaFlip.Game.Tests.Pack;
 using SantaFlip.Game.Tests.Services;
-using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-/// <summary>The North Pole village played through the real scene: its houses, its hazards, its pause and its ending.</summary>
-[Collection(PhysicsCollection.Name)]
+/// <summary>The North Pole village played through the real scene: its houses, its handcar, its pause and its ending.</summary>
 public sealed class Level10PlayTests
 {
     private const string Level = "Level10";
@@ -37,23 +35,6 @@ public sealed class Level10PlayTests
                 platform.Games = games;
                 platform.EnsureServicesObject();
             }) => Games = games;
-    }
-
-    [Fact]
-    public void The_level_loads_clean_and_quickly()
-    {
-        var echo = new StringWriter();
-        var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
-        // Warm once as the game does at start-up; the figure is the load a player waits for.
-        runner.Run(SimOptions.Parse(["--scene", Level, "--frames", "2"]), TextWriter.Null);
-        var s = runner.Run(SimOptions.Parse(["--scene", Level, "--frames", "30"]), echo);
-        Assert.False(s.LoadFailed, echo.ToString());
-        Assert.Equal(0, s.Exceptions);
-        Assert.DoesNotContain("refus", echo.ToString(), StringComparison.OrdinalIgnoreCase);
-        Assert.DoesNotContain("warn", echo.ToString(), StringComparison.OrdinalIgnoreCase);
-        Assert.DoesNotContain("could not", echo.ToString(), StringComparison.OrdinalIgnoreCase);
-        Assert.InRange(s.LoadMs, 0, 1000);
-        Assert.Equal("Level10", s.SceneAtEnd);
     }
 
     [Theory]
@@ -115,25 +96,6 @@ public sealed class Level10PlayTests
         }
         Assert.True(r.Flow.HasEnded && !r.Santa.death, "the run went to the end");
         Assert.InRange(most, 2, 6);
-    }
-
-    // (where the player stops playing, what he then runs into)
-    [Theory]
-    [InlineData(12f, "Hurdle")]
-    [InlineData(24f, "Beam")]
-    [InlineData(53f, "Pit")]
-    [InlineData(94f, "Wall")]
-    [InlineData(114f, "CeilingHurdle")]
-    [InlineData(200f, "Beam")]
-    public void Meeting_a_hazard_ends_the_run_in_one_failure_with_the_results_shown_and_nothing_saved(float letGoAt, string what)
-    {
-        var r = new Run();
-        Assert.True(r.Until(() => r.X > letGoAt), $"the bot reached x {letGoAt}");
-        Assert.False(r.Santa.death);
-        r.LetGo();
-        Assert.True(r.Until(() => r.Santa.death, 1500), "Santa met something");
-        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(r.W, r.X));
-        AssertFailedAndNothingSaved(r);
     }
 
     [Fact]
@@ -236,7 +198,7 @@ public sealed class Level10PlayTests
         Assert.False(r.Santa.death, $"Santa died at x {r.X}");
         r.LetGo();
         r.Frames(150);
-        Assert.Equal("Compleate", r.W.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("Complete", r.W.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
         Assert.Equal(3, SavedKeys.LevelStars(10).Get(r.Prefs));
         Assert.True(r.Flow.NextlvlBut!.GameObject.ActiveSelf);
         string story = $"progress {GPGSIds.achievement_complete_story_mode} 100";

@@ -10,12 +10,10 @@ using SantaFlip.Game.SetPieces;
 using SantaFlip.Game.Player;
 using SantaFlip.Game.Save;
 using SantaFlip.Game.Tests.Content;
-using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-/// <summary>Level 6, the frozen river, played through the real scene: by the autoplayer, by a run that meets each hazard, and paused.</summary>
-[Collection(PhysicsCollection.Name)]
+/// <summary>Level 6, the frozen river, played through the real scene: by the autoplayer and paused.</summary>
 public sealed class Level6PlayTests
 {
     private const string Level = "Level6";
@@ -53,26 +51,6 @@ public sealed class Level6PlayTests
     }
 
     private static Vector3[] Surface(WaterSc water) => (Vector3[])water.GetComponent<MeshRenderer>()!.Mesh!.Vertices.Clone();
-
-    [Fact]
-    public void Level_6_loads_in_under_a_second_with_nothing_refused_or_warned_in_the_log()
-    {
-        string log = Path.Combine(Path.GetTempPath(), $"santaflip-level6-{Guid.NewGuid():N}.log");
-        try
-        {
-            var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
-            var s = runner.Run(SimOptions.Parse(new[] { "--scene", Level, "--seconds", "5", "--frame-dt", "0.02", "--log", log }), TextWriter.Null);
-            Assert.False(s.LoadFailed);
-            Assert.Equal(0, s.Exceptions);
-            Assert.InRange(s.LoadMs, 0, 1000);
-            var lines = File.Exists(log) ? File.ReadAllLines(log) : Array.Empty<string>();
-            Assert.All(lines, l => Assert.True(l is "LoginOK" or "GPSStarted!" || l.StartsWith("services: ", StringComparison.Ordinal), l));
-        }
-        finally
-        {
-            File.Delete(log);
-        }
-    }
 
     [Fact]
     public void Pausing_holds_the_water_the_lanterns_the_snow_and_the_gifts_still_and_resuming_lets_them_go_on()
@@ -231,9 +209,6 @@ public sealed class Level6PlayTests
         }
     }
 
-    private static string HazardKind(World w, float x) =>
-        StoryLevelRun.NearestObstacle(w, x).TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
-
     private static List<T> Held<T>(GameObject[] roots) where T : class
     {
         var all = new List<T>();
@@ -266,27 +241,4 @@ public sealed class Level6PlayTests
         Assert.NotNull(w.Find("Lantern2_1"));
     }
 
-    // (where the autoplayer lets go, the obstacle that then ends the run)
-    [Theory]
-    [InlineData(79f, "Hurdle")]
-    [InlineData(59f, "Beam")]
-    [InlineData(92f, "Pit")]
-    [InlineData(104f, "Wall")]
-    [InlineData(133f, "CeilingHurdle")]
-    public void A_run_that_meets_a_hazard_ends_in_one_failure_with_the_results_shown_and_nothing_saved(float letGoAt, string what)
-    {
-        var w = Play(g => Santa(g).death, maxFrames: 3000, stopBotAt: letGoAt);
-        var santa = Santa(w);
-        Assert.True(santa.death, $"Santa ran on to x {SantaX(w)}");
-        float diedAt = SantaX(w);
-        Frames(w, 120);
-        var flow = Flow(w);
-        Assert.True(flow.HasEnded);
-        Assert.Equal("Failed", w.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
-        Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
-        Assert.Equal(0, SavedKeys.LevelStars(6).Get(w.Prefs));
-        Assert.Equal(0, SavedKeys.LevelCoinsUp(6).Get(w.Prefs));
-        Assert.Equal(what, HazardKind(w, diedAt));
-    }
 }

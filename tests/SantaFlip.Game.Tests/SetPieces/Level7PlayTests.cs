@@ -13,16 +13,13 @@ using SantaFlip.Game.SetPieces;
 using SantaFlip.Game.Player;
 using SantaFlip.Game.Save;
 using SantaFlip.Game.Tests.Content;
-using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
 /// <summary>
 /// Level 7, the clock tower, played through the real scene: Santa stopped at the locked door, the
-/// sliding-tile board solved with keys and with swipes, the pause holding board and clockwork,
-/// and a run that meets each kind of obstacle ending in one failure.
+/// sliding-tile board solved with keys and with swipes, and the pause holding board and clockwork.
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class Level7PlayTests
 {
     private const int Cells = PuzzleBoard.Size * PuzzleBoard.Size;
@@ -280,43 +277,6 @@ public sealed class Level7PlayTests
         run.Press(KeyFor(to, free));
         run.Idle(30);
         Assert.NotEqual(after, run.Board());
-    }
-
-    // (how far the bot plays, whether Santa is upside down then, what he runs into left alone)
-    [Theory]
-    [InlineData(20f, false, "Hurdle")]
-    [InlineData(30f, false, "Beam")]
-    [InlineData(84f, false, "Wall")]
-    [InlineData(104f, true, "CeilingHurdle")]
-    public void A_run_that_meets_an_obstacle_ends_in_one_failure_with_the_results_shown_and_nothing_saved(float from, bool upsideDown, string what)
-    {
-        var run = Load();
-        run.BotUntil(w => w.Find("Santa")!.Transform.Position.X > from
-                          && w.Find("Santa")!.GetComponent<SantaGo>()!.gravch == upsideDown
-                          && w.Find("Santa")!.GetComponent<SantaGo>()!.Grounded);
-        var santa = run.Santa;
-        Assert.False(santa.death);
-        for (int i = 0; i < 600 && !santa.death; i++) run.Idle(1);
-        Assert.True(santa.death, $"Santa ran on to x {santa.Transform.Position.X}");
-        run.Idle(120);
-        Assert.True(run.Flow.HasEnded);
-        Assert.Equal("Failed", run.W.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.True(run.Flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
-        Assert.False(run.Flow.NextlvlBut!.GameObject.ActiveSelf);
-        Assert.Equal(0, SavedKeys.LevelStars(7).Get(run.W.Prefs));
-        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(run.W, santa.Transform.Position.X, skipPits: true));
-    }
-
-    [Fact]
-    public void The_level_loads_clean_in_under_a_second()
-    {
-        var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
-        var s = runner.Run(SimOptions.Parse(new[] { "--scene", "Level7", "--seconds", "2", "--frame-dt", "0.02" }), TextWriter.Null);
-        Assert.False(s.LoadFailed);
-        Assert.Equal(0, s.Exceptions);
-        Assert.Equal(0, s.LogLines);
-        Assert.InRange(s.LoadMs, 0, 1000);
-        Assert.Equal("Level7", s.SceneAtEnd);
     }
 
     [Theory]

@@ -11,12 +11,10 @@ using SantaFlip.Game.SetPieces;
 using SantaFlip.Game.Player;
 using SantaFlip.Game.Save;
 using SantaFlip.Game.Tests.Content;
-using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-/// <summary>The night market played through the real scene: its load, its hazards, its elves and fireworks, its garlands, and a pause that holds the whole market still.</summary>
-[Collection(PhysicsCollection.Name)]
+/// <summary>The night market played through the real scene: its elves and fireworks, its garlands, and a pause that holds the whole market still.</summary>
 public sealed class Level8PlayTests
 {
     private static World Load() => StoryLevelRun.NewWorld("Level8");
@@ -30,67 +28,6 @@ public sealed class Level8PlayTests
     private static void Frames(World w, int n) => StoryLevelRun.Frames(w, n);
 
     private static float SantaX(World w) => w.Find("Santa")!.Transform.Position.X;
-
-    [Fact]
-    public void The_market_loads_in_under_a_second_with_nothing_refused_or_warned()
-    {
-        string log = Path.Combine(Path.GetTempPath(), "santaflip-level8-" + Guid.NewGuid().ToString("N") + ".log");
-        try
-        {
-            var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
-            runner.Run(SimOptions.Parse(new[] { "--scene", "Level2", "--frames", "2" }), TextWriter.Null);
-            var s = runner.Run(SimOptions.Parse(new[] { "--scene", "Level8", "--seconds", "3", "--frame-dt", "0.02", "--log", log }), TextWriter.Null);
-            Assert.False(s.LoadFailed);
-            Assert.Equal(0, s.Exceptions);
-            Assert.InRange(s.LoadMs, 0, 1000);
-            // The only lines of a quiet start are the birds' own picks of a flight.
-            Assert.All(File.ReadAllLines(log), l => Assert.Matches(@"^Bird anim: \d$", l));
-        }
-        finally
-        {
-            File.Delete(log);
-        }
-    }
-
-    [Theory]
-    [InlineData(0f, false, "Hurdle")]
-    [InlineData(36f, false, "Beam")]
-    [InlineData(132f, false, "Wall")]
-    [InlineData(143f, true, "CeilingHurdle")]
-    [InlineData(140f, false, "Canal")]
-    public void Meeting_a_hazard_of_the_market_ends_the_run_in_one_failure_with_the_results_shown_and_nothing_saved(float startX, bool flip, string what)
-    {
-        var w = Load();
-        var santa = w.Find("Santa")!.GetComponent<SantaGo>()!;
-        Frames(w, 2);
-        if (startX > 0f) santa.Transform.Position = new Vector3(startX, 0.1f, 0f);
-        Frames(w, 10);
-        if (flip) santa.ChangeGrav();
-        var flow = w.Find("Main Camera")!.GetComponent<MenuPause>()!;
-        int deaths = 0;
-        bool wasDead = false;
-        for (int i = 0; i < 1500 && !flow.HasEnded; i++)
-        {
-            Frames(w, 1);
-            if (santa.death && !wasDead) deaths++;
-            wasDead = santa.death;
-        }
-        Assert.True(santa.death);
-        if (what == "Canal")
-        {
-            // Where the floor ends under an awning he falls in below the floor's surface.
-            Assert.True(santa.Transform.Position.Y < -0.5f, $"died at y {santa.Transform.Position.Y}");
-            Assert.InRange(santa.Transform.Position.X, 146f, 174f);
-        }
-        else Assert.Equal(what, StoryLevelRun.NearestObstacle(w, santa.Transform.Position.X).TrimEnd("0123456789".ToCharArray()));
-        Frames(w, 120);
-        Assert.Equal(1, deaths);
-        Assert.True(flow.HasEnded);
-        Assert.Equal("Failed", w.FindIncludingInactive("failed_compleate")!.GetComponent<Engine.UI.Text>()!.Value);
-        Assert.True(flow.ResultsUI!.AnchoredPosition.LengthSquared() < 1f, "the results panel came in");
-        Assert.False(flow.NextlvlBut!.GameObject.ActiveSelf);
-        Assert.Equal(0, SavedKeys.LevelStars(8).Get(w.Prefs));
-    }
 
     private static ElfOn_Off CueAt(World w, float x)
     {

@@ -13,16 +13,15 @@ using SantaFlip.Game.SetPieces;
 using SantaFlip.Game.Player;
 using SantaFlip.Game.Save;
 using SantaFlip.Game.Tests.Content;
-using SantaFlip.Sim;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
 /// <summary>
 /// Level 9 played through its scene file: the drawbridge stands up until Santa runs over its
 /// button, comes down in time at the level's speed and stays down; unpressed, the canal kills;
-/// the pause holds the bridge, the sleigh ride and the flocks; each kind of hazard ends a run.
+/// the pause holds the bridge, the sleigh ride and the flocks. (Its load and its kinds of hazard are
+/// checked with every story level's, in StoryLevelLoadTests and StoryLevelHazardRuns.)
 /// </summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class Level9PlayTests
 {
     private const float Canal = 196f, Span = 7f, ButtonX = 175f, Ride = 262f;
@@ -62,25 +61,6 @@ public sealed class Level9PlayTests
     }
 
     private static int Presses(Run run) => run.Log.Lines.Count(l => l == "66");
-
-    [Fact]
-    public void The_level_loads_clean_and_quickly()
-    {
-        var runner = new SimRunner(GameScenes.CreateCatalog(), GameScenes.CreateRegistries());
-        var log = Path.Combine(Path.GetTempPath(), $"santaflip-level9-{Guid.NewGuid():N}.log");
-        try
-        {
-            var s = runner.Run(SimOptions.Parse(new[] { "--scene", "Level9", "--seconds", "8", "--frame-dt", "0.02", "--log", log }), TextWriter.Null);
-            Assert.False(s.LoadFailed);
-            Assert.Equal(0, s.Exceptions);
-            Assert.InRange(s.LoadMs, 0, 1000);
-            // The services' two greetings and the birds' choices of flight, and nothing refused, missing or warned of.
-            var lines = File.ReadAllLines(log);
-            Assert.All(lines, l => Assert.True(l is "LoginOK" or "GPSStarted!" || l.StartsWith("Bird anim: ", StringComparison.Ordinal), l));
-            Assert.Contains(lines, l => l.StartsWith("Bird anim: ", StringComparison.Ordinal));
-        }
-        finally { File.Delete(log); }
-    }
 
     // (which bridge, its canal, its button, Santa's speed there): the first alone at 6 m/s, the second among the hazards at 8.
     [Theory]
@@ -164,22 +144,6 @@ public sealed class Level9PlayTests
         Assert.InRange(at.X, Canal - 1f, Canal + Span);
         Assert.True(at.Y < -0.5f, $"Santa died at y {at.Y}, not in the canal");
         Assert.InRange(LeafAngle(run), DrawbridgeProp.RaisedAngle - 1f, DrawbridgeProp.RaisedAngle + 1f);
-        AssertFailedOnce(run);
-    }
-
-    // (what Santa meets, where the autoplayer stops playing): the next such hazard ends the run.
-    [Theory]
-    [InlineData("Hurdle", 16f)]
-    [InlineData("Beam", 29f)]
-    [InlineData("Wall", 75f)]
-    [InlineData("CeilingHurdle", 96f)]
-    public void A_hazard_met_ends_the_run_in_one_failure_with_the_results_shown_and_nothing_saved(string what, float stopAt)
-    {
-        var run = Load();
-        run.Until(r => r.Santa.Transform.Position.X >= stopAt);
-        run.BotPlays = false;
-        run.Until(r => r.Santa.death, 1500);
-        Assert.StartsWith(what, StoryLevelRun.NearestObstacle(run.W, run.Santa.Transform.Position.X));
         AssertFailedOnce(run);
     }
 

@@ -9,7 +9,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class MovingSetPieceTests
 {
     private static World NewWorld() => new(new WorldOptions { Seed = 5 });

@@ -12,7 +12,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.SetPieces;
 
 /// <summary>The board played with keys, the pad and swipes until our solved check opens the way.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class PuzzleControlsTests
 {
     public sealed class DoorProbe : Behaviour

@@ -11,7 +11,6 @@ using SantaFlip.Game.Tests.Content;
 namespace SantaFlip.Game.Tests.SetPieces;
 
 /// <summary>The puzzle played with real touches through a camera looking at the board.</summary>
-[Collection(PhysicsCollection.Name)]
 public sealed class PuzzleTests
 {
     // Row by row from the top left; the free place is the last of the bottom row.

@@ -24,6 +24,7 @@ internal class StoryLevelRun
     private readonly DirectInput _devices = new();
     private readonly List<BotInput> _inputs = new();
     private int _frame;
+    private int _lastPress = -1;
 
     /// <param name="prefs">Changes to the saved progress before the level loads.</param>
     /// <param name="beforeLoad">Work on the world before the level loads (services, say).</param>
@@ -37,6 +38,9 @@ internal class StoryLevelRun
         W.Scenes.LoadNow(W.Scenes.Catalog.Find(level)!);
         _bot = new Autoplayer.Autoplayer(skill, 3);
     }
+
+    /// <summary>Frames since the last key press, touch or click (all frames when none).</summary>
+    public int FramesSincePress => _frame - _lastPress;
 
     public SantaGo Santa => W.Find("Santa")!.GetComponent<SantaGo>()!;
     public MenuPause Flow => W.Find("Main Camera")!.GetComponent<MenuPause>()!;
@@ -52,6 +56,8 @@ internal class StoryLevelRun
         _inputs.Clear();
         if (bot) _bot.Decide(W, _frame, _inputs);
         _inputs.AddRange(extra);
+        foreach (var i in _inputs)
+            if (i.Kind != BotInputKind.Key || i.Down) _lastPress = _frame;
         _devices.Apply(W, _inputs);
         W.Frame(0.02f);
     }

@@ -9,7 +9,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class TrigActiveTests
 {
     public sealed class FinishProbe : Behaviour
@@ -219,7 +218,6 @@ public sealed class TrigActiveTests
     }
 }
 
-[Collection(PhysicsCollection.Name)]
 public sealed class TrigActiveFileTests
 {
     [Fact]

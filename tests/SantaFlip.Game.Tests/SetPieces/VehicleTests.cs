@@ -8,7 +8,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class VehicleTests
 {
     private static World NewWorld() => new(new WorldOptions { Seed = 11 });

@@ -6,7 +6,6 @@ using SantaFlip.Sim;
 
 namespace SantaFlip.Host.Tests.Samples;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PhysicsBenchTests
 {
     private static (SimSummary summary, World world) Simulate(int frames)

@@ -5,7 +5,6 @@ using SantaFlip.Samples;
 
 namespace SantaFlip.Host.Tests.Samples;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class PhysicsShowcasePiecesTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using SantaFlip.Samples;
 
 namespace SantaFlip.Host.Tests.Samples;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class RagdollTests
 {
     private const float Dt = PhysicsStage.Dt;

@@ -35,6 +35,19 @@ public sealed class SimulatorTests : IDisposable
         }
     }
 
+    // A looping song in the music group under two clicks.
+    private static void Band(SantaFlip.Engine.World w)
+    {
+        var song = w.CreateObject("Music").AddComponent<SantaFlip.Engine.Audio.AudioSource>();
+        song.Clip = new SantaFlip.Engine.Audio.AudioClip("song", new float[8000], 1000);
+        song.Group = SantaFlip.Engine.Audio.AudioGroup.Music;
+        song.Loop = true;
+        song.PlayOnEnable = true;
+        var click = new SantaFlip.Engine.Audio.AudioClip("click", new float[50], 1000);
+        w.GetSystem<SantaFlip.Engine.Audio.AudioSystem>().PlayClip(click);
+        w.GetSystem<SantaFlip.Engine.Audio.AudioSystem>().PlayClip(click);
+    }
+
     private static SceneCatalog Catalog() => new SceneCatalog()
         .Add(0, "Walk", static w => w.CreateObject("Santa").AddComponent<Walker>())
         .Add(null, "Broken", static _ => throw new SceneLoadException("Broken.json: object 'X': bad"));
@@ -52,6 +65,20 @@ public sealed class SimulatorTests : IDisposable
         var e = new StringWriter();
         int code = SimCli.Run(args, Catalog(), o, e);
         return (code, o.ToString(), e.ToString());
+    }
+
+    [Theory]
+    [InlineData("Band", "song", 3)]
+    [InlineData("Walk", null, 0)]
+    public void The_summary_tells_the_music_playing_at_the_end_and_the_voices_started(string scene, string? music, int started)
+    {
+        var o = new StringWriter();
+        int code = SimCli.Run(["--scene", scene, "--frames", "30"], Catalog().Add(null, "Band", Band), o, new StringWriter());
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(o.ToString());
+        var audio = doc.RootElement.GetProperty("audio");
+        Assert.Equal(music, audio.GetProperty("music").GetString());
+        Assert.Equal(started, audio.GetProperty("voicesStarted").GetInt32());
     }
 
     [Fact]
@@ -121,6 +148,22 @@ public sealed class SimulatorTests : IDisposable
     [InlineData("--scene Walk --frames 1 --trace TRACE --watch Elf.position", "names nothing")]
     [InlineData("--scene Walk --frames 1 --trace TRACE --watch Santa/Sleigh.speed", "no component Sleigh")]
     [InlineData("--scene Walk --input MISSING", "cannot be read")]
+    // Out of range: each used to throw or run out of memory.
+    [InlineData("--scene Walk --frame-dt 1e30", "--frame-dt needs a number above 0 and at most 1, not '1e30'")]
+    [InlineData("--scene Walk --frame-dt 1.5", "--frame-dt needs a number above 0 and at most 1")]
+    [InlineData("--scene Walk --seconds 1e30", "--seconds 1E+30 at a frame of 0.016666668 s is more than the 10000000 frames")]
+    [InlineData("--scene Walk --seconds 200000 --frame-dt 0.01", "is more than the 10000000 frames")]
+    [InlineData("--scene Walk --frames 10000001", "--frames needs a whole number from 1 to 10000000")]
+    [InlineData("--scene Walk --frames 99999999999", "--frames needs a whole number above 0")]
+    [InlineData("--scene Walk --clock 9999-12-31T23:59:59Z --seconds 120", "--clock 9999-12-31T23:59:59Z: a run of 120 s would take the device clock past the end of the year 9999")]
+    [InlineData("--scene Walk --clock 0001-01-01T00:00:00Z", "--clock 0001-01-01T00:00:00Z is before 0001-01-02")]
+    [InlineData("--scene Walk --from-flag 2", "--from-flag goes with --practice")]
+    [InlineData("--scene Walk --practice --from-flag -1", "--from-flag needs a flag's number from 0 to 1000, not '-1'")]
+    [InlineData("--scene Walk --practice --from-flag 1001", "--from-flag needs a flag's number from 0 to 1000, not '1001'")]
+    [InlineData("--scene Walk --window 1280", "--window needs a size such as 1280x800, from 320x240 to 7680x4320, not '1280'")]
+    [InlineData("--scene Walk --window 100x100", "--window needs a size such as 1280x800")]
+    [InlineData("--scene Walk --window 99999x720", "--window needs a size such as 1280x800")]
+    [InlineData("--scene Walk --window -1280x720", "--window needs a size such as 1280x800")]
     public void Bad_arguments_exit_2_with_one_clear_line(string args, string expected)
     {
         var parts = args.Replace("TRACE", Path.Combine(_dir, "t.jsonl")).Replace("MISSING", Path.Combine(_dir, "none.txt")).Split(' ');
@@ -129,6 +172,30 @@ public sealed class SimulatorTests : IDisposable
         Assert.Equal("", stdout);
         Assert.Contains(expected, stderr);
         Assert.DoesNotContain("   at ", stderr);
+    }
+
+    [Fact]
+    public void An_input_folder_plays_each_timeline_in_name_order_with_a_summary_line_each()
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(_dir, "inputs")).FullName;
+        File.WriteAllText(Path.Combine(folder, "b.input"), "1 key RightArrow down\n31 key RightArrow up\n");
+        File.WriteAllText(Path.Combine(folder, "a.input"), "1 key RightArrow down\n61 key RightArrow up\n");
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "not a timeline");
+        string trace = Path.Combine(_dir, "t.jsonl");
+        var (code, stdout, _) = Cli("--scene", "Walk", "--frames", "90", "--input", folder);
+        Assert.Equal(0, code);
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        var first = JsonDocument.Parse(lines[0]).RootElement;
+        var second = JsonDocument.Parse(lines[1]).RootElement;
+        Assert.Equal("a.input", first.GetProperty("input").GetString());
+        Assert.Equal("b.input", second.GetProperty("input").GetString());
+        Assert.Equal(90, first.GetProperty("frames").GetInt32());
+
+        Assert.Equal(2, Cli("--scene", "Walk", "--input", Directory.CreateDirectory(Path.Combine(_dir, "empty")).FullName).Code);
+        var (one, _, err) = Cli("--scene", "Walk", "--input", folder, "--trace", trace, "--watch", "Santa.position");
+        Assert.Equal(2, one);
+        Assert.Contains("one run's --input FILE", err);
     }
 
     [Theory]

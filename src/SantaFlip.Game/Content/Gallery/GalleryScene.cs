@@ -41,11 +41,11 @@ public static class GalleryScene
         light.Intensity = 1.05f;
         light.Ambient = new Color(0.42f, 0.45f, 0.55f);
 
-        var canvas = UiBuilder.CreateCanvas(world, "GalleryCanvas");
+        var canvas = GameCanvas.Create(world, "GalleryCanvas");
         var title = UiBuilder.CreateText(canvas.Transform, "StationTitle", new Vector2(0, 470), new Vector2(1600, 90), "", 56f);
         title.Shadow = true;
         var help = UiBuilder.CreateText(canvas.Transform, "Help", new Vector2(0, -500), new Vector2(1800, 60),
-            "Left / Right: walk the gallery      1-9, 0, Q-I: sounds      M: music", 30f);
+            "Left / Right: walk the gallery      1-9, 0, Q-P, F-L, Z-V: sounds      M: music", 30f);
         help.Color = LabelInk;
 
         var stations = new List<GalleryStation>();

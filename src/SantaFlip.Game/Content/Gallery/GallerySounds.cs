@@ -13,7 +13,8 @@ public sealed class GallerySounds : Behaviour
     private static readonly Key[] EffectKeys =
     {
         Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9, Key.Alpha0,
-        Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y, Key.U, Key.I,
+        Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y, Key.U, Key.I, Key.O, Key.P,
+        Key.F, Key.G, Key.H, Key.J, Key.K, Key.L, Key.Z, Key.X, Key.C, Key.V,
     };
 
     public Text? NowPlaying;
@@ -50,8 +51,7 @@ public sealed class GallerySounds : Behaviour
         for (int i = 0; i < _musicLabels.Length; i++) _musicLabels[i] = "music: " + SoundLibrary.MusicNames[i];
         _effects = GameObject.AddComponent<AudioSource>();
         _music = GameObject.AddComponent<AudioSource>();
-        _music.Loop = true;
-        _music.Volume = 0.7f;
+        MusicPrefab.Dress(_music);
         // The tracks take about a second to make; do it now, off the main loop.
         _ = _library.PrepareAllAsync();
     }

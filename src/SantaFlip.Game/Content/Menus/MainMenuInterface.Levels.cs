@@ -13,6 +13,9 @@ public static partial class MainMenuInterface
     /// <summary>The card of story level n: "LevelSelect/Level{n}".</summary>
     public static string CardName(int level) => "Level" + level;
 
+    /// <summary>A card's line of the best progress, shown until its level is finished, and its practice button.</summary>
+    public const string BestName = "Best", PracticeName = "Practice";
+
     private static void BuildLevelSelect(GameObject root, RectTransform screen)
     {
         var t = screen.Transform;
@@ -41,15 +44,20 @@ public static partial class MainMenuInterface
         bool open = n == 1;
         if (!open) card.Enabled = false;
 
-        // The three things a card shows once its level is open.
-        var number = MenuLook.Label(ct, "Number", new Vector2(0, 90), new Vector2(260, 140), n.ToString(), 120f, MenuLook.Berry, shadow: false);
-        var coins = UiBuilder.CreateRect(ct, "Coins", new Vector2(0, -20), new Vector2(260, 70));
-        MenuLook.Picture(coins.Transform, "GiftIcon", new Vector2(-50, 0), new Vector2(60, 60), GameSprites.GiftIcon);
-        var coinsText = MenuLook.Label(coins.Transform, "CoinsText", new Vector2(50, 0), new Vector2(120, 70), "0", 54f, MenuLook.Ink, shadow: false);
+        // What a card shows once its level is open: the number, the best gifts (or, until the level
+        // is finished, how far it has ever got), the stars and the way to practise it.
+        var number = MenuLook.Label(ct, "Number", new Vector2(0, 105), new Vector2(260, 120), n.ToString(), 110f, MenuLook.Berry, shadow: false);
+        var coins = UiBuilder.CreateRect(ct, "Coins", new Vector2(0, 15), new Vector2(260, 64));
+        MenuLook.Picture(coins.Transform, "GiftIcon", new Vector2(-50, 0), new Vector2(56, 56), GameSprites.GiftIcon);
+        var coinsText = MenuLook.Label(coins.Transform, "CoinsText", new Vector2(50, 0), new Vector2(120, 64), "0", 50f, MenuLook.Ink, shadow: false);
         coinsText.Alignment = TextAnchor.MiddleLeft;
-        var stars = UiBuilder.CreateRect(ct, "Stars", new Vector2(0, -110), new Vector2(270, 90));
+        var best = MenuLook.Label(ct, BestName, new Vector2(0, 15), new Vector2(270, 64), "Best 0 %", 44f, MenuLook.Ink, shadow: false);
+        best.GameObject.SetActive(false);
+        var stars = UiBuilder.CreateRect(ct, "Stars", new Vector2(0, -62), new Vector2(270, 80));
         for (int s = 0; s < 3; s++)
-            MenuLook.Picture(stars.Transform, "Star" + (s + 1), new Vector2(-85 + s * 85, s == 1 ? 8 : 0), new Vector2(80, 80), GameSprites.StarEmpty);
+            MenuLook.Picture(stars.Transform, "Star" + (s + 1), new Vector2(-80 + s * 80, s == 1 ? 7 : 0), new Vector2(70, 70), GameSprites.StarEmpty);
+        var practice = MenuLook.Button(ct, root, PracticeName, new Vector2(0, -134), new Vector2(220, 54), "Practice", "PracticeLevel", MethodArgument.Of(n + 1), GameSprites.ButtonGreen, 30f);
+        if (!open) practice.GameObject.SetActive(false);
 
         if (open) return;
         number.GameObject.SetActive(false);

@@ -8,7 +8,7 @@ namespace SantaFlip.Game.Content.Menus;
 
 public static partial class MainMenuInterface
 {
-    private static void BuildLoading(RectTransform screen)
+    private static void BuildLoading(GameObject root, RectTransform screen)
     {
         var t = screen.Transform;
         var shade = MenuLook.Picture(t, "Shade", Vector2.Zero, new Vector2(1920, 1080), MenuLook.Shade);
@@ -36,6 +36,16 @@ public static partial class MainMenuInterface
         fill.RectTransform.Stretch(6f);
         fill.FillMethod = ImageFill.Horizontal;
         fill.FillAmount = 0f;
+
+        // Over the loading screen when the scene chosen could not be had, until Back is pressed.
+        var failed = UiBuilder.CreateRect(t, Menu2d.LoadFailedName, Vector2.Zero, new Vector2(1920, 1080));
+        var panel = MenuLook.Picture(failed.Transform, "Panel", Vector2.Zero, new Vector2(1200, 600), GameSprites.PanelDark);
+        panel.RaycastTarget = true;
+        var p = panel.Transform;
+        MenuLook.Label(p, "LoadFailedTitle", new Vector2(0, 170), new Vector2(1100, 120), Flow.MenuPause.LoadFailedTitle, 72f, MenuLook.Gold);
+        MenuLook.Label(p, "LoadFailedText", new Vector2(0, 10), new Vector2(1100, 170), "", 44f, MenuLook.Cream);
+        MenuLook.Button(p, root, "LoadFailedBack", new Vector2(0, -180), new Vector2(420, 112), "Back", "LoadFailedBack", default, GameSprites.ButtonGreen);
+        failed.GameObject.SetActive(false);
     }
 
     private static void BuildOutOfLives(GameObject root, RectTransform screen)
@@ -44,11 +54,13 @@ public static partial class MainMenuInterface
         var panel = MenuLook.Picture(t, "Panel", Vector2.Zero, new Vector2(1100, 640), GameSprites.PanelDark);
         var p = panel.Transform;
         MenuLook.Picture(p, "Heart", new Vector2(0, 200), new Vector2(150, 150), GameSprites.Life);
-        var msg = MenuLook.Label(p, "Buy_ads_textmessage", new Vector2(0, 40), new Vector2(980, 160), "", 44f, MenuLook.Cream);
-        _ = msg;
-        var offer = MenuLook.Button(p, root, "AdsShowB", new Vector2(0, -130), new Vector2(620, 110), "Watch a video for a life", "", default, GameSprites.ButtonGreen, 40f);
+        MenuLook.Label(p, "Buy_ads_textmessage", new Vector2(0, 50), new Vector2(980, 140), "", 40f, MenuLook.Cream);
+        var next = MenuLook.Label(p, "NextLife", new Vector2(0, -45), new Vector2(980, 50), "", 38f, MenuLook.Gold);
+        next.GameObject.SetActive(false);
+        panel.GameObject.AddComponent<SantaFlip.Game.Menus.LivesClock>().Line = next;
+        var offer = MenuLook.Button(p, root, "AdsShowB", new Vector2(0, -140), new Vector2(620, 110), "Watch a video for a life", "", default, GameSprites.ButtonGreen, 40f);
         // The advertising component lives on the scene's camera, which the menu names when it starts.
-        offer.Calls.Add(new UiCall { Method = "IntRewSetup", Argument = Engine.Animation.MethodArgument.Of(1) });
+        offer.Calls.Add(new UiCall { Method = "IntRewSetup", Argument = Engine.Animation.MethodArgument.Of((int)Ads.RewardTo.MainMenu) });
         offer.Calls.Add(new UiCall { Method = "ShowVideAds" });
         offer.GameObject.SetActive(false);
         MenuLook.Button(p, root, "CloseButton", new Vector2(0, -255), new Vector2(300, 90), "Close", "Ads_toMainMenu", default, GameSprites.Button, 40f);

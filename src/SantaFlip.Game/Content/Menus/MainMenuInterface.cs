@@ -9,7 +9,8 @@ namespace SantaFlip.Game.Content.Menus;
 
 /// <summary>
 /// The main menu's interface: the title and main screen, the level-select screen with ten level
-/// cards, the options screen, the loading screen and the out-of-lives panel, on one 1920×1080
+/// cards, the options screen, the loading screen (with the panel of a load that failed) and the
+/// out-of-lives panel, on one 1920×1080
 /// canvas. Its controls call the menu controller placed on the same root object by the scene
 /// file, which also points the controller's fields at these objects by path.
 /// </summary>
@@ -23,7 +24,7 @@ public static partial class MainMenuInterface
     public static GameObject Build(World world)
     {
         MenuLook.Register(world);
-        var canvas = UiBuilder.CreateCanvas(world, RootName, CanvasRenderMode.ScreenSpaceOverlay, 10);
+        var canvas = GameCanvas.Create(world, RootName, CanvasRenderMode.ScreenSpaceOverlay, 10);
         var root = canvas.GameObject;
         var full = new Vector2(1920f, 1080f);
 
@@ -39,12 +40,17 @@ public static partial class MainMenuInterface
         var buy = Screen(root, "Buy_AdsUI", new Vector2(0f, -1500f), full);
         BuildOutOfLives(root, buy);
 
-        var loading = Screen(root, "Loading", Vector2.Zero, full);
-        BuildLoading(loading);
+        root.AddComponent<Game.Menus.ParkedPanels>().Panels = new[] { main, select, options, buy };
+
+        // It never slides: it covers the whole window, of any shape.
+        var loading = Screen(root, "Loading", Vector2.Zero, full).Stretch();
+        BuildLoading(root, loading);
         loading.GameObject.SetActive(false);
 
         var ring = MenuLook.Picture(root.Transform, "FocusRing", Vector2.Zero, new Vector2(100, 100), MenuLook.FocusRing);
         ring.GameObject.SetActive(false);
+        // Last, so that it hears every button above.
+        root.AddComponent<Flow.InterfaceClicks>();
         return root;
     }
 
@@ -99,6 +105,11 @@ public static partial class MainMenuInterface
         MenuLook.Label(lives.Transform, "HealthMenuText", new Vector2(-70, 2), new Vector2(90, 90), "10", 44f, MenuLook.Cream);
         var caption = MenuLook.Label(lives.Transform, "Caption", new Vector2(70, 0), new Vector2(160, 60), "lives", 40f, MenuLook.Cream);
         caption.Alignment = TextAnchor.MiddleLeft;
+        // Below the count, while a life is on its way back.
+        var next = MenuLook.Label(lives.Transform, "NextLife", new Vector2(80, -80), new Vector2(460, 50), "", 32f, MenuLook.Cream);
+        next.Alignment = TextAnchor.MiddleLeft;
+        next.GameObject.SetActive(false);
+        lives.GameObject.AddComponent<SantaFlip.Game.Menus.LivesClock>().Line = next;
     }
 
 }

@@ -93,22 +93,4 @@ public static class MenuLook
         img.RaycastTarget = false;
         return img;
     }
-
-    /// <summary>A slider calling a method of the menu controller with each new value.</summary>
-    public static Slider Slider(Transform parent, GameObject target, string name, Vector2 pos, Vector2 size, string method)
-    {
-        var s = UiBuilder.CreateSlider(parent, name, pos, size);
-        var lib = target.World.GetSystem<SpriteLibrary>();
-        var back = s.GetComponent<Image>()!;
-        back.Sprite = lib.Find(GameSprites.LoadingBarBack);
-        back.Color = Color.White;
-        var fill = s.FillRect!.GetComponent<Image>()!;
-        fill.Sprite = lib.Find(GameSprites.LoadingBarFill);
-        var handle = s.HandleRect!.GetComponent<Image>()!;
-        handle.Sprite = lib.Find(GameSprites.StarGold);
-        s.HandleRect.SizeDelta = new Vector2(size.Y * 1.6f, size.Y * 0.6f);
-        Tint(s);
-        s.Calls.Add(new UiCall(target, method) { PassValue = true });
-        return s;
-    }
 }

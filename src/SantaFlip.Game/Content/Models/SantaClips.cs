@@ -1,12 +1,14 @@
 using System.Numerics;
 using SantaFlip.Engine.Animation;
+using SantaFlip.Game.Player;
 
 namespace SantaFlip.Game.Content.Models;
 
 /// <summary>
 /// Santa's runner clips besides the run: the tucked jump, two slides low enough for the slide
 /// capsule, the curl of a gravity flip, pumping the handcar and two death poses. Event times are
-/// where the runner's shape changes must happen.
+/// where the runner's shape changes must happen; they come from <see cref="SantaTuning"/>, which the
+/// autoplayer's model of Santa reads too.
 /// </summary>
 public static class SantaClips
 {
@@ -36,8 +38,8 @@ public static class SantaClips
         };
         return HumanClip.Build("jump", prefix, HipHeight, false,
                 (0f, crouch), (0.12f, tuck), (0.6f, tuck with { Spine = V(12) }), (0.8f, reach), (0.9f, HumanClips.RunContact))
-            .Event(0.1f, "Jair1")
-            .Event(0.7f, "Jair2");
+            .Event(SantaTuning.TuckAt, "Jair1")
+            .Event(SantaTuning.StandAt, "Jair2");
     }
 
     /// <summary>Feet first, leaning back on one hand, one knee tucked.</summary>
@@ -75,7 +77,7 @@ public static class SantaClips
         // The runner stands up when the event fires, so the clip is low until just before it.
         return HumanClip.Build(name, prefix, HipHeight, false,
                 (0f, HumanClips.RunContact), (0.15f, low), (0.8f, held), (1f, rise))
-            .Event(0.95f, "Unslide");
+            .Event(SantaTuning.SlideSeconds, "Unslide");
     }
 
     /// <summary>A curled somersault while the model turns over; it opens up and ends the flip's pose.</summary>
@@ -89,7 +91,7 @@ public static class SantaClips
         };
         return HumanClip.Build("rot", prefix, HipHeight, false,
                 (0f, HumanClips.RunContact), (0.1f, curl), (0.35f, curl with { Spine = V(36) }), (0.5f, HumanClips.RunPass))
-            .Event(0.45f, "UnrotGrav");
+            .Event(SantaTuning.FlipPoseSeconds, "UnrotGrav");
     }
 
     /// <summary>Standing on the handcar, pumping its lever up and down.</summary>

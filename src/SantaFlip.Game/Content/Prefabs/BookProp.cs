@@ -45,9 +45,10 @@ public static class BookProp
         PropAnimations.Book(root);
 
         Touches(world, root, "ColsMainMenu", Main);
-        var levels = new string[9];
-        for (int i = 0; i < 8; i++) levels[i] = "SLevel_" + (i + 1);
-        levels[8] = "SLev_Main";
+        // Every story level, as the level select lists them, then the way back.
+        var levels = new string[Save.SavedKeys.LevelCount + 1];
+        for (int i = 0; i < Save.SavedKeys.LevelCount; i++) levels[i] = "SLevel_" + (i + 1);
+        levels[^1] = "SLev_Main";
         Touches(world, root, "ColsSelectLevel", levels).SetActive(false);
         Touches(world, root, "ColsSettings", Settings).SetActive(false);
         return root;

@@ -64,5 +64,6 @@ public static class PropGallery
         ("Clock", ClockProp.Build),
         ("Vase", VaseProp.Build),
         ("Window", WindowProp.Build),
+        ("CheckpointFlag", FlagProp.Build),
     };
 }

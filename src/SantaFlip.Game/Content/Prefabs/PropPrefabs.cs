@@ -41,6 +41,7 @@ public static class PropPrefabs
         r.Register("ChristmasTree", (w, a) => TreeProp.Build(w, null, a.Get<float>("height"), a.Get<bool>("decorated")),
             PrefabParameter.Optional("height", 3f), PrefabParameter.Optional("decorated", true));
         r.Register("LampPost", (w, _) => LampPostProp.Build(w, null));
+        r.Register(FlagProp.Name, (w, _) => FlagProp.Build(w, null));
         r.Register("Fence", (w, a) => FenceProp.Build(w, null, a.Get<float>("length")), PrefabParameter.Optional("length", 4f));
         r.Register("Puzzle15", (w, a) => Puzzle15Prop.Build(w, null, a.Get<int[]?>("layout")),
             PrefabParameter.Optional<int[]?>("layout", null));

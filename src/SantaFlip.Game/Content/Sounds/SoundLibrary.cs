@@ -45,10 +45,25 @@ public sealed class SoundLibrary
         Effect(SoundNames.Star1, c => InterfaceSounds.Star(c, 1));
         Effect(SoundNames.Star2, c => InterfaceSounds.Star(c, 2));
         Effect(SoundNames.Star3, c => InterfaceSounds.Star(c, 3));
+        Effect(SoundNames.Land, MotionSounds.Land);
+        Effect(SoundNames.HandcarStart, MachineSounds.HandcarStart);
+        Effect(SoundNames.CarPass, VehicleSounds.CarPass);
+        Effect(SoundNames.TrainPass, VehicleSounds.TrainPass);
+        Effect(SoundNames.QteHit, InterfaceSounds.QteHit);
+        Effect(SoundNames.QteMiss, InterfaceSounds.QteMiss);
+        Effect(SoundNames.LifeUp, InterfaceSounds.LifeUp);
+        Effect(SoundNames.Toast, InterfaceSounds.Toast);
+        Effect(SoundNames.StingFinish, StingSounds.Finish);
+        Effect(SoundNames.StingFail, StingSounds.Fail);
         Song(SoundNames.MusicJingleBells, JingleBells.Create, 1);
         Song(SoundNames.MusicDeckTheHalls, DeckTheHalls.Create, 2);
         Song(SoundNames.MusicWeWish, WeWishYouAMerryChristmas.Create, 3);
         Song(SoundNames.MusicOChristmasTree, OChristmasTree.Create, 4);
+        Song(SoundNames.MusicGodRestYe, GodRestYeMerryGentlemen.Create, 5);
+        Song(SoundNames.MusicCarolOfTheBells, CarolOfTheBells.Create, 6);
+        Song(SoundNames.MusicGoodKingWenceslas, GoodKingWenceslas.Create, 7);
+        Song(SoundNames.MusicJoyToTheWorld, JoyToTheWorld.Create, 8);
+        Song(SoundNames.MusicSilentNight, SilentNight.Create, 9);
     }
 
     /// <summary>Every name the library answers to, effects first, then music.</summary>
@@ -58,18 +73,28 @@ public sealed class SoundLibrary
         SoundNames.GravityWhoosh, SoundNames.Portal, SoundNames.HandcarRattle, SoundNames.HandcarWreck,
         SoundNames.DoorOpen, SoundNames.DoorClose, SoundNames.ClockChime, SoundNames.ElfGiggle,
         SoundNames.SantaHoHo, SoundNames.ButtonClick, SoundNames.Star1, SoundNames.Star2, SoundNames.Star3,
+        SoundNames.Land, SoundNames.HandcarStart, SoundNames.CarPass, SoundNames.TrainPass, SoundNames.QteHit, SoundNames.QteMiss,
+        SoundNames.LifeUp, SoundNames.Toast, SoundNames.StingFinish, SoundNames.StingFail,
         SoundNames.MusicJingleBells, SoundNames.MusicDeckTheHalls, SoundNames.MusicWeWish, SoundNames.MusicOChristmasTree,
+        SoundNames.MusicGodRestYe, SoundNames.MusicCarolOfTheBells, SoundNames.MusicGoodKingWenceslas, SoundNames.MusicJoyToTheWorld,
+        SoundNames.MusicSilentNight,
     ]);
 
-    /// <summary>The music tracks, for the runner mode's playlist and the menus.</summary>
+    /// <summary>Every music track, the four carols first; all of them are in the content pack.</summary>
     public static IReadOnlyList<string> MusicNames { get; } = Array.AsReadOnly(
     [
         SoundNames.MusicJingleBells, SoundNames.MusicDeckTheHalls, SoundNames.MusicWeWish, SoundNames.MusicOChristmasTree,
+        SoundNames.MusicGodRestYe, SoundNames.MusicCarolOfTheBells, SoundNames.MusicGoodKingWenceslas, SoundNames.MusicJoyToTheWorld,
+        SoundNames.MusicSilentNight,
     ]);
 
-    /// <summary>Clips meant to play on a looping source: the handcar and every music track.</summary>
+    /// <summary>Clips meant to play on a looping source: the handcar, the passing vehicles and every music track.</summary>
     public static bool IsLoop(string name) =>
-        name == SoundNames.HandcarRattle || name.StartsWith("music-", StringComparison.Ordinal);
+        name is SoundNames.HandcarRattle or SoundNames.CarPass or SoundNames.TrainPass || name.StartsWith("music-", StringComparison.Ordinal);
+
+    /// <summary>Whether a clip plays through the music group: the tracks and the stings of a finish and a failure.</summary>
+    public static bool IsMusic(string name) =>
+        name.StartsWith("music-", StringComparison.Ordinal) || name.StartsWith("sting-", StringComparison.Ordinal);
 
     /// <summary>Samples per second of every clip.</summary>
     public int SampleRate => _ctx.SampleRate;
@@ -102,7 +127,10 @@ public sealed class SoundLibrary
     }
 
     /// <summary>Makes every music track now, the tracks side by side on several cores, so a menu or run never waits.</summary>
-    public void PrepareMusic() => Parallel.ForEach(MusicNames, name => _ = Get(name));
+    public void PrepareMusic() => Parallel.ForEach(MusicNames, name =>
+    {
+        if (Get(name).Stream is SynthesisedTrack made) _ = made.Samples();
+    });
 
     /// <summary>
     /// Makes every clip on a worker thread, effects first, then the tracks one after another (a
@@ -111,7 +139,8 @@ public sealed class SoundLibrary
     /// </summary>
     public Task PrepareAllAsync() => Task.Run(() =>
     {
-        foreach (var name in Names) _ = Get(name);
+        foreach (var name in Names)
+            if (Get(name).Stream is SynthesisedTrack made) _ = made.Samples();
     });
 
     void Effect(string name, Func<SynthContext, float[]> make) =>
@@ -127,18 +156,21 @@ public sealed class SoundLibrary
     {
         _songsLeft++;
         _songs.Add(name, (tune, seed));
+        // The clip is a stream whose samples are made when first heard; its length needs only the notes.
         _clips.Add(name, new Lazy<AudioClip>(
-            () =>
-            {
-                var scratch = _scratch.TryTake(out var kept) ? kept : new SongScratch();
-                try { return new AudioClip(name, SongRenderer.Render(_ctx, tune(), seed, scratch), _ctx.SampleRate, 2); }
-                finally
-                {
-                    if (Interlocked.Decrement(ref _songsLeft) > 0) _scratch.Add(scratch);
-                    else _scratch.Clear();
-                }
-            },
+            () => new AudioClip(name, new SynthesisedTrack(_ctx.SampleRate, SongRenderer.LoopFrames(_ctx, tune()), () => RenderKept(tune, seed))),
             LazyThreadSafetyMode.ExecutionAndPublication));
+    }
+
+    float[] RenderKept(Func<Tune> tune, uint seed)
+    {
+        var scratch = _scratch.TryTake(out var kept) ? kept : new SongScratch();
+        try { return SongRenderer.Render(_ctx, tune(), seed, scratch); }
+        finally
+        {
+            if (Interlocked.Decrement(ref _songsLeft) > 0) _scratch.Add(scratch);
+            else _scratch.Clear();
+        }
     }
 
     /// <summary>
@@ -148,8 +180,11 @@ public sealed class SoundLibrary
     public float[] RenderMusic(string name) =>
         _songs.TryGetValue(name, out var song) ? SongRenderer.Render(_ctx, song.Tune(), song.Seed, new SongScratch())
             : throw new KeyNotFoundException($"no music track named '{name}'");
+
+    /// <summary>
     /// From now on the music tracks the stream has are played from it instead of being made here;
     /// a track the stream lacks is still made here. Streamed tracks keep their own sample rate.
+    /// </summary>
     public void UseStreamedMusic(Func<string, IAudioStream?> open)
     {
         foreach (var name in MusicNames)

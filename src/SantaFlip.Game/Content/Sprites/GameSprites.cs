@@ -18,6 +18,8 @@ public static class GameSprites
     public const string ButtonRed = "ButtonRed";
     public const string StarGold = "StarGold";
     public const string StarEmpty = "StarEmpty";
+    /// <summary>A star earned by a run that was not finished: drawn, not filled, for it is not kept.</summary>
+    public const string StarOutline = "StarOutline";
     public const string Life = "Life";
     public const string LockIcon = "LockIcon";
     public const string GiftIcon = "GiftIcon";
@@ -47,7 +49,7 @@ public static class GameSprites
     /// <summary>Every name this class registers, for galleries and checks.</summary>
     public static readonly ImmutableArray<string> All =
     [
-        Panel, PanelDark, Button, ButtonGreen, ButtonRed, StarGold, StarEmpty, Life, LockIcon, GiftIcon, PointingHand,
+        Panel, PanelDark, Button, ButtonGreen, ButtonRed, StarGold, StarEmpty, StarOutline, Life, LockIcon, GiftIcon, PointingHand,
         QteRing, QteTarget, SwipeUp, SwipeDown, SwipeRight, SwipeLeft, LoadingBarBack, LoadingBarFill,
         Play, Settings, Trophy, Podium, Close, Ok,
     ];
@@ -63,6 +65,7 @@ public static class GameSprites
         lib.Register(new Sprite(ButtonGreen, SpriteShape.RoundedPanel) { Fill = Pine, Corner = 0.3f, Outline = Gold, OutlineWidth = 0.05f });
         lib.Register(new Sprite(ButtonRed, SpriteShape.RoundedPanel) { Fill = new Color(0.85f, 0.2f, 0.15f), Corner = 0.3f, Outline = Cream, OutlineWidth = 0.05f });
         lib.Register(new Sprite(StarGold, SpriteShape.Star) { Fill = Gold, Inner = 0.47f, Outline = new Color(0.7f, 0.45f, 0.05f), OutlineWidth = 0.04f });
+        lib.Register(new Sprite(StarOutline, SpriteShape.Star) { Fill = new Color(1f, 0.82f, 0.25f, 0.12f), Inner = 0.47f, Outline = Gold, OutlineWidth = 0.07f });
         lib.Register(new Sprite(StarEmpty, SpriteShape.Star) { Fill = new Color(0.3f, 0.3f, 0.35f, 0.55f), Inner = 0.47f, Outline = new Color(0.85f, 0.85f, 0.9f, 0.8f), OutlineWidth = 0.04f });
         lib.Register(new Sprite(Life, SpriteShape.Heart) { Fill = new Color(0.92f, 0.13f, 0.2f), Outline = Cream, OutlineWidth = 0.05f });
         lib.Register(new Sprite(LockIcon, SpriteShape.Lock) { Fill = Gold, Accent = new Color(0.75f, 0.77f, 0.82f), Inner = 0.12f, Corner = 0.15f });

@@ -46,27 +46,27 @@ public sealed class DoorChek : Behaviour
 
     public void DoorOpen()
     {
-        Log.Line("Open");
+        Log.Debug("Open");
         if (State != null) State.DoorOpen = true;
         Play(AnimNameOpen);
     }
 
     public void DoorClose()
     {
-        Log.Line("Close");
+        Log.Debug("Close");
         if (State != null) State.DoorOpen = false;
         Play(AnimNameClose);
     }
 
     public void DoorOpenShkaf()
     {
-        Log.Line("Open");
+        Log.Debug("Open");
         Play(AnimNameOpen);
     }
 
     public void DoorCloseShkaf()
     {
-        Log.Line("CloseShkaf");
+        Log.Debug("CloseShkaf");
         Play(AnimNameClose);
     }
 

@@ -110,7 +110,7 @@ public sealed class HouseRules : Behaviour
     {
         Noticed = true;
         NoticedBy = npc;
-        Log.Line($"house: {npc.Name} noticed Santa at x {Santa!.Transform.Position.X:0.0}");
+        Log.Debug($"house: {npc.Name} noticed Santa at x {Santa!.Transform.Position.X:0.0}");
         Freeze();
         // The resident stops and turns to look at him.
         npc.stop = true;
@@ -134,11 +134,14 @@ public sealed class HouseRules : Behaviour
         StartSequence(UpTheChimney());
     }
 
+    // The house holds still at the end, residents too, so the results read over a steady picture.
     private void Freeze()
     {
         Santa!.os = 0f;
         Santa.anim?.SetBool("walk", false);
         Santa.Enabled = false;
+        for (int i = 0; i < Residents.Length; i++)
+            if (Residents[i] != null && !Residents[i].IsDestroyed) Residents[i].stop = true;
     }
 
     private IEnumerator<Wait> UpTheChimney()

@@ -1,8 +1,11 @@
 using SantaFlip.Game.Content.Sounds.Music;
 using SantaFlip.Game.Content.Sounds.Synth;
 
+using SantaFlip.Game.Tests;
+
 namespace SantaFlip.Game.Tests.Content.Sounds;
 
+[Collection(SolitaryCollection.Name)]
 public class SongRendererTests
 {
     // A tune that opens on a rest and ends on a long bell note: whatever is heard at the top of the loop

@@ -21,6 +21,11 @@ public class SoundLibraryTests(MusicFixture music) : IClassFixture<MusicFixture>
     AudioClip Make(string name) =>
         SoundLibrary.MusicNames.Contains(name) ? music.Library.Get(name) : new SoundLibrary().Get(name);
 
+    float[] MusicSamples(string name) => Track(music.Library, name).Samples();
+
+    static SynthesisedTrack Track(SoundLibrary library, string name) =>
+        Assert.IsType<SynthesisedTrack>(library.Get(name).Stream);
+
     [Fact]
     public void Every_name_resolves_to_a_clip_of_that_name()
     {
@@ -56,17 +61,42 @@ public class SoundLibraryTests(MusicFixture music) : IClassFixture<MusicFixture>
         var clip = Make(name);
         Assert.Equal(2, clip.Channels);
         Assert.InRange(clip.Length, 60f, 120f);
-        AssertFiniteAndInRange(clip.Samples);
-        Assert.InRange(Mixdown.Rms(clip.Samples), 0.08f, 0.2f);
-        AssertSeamless(clip.Samples, 2);
+        var samples = MusicSamples(name);
+        Assert.Equal(clip.Length, samples.Length / 2f / clip.SampleRate, 3);
+        AssertFiniteAndInRange(samples);
+        Assert.InRange(Mixdown.Rms(samples), 0.08f, 0.2f);
+        AssertSeamless(samples, 2);
+    }
+
+    [Theory]
+    [InlineData(SoundNames.HandcarRattle)]
+    [InlineData(SoundNames.CarPass)]
+    [InlineData(SoundNames.TrainPass)]
+    public void A_looping_effect_loops_without_a_click(string name)
+    {
+        var clip = Make(name);
+        Assert.True(SoundLibrary.IsLoop(name));
+        AssertSeamless(clip.Samples, 1);
     }
 
     [Fact]
-    public void Handcar_rattle_loops_without_a_click()
+    public async Task A_track_is_known_at_once_and_made_only_when_heard_silent_until_then()
     {
-        var clip = Make(SoundNames.HandcarRattle);
-        Assert.True(SoundLibrary.IsLoop(SoundNames.HandcarRattle));
-        AssertSeamless(clip.Samples, 1);
+        var library = new SoundLibrary(MusicTestRate);
+        var clip = library.Get(SoundNames.MusicJoyToTheWorld);
+        var track = Track(library, SoundNames.MusicJoyToTheWorld);
+        Assert.False(track.IsReady);
+        Assert.Equal(music.Library.Get(SoundNames.MusicJoyToTheWorld).Length, clip.Length);
+        var piece = new short[2 * 500];
+        piece.AsSpan().Fill(1);
+        // Asked for before it is made: silence of the length asked, and the making begins.
+        Assert.Equal(500, track.Read(1000, piece));
+        Assert.All(piece, s => Assert.Equal(0, s));
+        var made = await track.Prepare();
+        Assert.True(track.IsReady);
+        Assert.Equal(500, track.Read(1000, piece));
+        for (int i = 0; i < piece.Length; i++) Assert.InRange(piece[i] / 32767f - made[2000 + i], -1.5f / 32767f, 1.5f / 32767f);
+        Assert.Equal(0, track.Read(track.FrameCount, piece));
     }
 
     [Theory]
@@ -80,7 +110,7 @@ public class SoundLibraryTests(MusicFixture music) : IClassFixture<MusicFixture>
         var again = new SoundLibrary(MusicTestRate);
         again.PrepareMusic();
         foreach (var name in SoundLibrary.MusicNames)
-            Assert.Equal(music.Library.Get(name).Samples, again.Get(name).Samples);
+            Assert.Equal(MusicSamples(name), Track(again, name).Samples());
     }
 
     [Fact]
@@ -99,7 +129,8 @@ public class SoundLibraryTests(MusicFixture music) : IClassFixture<MusicFixture>
         var request = Task.Run(() => library.Get(SoundNames.MusicOChristmasTree));
         await library.PrepareAllAsync();
         Assert.Same(await request, library.Get(SoundNames.MusicOChristmasTree));
-        Assert.Equal(music.Library.Get(SoundNames.MusicWeWish).Samples, library.Get(SoundNames.MusicWeWish).Samples);
+        Assert.True(Track(library, SoundNames.MusicWeWish).IsReady);
+        Assert.Equal(MusicSamples(SoundNames.MusicWeWish), Track(library, SoundNames.MusicWeWish).Samples());
     }
 
     [Fact]
@@ -131,13 +162,17 @@ public class SoundLibraryTests(MusicFixture music) : IClassFixture<MusicFixture>
     [Fact]
     public void Playlist_and_loops_are_names_of_the_library()
     {
-        Assert.Equal(4, SoundLibrary.MusicNames.Count);
+        // The four carols and the places' own arrangements.
+        Assert.InRange(SoundLibrary.MusicNames.Count, 8, 12);
         foreach (var name in SoundLibrary.MusicNames)
         {
             Assert.Contains(name, SoundLibrary.Names);
             Assert.True(SoundLibrary.IsLoop(name));
+            Assert.True(SoundLibrary.IsMusic(name));
         }
         Assert.False(SoundLibrary.IsLoop(SoundNames.DeathCrash));
+        Assert.True(SoundLibrary.IsMusic(SoundNames.StingFinish) && SoundLibrary.IsMusic(SoundNames.StingFail));
+        Assert.False(SoundLibrary.IsLoop(SoundNames.StingFinish) || SoundLibrary.IsMusic(SoundNames.Jump));
     }
 
     static void AssertFiniteAndInRange(float[] samples)

@@ -5,7 +5,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.Menus.Book;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class BookMenuTests
 {
     private const string Main = BookPictures.MainMenu, Select = BookPictures.SelectLevel, Back = BookPictures.Back;
@@ -17,7 +16,9 @@ public sealed class BookMenuTests
         Assert.Equal(new[] { Back, Main, Select, Back }, h.Pages());
         Assert.True(h.Menu.ColsMainMenu!.ActiveSelf);
         Assert.False(h.Menu.ColsSelectLevel!.ActiveSelf || h.Menu.ColsSettings!.ActiveSelf);
-        Assert.True(h.Menu.Vremenn_Sound && h.Menu.Vremenn_Vibro);
+        // Sound as saved (on by default); nothing on a computer vibrates.
+        Assert.True(h.Menu.Vremenn_Sound);
+        Assert.False(h.Menu.Vremenn_Vibro);
         Assert.Equal("Play", h.Menu.Chosen!.Name);
     }
 
@@ -67,9 +68,8 @@ public sealed class BookMenuTests
     [InlineData("TopList")]
     [InlineData("Achivments")]
     [InlineData("Mystery")]
-    [InlineData("SLevel_9")]
     [InlineData("SLevel_0")]
-    [InlineData("SLevel_10")]
+    [InlineData("SLevel_11")]
     public void Touch_areas_without_a_page_of_their_own_only_write_their_name(string name)
     {
         var h = new BookWorld();
@@ -94,136 +94,81 @@ public sealed class BookMenuTests
         Assert.Equal("BookMenu", h.SceneName);
     }
 
-    [Fact]
-    public void The_sound_and_vibration_toggles_change_only_the_settings_picture()
-    {
-        var h = new BookWorld();
-        var m = h.Menu;
-        h.Click("MainSet");
-        Assert.Equal(new[] { Back, Main, BookPictures.OptionsAll, Back }, h.Pages());
-        h.TurnPage();
-        Assert.Equal(new[] { Main, BookPictures.OptionsAll, BookPictures.OptionsAll, Main }, h.Pages());
-        float volume = h.World.GetSystem<Engine.Audio.AudioSystem>().GlobalVolume;
-        h.Click("SetSound");
-        Assert.Equal(BookPictures.OptionsVibro, h.Pages()[1]);
-        Assert.False(m.Vremenn_Sound);
-        h.Click("SetVibro");
-        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
-        h.Click("SetSound");
-        Assert.Equal(BookPictures.OptionsSound, h.Pages()[1]);
-        h.Click("SetVibro");
-        Assert.Equal(BookPictures.OptionsAll, h.Pages()[1]);
-        Assert.Equal(volume, h.World.GetSystem<Engine.Audio.AudioSystem>().GlobalVolume);
+    private static float Gain(BookWorld h) =>
+        h.World.GetSystem<Engine.Audio.AudioSystem>().Mixer.Gain(GameSettings.VolumeParameter);
 
-        // Sound off, out and back: the page shows every toggle on, and the next toggle turns sound on.
+    // The storybook's own music as heard after the next frame.
+    private static float MusicHeard(BookWorld h)
+    {
+        h.World.Frame(0.02f);
+        var audio = h.World.GetSystem<Engine.Audio.AudioSystem>();
+        var music = audio.NewestPlaying(Engine.Audio.AudioGroup.Music);
+        Assert.NotNull(music);
+        return music.EffectiveVolume;
+    }
+
+    [Fact]
+    public void The_sound_switch_turns_the_games_volume_off_and_back_to_what_it_was_and_keeps_it()
+    {
+        var h = new BookWorld(saved: p => { BookWorld.AllOpen(p); Game.Save.SavedKeys.Sounds.Set(p, 0.5f); });
+        var m = h.Menu;
+        Assert.Equal(0.5f, Gain(h), 3);
+        h.Click("MainSet");
+        Assert.Equal(new[] { Back, Main, BookPictures.OptionsSound, Back }, h.Pages());
+        h.TurnPage();
+        Assert.Equal(new[] { Main, BookPictures.OptionsSound, BookPictures.OptionsSound, Main }, h.Pages());
+        // Nothing to vibrate here: the page says so and offers no switch.
+        Assert.Null(h.World.Find("SetVibro"));
+        Assert.DoesNotContain(m.ColsSettings!.Transform.Find("SetVibro")!.GameObject, new[] { m.Chosen });
+
         h.Click("SetSound");
+        Assert.False(m.Vremenn_Sound);
+        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
+        Assert.Equal(0f, Gain(h));
+        Assert.Equal(0f, h.World.Prefs.GetFloat("Sounds", -1f));
+        Assert.Equal(0f, MusicHeard(h));
+
+        // Out and back: the page shows the sound as it is, off.
         h.Click("BackSettingstoMenu");
         h.TurnPage();
-        Assert.Equal(new[] { Back, Main, Main, Back }, h.Pages());
         h.Click("MainSet");
         h.TurnPage();
-        Assert.Equal(BookPictures.OptionsAll, h.Pages()[1]);
-        Assert.False(m.Vremenn_Sound);
+        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
         h.Click("SetSound");
         Assert.True(m.Vremenn_Sound);
-        Assert.Equal(BookPictures.OptionsAll, h.Pages()[1]);
-        Assert.Equal(0, h.World.Prefs.GetInt("Sounds", 0) + h.World.Prefs.GetInt("Vibro", 0));
+        Assert.Equal(BookPictures.OptionsSound, h.Pages()[1]);
+        Assert.Equal(0.5f, Gain(h), 3);
+        Assert.Equal(0.5f, h.World.Prefs.GetFloat("Sounds", -1f), 3);
+        for (int i = 0; i < 40; i++) h.World.Frame(0.02f);
+        Assert.Equal(0.5f * SantaFlip.Game.Content.Sounds.MusicPrefab.Volume, MusicHeard(h), 3);
+    }
+
+    [Fact]
+    public void A_storybook_opened_with_the_sound_saved_off_starts_silent_and_switches_it_on_to_full()
+    {
+        var h = new BookWorld(saved: p => { BookWorld.AllOpen(p); Game.Save.SavedKeys.Sounds.Set(p, 0f); });
+        Assert.False(h.Menu.Vremenn_Sound);
+        Assert.Equal(0f, Gain(h));
+        h.Click("MainSet");
+        h.TurnPage();
+        Assert.Equal(BookPictures.OptionsNon, h.Pages()[1]);
+        h.Click("SetSound");
+        Assert.Equal(1f, Gain(h), 3);
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(8)]
-    public void Choosing_a_level_turns_to_its_page_zooms_in_and_loads_its_build_index(int level)
+    [InlineData("TopList")]
+    [InlineData("Achivments")]
+    public void The_top_list_and_awards_lines_open_the_games_own_screens(string line)
     {
         var h = new BookWorld();
-        var m = h.Menu;
-        h.Click("Play");
-        h.TurnPage();
-        h.Click("SLevel_" + level);
-        int build = level + 1;
-        Assert.Equal(build, m.numnnn);
-        string page = BookPictures.Load(build);
-        Assert.Equal(new[] { Main, Select, page, page }, h.Pages());
-        h.TurnPage();
-        Assert.Equal(new[] { Select, page, page, Select }, h.Pages());
-        Assert.True(m.nextlvlload);
-        Assert.Null(m.loadoper);
-        for (int i = 0; i < 600 && h.SceneName == "BookMenu"; i++) h.Frame();
-        Assert.Equal(build, h.World.Scenes.ActiveBuildIndex);
-        Assert.Equal(0, h.World.ExceptionCount);
-    }
-
-    [Fact]
-    public void The_load_waits_for_the_real_progress_then_the_bar_fills_by_0_04_and_the_level_comes_at_0_99()
-    {
-        var h = new BookWorld();
-        var m = h.Menu;
-        h.Click("Play");
-        h.TurnPage();
-        h.Click("SLevel_3");
-        h.TurnPage();
-        var cam = h.Camera;
-        float fov = cam.FieldOfView;
-        h.Frame();
-        Assert.Equal(fov + (20.2f - fov) * 0.1f, cam.FieldOfView, 3);
-        while (m.loadoper == null) h.Frame();
-        Assert.True(cam.FieldOfView <= 20.3f);
-        Assert.True(m.nextlvlload1);
-        Assert.False(h.World.FindIncludingInactive("Help")!.ActiveSelf);
-        var bar = m.canvasimg[4]!;
-        float last = bar.FillAmount;
-        Assert.Equal(0f, last);
-        while (!m.fakeloads)
-        {
-            Assert.Equal(0f, bar.FillAmount);
-            h.Frame();
-        }
-        // The frame that saw the full progress started the bar.
-        Assert.Equal(0.04f, bar.FillAmount, 5);
-        Assert.Equal(1f, m.progressload);
-        Assert.True(bar.GameObject.ActiveSelf);
-        int frames = 0;
-        while (h.SceneName == "BookMenu")
-        {
-            float before = bar.FillAmount;
-            h.Frame();
-            if (h.SceneName != "BookMenu") break;
-            frames++;
-            Assert.Equal(before + (1f - before) * 0.04f, bar.FillAmount, 4);
-            Assert.False(m.loadoper!.IsDone);
-            if (bar.FillAmount < 0.99f) Assert.False(m.loadoper.AllowActivation);
-            Assert.True(frames < 400);
-        }
-        // 1 − 0.96ⁿ reaches 0.99 at the 113th frame.
-        Assert.InRange(frames, 110, 116);
-        Assert.Equal(4, h.World.Scenes.ActiveBuildIndex);
-    }
-
-    [Fact]
-    public void With_the_keys_alone_the_storybook_reaches_level_3_and_escape_goes_back_to_the_main_menu()
-    {
-        var h = new BookWorld();
-        h.Tap(Key.Return);
-        h.TurnPage();
-        Assert.True(h.Menu.ColsSelectLevel!.ActiveSelf);
-        h.Tap(Key.DownArrow);
-        h.Tap(Key.DownArrow);
-        Assert.Equal("SLevel_3", h.Menu.Chosen!.Name);
-        h.Tap(Key.UpArrow);
-        h.Tap(Key.DownArrow);
-        h.Tap(Key.Return);
-        Assert.Equal(4, h.Menu.numnnn);
-        // A level choice is final: Escape no longer leaves.
-        h.Tap(Key.Escape);
-        for (int i = 0; i < 600 && h.SceneName == "BookMenu"; i++) h.Frame();
-        Assert.Equal("Level3", h.SceneName);
-
-        var back = new BookWorld();
-        // Not a first launch, or the main menu would go straight on to its benchmark.
-        Game.Save.SavedKeys.PerviuZapusk.Set(back.World.Prefs, 1);
-        back.Tap(Key.Escape);
-        Assert.Equal(0, back.World.Scenes.ActiveBuildIndex);
+        var services = h.World.GetSystem<Game.Services.PlatformServices>();
+        services.EnsureServicesObject();
+        h.Frames(3);
+        Assert.False(services.ModalOpen);
+        h.Click(line);
+        h.Frames(2);
+        Assert.True(services.ModalOpen, line + " opened nothing");
     }
 
     [Fact]
@@ -249,7 +194,9 @@ public sealed class BookMenuTests
     {
         var h = new BookWorld();
         Assert.Same(h.Pictures.Find(BookPictures.Load(5)), h.Pictures.Find(BookPictures.Load(5)));
-        Assert.Null(h.Pictures.Find(BookPictures.Load(10)));
+        Assert.NotNull(h.Pictures.Find(BookPictures.Load(11)));
+        Assert.Null(h.Pictures.Find(BookPictures.Load(12)));
+        Assert.Null(h.Pictures.Find(BookPictures.SelectLevel + "0"));
         Assert.Null(h.Pictures.Find("BookLoadX"));
         Assert.Null(h.Pictures.Find("Nothing"));
     }

@@ -13,7 +13,14 @@ internal sealed class BookWorld
 {
     public const float Dt = 1f / 60f;
 
-    public BookWorld(ulong seed = 9)
+    /// <summary>Every story level with three stars' worth of best gifts: the whole list open.</summary>
+    public static void AllOpen(Engine.Storage.IPreferenceStore p)
+    {
+        for (int n = 1; n <= Game.Save.SavedKeys.LevelCount; n++) Game.Save.SavedKeys.LevelCoinsUp(n).Set(p, 1000);
+    }
+
+    /// <summary>The storybook with the progress <paramref name="saved"/> writes (every level open unless told).</summary>
+    public BookWorld(ulong seed = 9, Action<Engine.Storage.IPreferenceStore>? saved = null)
     {
         Log = new MemoryLogSink();
         var log = new Log();
@@ -22,7 +29,9 @@ internal sealed class BookWorld
         for (int b = 2; b <= 11; b++)
             if (catalog.Find(b) == null && catalog.Find("Level" + (b - 1)) == null)
                 catalog.Add(b, "Level" + (b - 1), w => w.CreateObject("LevelMarker"));
-        World = new World(new WorldOptions { Seed = seed, Catalog = catalog, Log = log });
+        var prefs = new Engine.Storage.MemoryPreferenceStore();
+        (saved ?? AllOpen)(prefs);
+        World = new World(new WorldOptions { Seed = seed, Catalog = catalog, Log = log, Prefs = prefs });
         World.Scenes.LoadNow(catalog.Find("BookMenu")!);
         Frame();
     }

@@ -3,7 +3,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces.House;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class HouseInterfaceTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces.House;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class HouseResidentsTests
 {
     private static void Place(HouseWorld h, string name, float x, float yaw)

@@ -6,7 +6,6 @@ using SantaFlip.Game.Tests.Content;
 
 namespace SantaFlip.Game.Tests.SetPieces.House;
 
-[Collection(PhysicsCollection.Name)]
 public sealed class HouseRulesTests
 {
     [Fact]
@@ -35,6 +34,13 @@ public sealed class HouseRulesTests
         Assert.Equal(0f, SavedKeys.HouseBestTime.Get(h.World.Prefs));
         Assert.Equal(0, SavedKeys.HouseWins.Get(h.World.Prefs));
         Assert.False(h.World.Find("Controls")?.ActiveSelf ?? false);
+
+        // The house holds still behind the panel: every resident stands, and the view is dimmed.
+        var positions = h.Rules.Residents.Select(r => r.Transform.Position).ToArray();
+        h.For(2f);
+        Assert.All(h.Rules.Residents, r => Assert.True(r.stop, r.Name + " walks on behind the results"));
+        Assert.Equal(positions, h.Rules.Residents.Select(r => r.Transform.Position).ToArray());
+        Assert.True(h.World.Find("ResultsShade")!.GetComponent<Image>()!.Color.A > 0.5f);
     }
 
     [Fact]

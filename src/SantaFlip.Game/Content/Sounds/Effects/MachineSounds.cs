@@ -48,6 +48,23 @@ internal static class MachineSounds
         return wrapped;
     }
 
+    /// <summary>The handcar setting off: the brake let go with a clank, the lever's first creaking stroke and the wheels' first knock, 0.9 s.</summary>
+    public static float[] HandcarStart(SynthContext ctx)
+    {
+        var buf = new float[ctx.Samples(0.9f)];
+        var iron = new Bell(1.41f, 1.8f, 0.6f, 0.2f);
+        Fx.Note(ctx, buf, iron, 0f, 520f, 0.3f, 0.35f);
+        Fx.Note(ctx, buf, iron, 0.03f, 790f, 0.3f, 0.25f);
+        Fx.Thud(ctx, buf, 0f, 0.5f, 200f, 90f, 0.15f, 116);
+        Fx.Tone(ctx, buf, 0.2f, 0.3f, 1200f, 1650f, 0.09f, 0.4f, ctx.Organ, 0.05f);
+        Fx.Click(ctx, buf, 0.55f, 1250f, 0.8f, 0.05f, 117);
+        Fx.Thud(ctx, buf, 0.55f, 0.4f, 220f, 120f, 0.08f, 118);
+        Fx.Click(ctx, buf, 0.64f, 1150f, 0.7f, 0.05f, 119);
+        Fx.Swish(ctx, buf, 0.1f, 0.8f, 300f, 500f, 0.8f, 0.15f, 0.2f, 0.6f, 120, Biquad.KindLowPass);
+        Mixdown.FadeOut(buf, ctx.SampleRate, 0.1f);
+        return buf;
+    }
+
     /// <summary>An old door opening: the latch, then the hinge creaking as it swings, 1.0 s.</summary>
     public static float[] DoorOpen(SynthContext ctx)
     {

@@ -2,7 +2,7 @@ using SantaFlip.Game.Content.Sounds.Synth;
 
 namespace SantaFlip.Game.Content.Sounds.Effects;
 
-/// <summary>Santa's moves: jump, slide, gravity flip, portal.</summary>
+/// <summary>Santa's moves: jump, landing, slide, gravity flip, portal.</summary>
 internal static class MotionSounds
 {
     /// <summary>A springy rising "hup" with the scuff of the push-off, 0.3 s.</summary>
@@ -12,6 +12,19 @@ internal static class MotionSounds
         Fx.Swish(ctx, buf, 0f, 0.08f, 2500f, 1200f, 0.8f, 0.5f, 0.003f, 0.06f, 11);
         Fx.Tone(ctx, buf, 0.01f, 0.26f, 260f, 720f, 0.55f, 0.3f, ctx.Organ, 0.01f);
         Fx.Tone(ctx, buf, 0.01f, 0.26f, 520f, 1440f, 0.12f, 0.2f);
+        return buf;
+    }
+
+    /// <summary>Boots coming down on packed snow: a soft low thump and a short crunch, 0.28 s.</summary>
+    public static float[] Land(SynthContext ctx)
+    {
+        var buf = new float[ctx.Samples(0.28f)];
+        Fx.Thud(ctx, buf, 0f, 0.8f, 150f, 60f, 0.16f, 12);
+        Fx.Swish(ctx, buf, 0f, 0.14f, 2600f, 1400f, 0.9f, 0.45f, 0.002f, 0.09f, 13);
+        var noise = new Noise(14);
+        for (int i = 0; i < 8; i++)
+            Fx.Click(ctx, buf, 0.005f + 0.08f * noise.Next01(), 3000f + 2500f * noise.Next01(), 0.1f, 0.008f, (uint)(15 + i));
+        Mixdown.FadeOut(buf, ctx.SampleRate, 0.04f);
         return buf;
     }
 

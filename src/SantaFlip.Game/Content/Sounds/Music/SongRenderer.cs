@@ -44,27 +44,79 @@ public static class SongRenderer
             Celesta = new Bell(1f, 1.1f, 1.5f, 0.3f, dampAfter: 0.25f);
             Bells = new Bell(3.5f, 0.7f, 1.6f, 0.5f, dampAfter: 0.6f);
             MusicBox = new Bell(4f, 0.9f, 0.9f, 0.12f, dampAfter: 0.2f);
+            Glass = new Bell(2.76f, 0.5f, 2.2f, 0.6f, dampAfter: 0.5f);
             Flute = new Flute(seed);
+            Reed = new Reed();
+            Brass = new Brass();
+            Pizzicato = new Pluck(2600f, 0.99f, seed + 3);
+            Harp = new Pluck(4500f, 0.997f, seed + 4);
             Bass = new Pluck(900f, 0.996f, seed + 1);
             Pad = new Pad();
+            Strings = new Pad(0.22f, 0.6f, 3200f);
             Jingle = new SleighBells(seed + 2);
+            Drums = new DrumKit(seed + 5);
         }
 
         public uint Seed { get; }
         public IInstrument Celesta { get; }
         public IInstrument Bells { get; }
         public IInstrument MusicBox { get; }
+        public IInstrument Glass { get; }
         public IInstrument Flute { get; }
+        public IInstrument Reed { get; }
+        public IInstrument Brass { get; }
+        public IInstrument Pizzicato { get; }
+        public IInstrument Harp { get; }
         public IInstrument Bass { get; }
         public IInstrument Pad { get; }
+        public IInstrument Strings { get; }
         public IInstrument Jingle { get; }
+        public DrumKit Drums { get; }
 
         public IInstrument Lead(LeadVoice v) => v switch
         {
             LeadVoice.Bells => Bells,
             LeadVoice.MusicBox => MusicBox,
             LeadVoice.Flute => Flute,
+            LeadVoice.Reed => Reed,
+            LeadVoice.Brass => Brass,
+            LeadVoice.Pizzicato => Pizzicato,
+            LeadVoice.Glass => Glass,
             _ => Celesta,
+        };
+
+        // Sustained voices carry at a lower level than struck ones for the same loudness.
+        public static float LeadGain(LeadVoice v) => v switch
+        {
+            LeadVoice.Flute => 0.32f,
+            LeadVoice.Reed => 0.3f,
+            LeadVoice.Brass => 0.3f,
+            LeadVoice.Pizzicato => 0.42f,
+            _ => 0.5f,
+        };
+
+        // A section answers itself; a struck or plucked tune is seconded by the celesta.
+        public IInstrument HarmonyFor(LeadVoice v) => v switch
+        {
+            LeadVoice.Reed => Reed,
+            LeadVoice.Brass => Brass,
+            _ => Celesta,
+        };
+
+        public IInstrument Arp(ArpVoice v) => v switch
+        {
+            ArpVoice.Harp => Harp,
+            ArpVoice.Pizzicato => Pizzicato,
+            ArpVoice.Reed => Reed,
+            _ => MusicBox,
+        };
+
+        public static float ArpGain(ArpVoice v) => v switch
+        {
+            ArpVoice.Harp => 0.18f,
+            ArpVoice.Pizzicato => 0.2f,
+            ArpVoice.Reed => 0.1f,
+            _ => 0.16f,
         };
     }
 
@@ -77,7 +129,11 @@ public static class SongRenderer
         // Melody and its harmony. Each note's strength varies a little, as a player's would.
         var touch = new Noise(band.Seed ^ (uint)(beat0 * 977f + 1));
         var lead = band.Lead(pass.Lead);
-        float leadGain = pass.Lead == LeadVoice.Flute ? 0.32f : 0.5f;
+        var second = band.HarmonyFor(pass.Lead);
+        float leadGain = Band.LeadGain(pass.Lead);
+        float secondGain = ReferenceEquals(second, lead) ? leadGain * 0.55f : 0.22f;
+        // Compound time leans on the first and fourth eighths, simple time on the bar's first beat.
+        int accentEvery = tune.BeatsPerBar == 6 ? 3 : tune.BeatsPerBar;
         float beat = 0;
         int chordIndex = 0;
         float chordEnd = tune.Chords[0].Beats;
@@ -87,12 +143,12 @@ public static class SongRenderer
             if (!note.IsRest)
             {
                 int midi = note.Midi + 12 * pass.Octave;
-                float accent = (MathF.Abs(beat % tune.BeatsPerBar) < 1e-3f ? 1.1f : 1f) * (1f + 0.08f * touch.Next());
+                float accent = (MathF.Abs(beat % accentEvery) < 1e-3f ? 1.1f : 1f) * (1f + 0.08f * touch.Next());
                 lead.Play(track, Frame(beat0 + beat), Hz(midi), note.Beats * spb, leadGain * accent, -0.1f);
                 if (pass.Harmony)
                 {
                     int under = ToneBelow(tune.Chords[chordIndex], midi);
-                    band.Celesta.Play(track, Frame(beat0 + beat), Hz(under), note.Beats * spb, 0.22f, 0.45f);
+                    second.Play(track, Frame(beat0 + beat), Hz(under), note.Beats * spb, secondGain, 0.45f);
                 }
             }
             beat += note.Beats;
@@ -111,39 +167,57 @@ public static class SongRenderer
                 float held = 0;
                 for (int j = chordIndex; j < tune.Chords.Length && (j == chordIndex || SameAsBefore(tune.Chords, j)); j++)
                     held += tune.Chords[j].Beats;
+                var pad = pass.PadWith == PadVoice.Strings ? band.Strings : band.Pad;
+                float padGain = pass.PadWith == PadVoice.Strings ? 0.06f : 0.07f;
                 foreach (int interval in chord.Intervals)
                 {
                     if (interval == 10 && chord.Intervals.Length > 3) continue; // a seventh in the pad muddies it
-                    band.Pad.Play(track, start, Hz(InRange(chord.Root + interval, 55)), held * spb, 0.07f, 0f);
+                    pad.Play(track, start, Hz(InRange(chord.Root + interval, 55)), held * spb, padGain, 0f);
                 }
             }
             if (pass.Backing)
             {
                 int root = InRange(chord.Root, 36);
-                // A whole bar of common time gets root and fifth; anything shorter just the root.
-                if (tune.BeatsPerBar == 4 && chord.Beats >= 4)
+                // A whole bar of common (or compound) time gets root and fifth; anything shorter just the root.
+                float half = tune.BeatsPerBar == 6 ? 3f : 2f;
+                if (tune.BeatsPerBar is 4 or 6 && chord.Beats >= 2 * half)
                 {
-                    band.Bass.Play(track, start, Hz(root), 2 * spb, 0.55f, 0f);
-                    band.Bass.Play(track, Frame(beat0 + beat + 2), Hz(InRange(chord.Root + 7, 36)), 2 * spb, 0.5f, 0f);
+                    band.Bass.Play(track, start, Hz(root), half * spb, 0.55f, 0f);
+                    band.Bass.Play(track, Frame(beat0 + beat + half), Hz(InRange(chord.Root + 7, 36)), half * spb, 0.5f, 0f);
                 }
                 else band.Bass.Play(track, start, Hz(root), seconds, 0.55f, 0f);
             }
 
             if (pass.Arpeggio)
             {
-                float step = tune.BeatsPerBar == 3 ? 1f : 0.5f;
+                var arp = band.Arp(pass.ArpWith);
+                float arpGain = Band.ArpGain(pass.ArpWith);
+                float step = tune.BeatsPerBar == 4 ? 0.5f : 1f;
                 int count = (int)MathF.Round(chord.Beats / step);
                 for (int i = 0; i < count; i++)
                 {
+                    float at = beat + i * step;
                     // Waltzes go oom-pah-pah: the bass takes the one, the box plays the two and three.
-                    if (tune.BeatsPerBar == 3 && MathF.Abs((beat + i * step) % 3f) < 1e-3f) continue;
+                    if (tune.BeatsPerBar == 3 && MathF.Abs(at % 3f) < 1e-3f) continue;
+                    if (tune.BeatsPerBar == 6 && MathF.Abs(at % 3f) < 1e-3f) continue;
+                    if (pass.ArpWith == ArpVoice.Reed)
+                    {
+                        // The squeezebox answers the bass with the whole chord: oom-pah, on the two and the four.
+                        if (tune.BeatsPerBar == 4 && MathF.Abs(at % 2f - 1f) > 1e-3f) continue;
+                        foreach (int interval in chord.Intervals)
+                            if (interval != 10 || chord.Intervals.Length == 3)
+                                arp.Play(track, Frame(beat0 + at), Hz(InRange(chord.Root + interval, 57)), step * spb * 0.7f, arpGain, 0.4f);
+                        continue;
+                    }
                     int tone = chord.Intervals[i % 3 == 2 ? 1 : i % 3 == 1 ? 2 : 0];
                     int midi = InRange(chord.Root + tone, 60) + (i % 4 == 3 ? 12 : 0);
-                    band.MusicBox.Play(track, Frame(beat0 + beat + i * step), Hz(midi), step * spb, 0.16f, 0.5f);
+                    arp.Play(track, Frame(beat0 + at), Hz(midi), step * spb, arpGain, 0.5f);
                 }
             }
             beat += chord.Beats;
         }
+
+        if (pass.Drums != Groove.None) band.Drums.Play(track, tune, pass.Drums, beat0, Frame);
 
         if (pass.Jingle)
         {

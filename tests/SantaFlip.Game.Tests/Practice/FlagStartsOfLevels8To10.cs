@@ -1,0 +1,10 @@
+namespace SantaFlip.Game.Tests.Practice;
+
+public sealed class FlagStartsOfLevels8To10 : FlagStarts
+{
+    public static TheoryData<int, int> Rows() => Flags(8, 10);
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void The_perfect_autoplayer_started_at_the_flag_finishes(int level, int flag) => StartsFair(level, flag);
+}
