@@ -122,7 +122,7 @@ def level10():
     L.flow_extra = {"Level3Stop": True, "Level4Stop": True, "drezlvl3": "Handcar",
                     "Car1": "Car1", "Car2": "Car2", "tr1": "Train1", "tr2": "Train2"}
     L.cam_extra = {"Camera": {"FieldOfView": CAMERA_FOV, "ClearColor": NIGHT_SKY, "Fog": True, "FogColor": NIGHT_FOG,
-                              "FogStart": 40, "FogEnd": 260, "FarClip": 400}}
+                              "FogStart": 40, "FogEnd": 200, "FarClip": 220}}
 
     # --- the lane into the village: each thing met alone first ---------------------------------
     L.floor(-12, 60)

@@ -411,10 +411,13 @@ class Level:
     # --- the place --------------------------------------------------------------------------------
     def dress(self, houses=True, lamps=True, trees=True, fences=True, garlands=True, snow=True):
         L = self.length
-        self.add({"name": "SnowField", "mesh": "box", "material": "#EEF3FA", "position": [r(L / 2), -0.56, 40], "scale": [r(L + 300), 0.1, 76]})
-        self.add({"name": "SnowFront", "mesh": "box", "material": "#E4EBF5", "position": [r(L / 2), -0.56, -9], "scale": [r(L + 300), 0.1, 14]})
-        self.add({"name": "Hills", "mesh": "box", "material": self.place.get("hills", "#C4D2E8"), "position": [r(L / 2), 7, 95], "scale": [r(L + 400), 18, 2]})
-        self.add({"name": "FarHills", "mesh": "box", "material": self.place.get("farhills", "#B4C4DE"), "position": [r(L / 2), 12, 130], "scale": [r(L + 500), 28, 2]})
+        # The ground takes shadows but casts none; the hills, far beyond the sun's map, do neither.
+        flat = {"MeshRenderer": {"CastShadows": False}}
+        far = {"MeshRenderer": {"CastShadows": False, "ReceiveShadows": False}}
+        self.add({"name": "SnowField", "mesh": "box", "material": "#EEF3FA", "position": [r(L / 2), -0.56, 40], "scale": [r(L + 300), 0.1, 76], "components": flat})
+        self.add({"name": "SnowFront", "mesh": "box", "material": "#E4EBF5", "position": [r(L / 2), -0.56, -9], "scale": [r(L + 300), 0.1, 14], "components": flat})
+        self.add({"name": "Hills", "mesh": "box", "material": self.place.get("hills", "#C4D2E8"), "position": [r(L / 2), 7, 95], "scale": [r(L + 400), 18, 2], "components": far})
+        self.add({"name": "FarHills", "mesh": "box", "material": self.place.get("farhills", "#B4C4DE"), "position": [r(L / 2), 12, 130], "scale": [r(L + 500), 28, 2], "components": far})
         x = -10.0
         while houses and x < L + 20:
             w = self.rng.choice([6, 7, 8])
@@ -498,7 +501,7 @@ class Level:
         cam = {
             "name": "Main Camera", "tag": "MainCamera", "position": CAMERA_AT, "rotation": CAMERA_TURN,
             "components": {
-                "Camera": {"FieldOfView": CAMERA_FOV, "ClearColor": self.sky, "Fog": True, "FogColor": self.fog, "FogStart": 30, "FogEnd": 150, "FarClip": 400},
+                "Camera": {"FieldOfView": CAMERA_FOV, "ClearColor": self.sky, "Fog": True, "FogColor": self.fog, "FogStart": 30, "FogEnd": 150, "FarClip": 170},
                 # The camera frames the run itself: Santa a third from the left, the track ahead in
                 # view for his speed at every window shape; level, so houses stand straight.
                 "CameraScript": {"activeCam": True, "pl": "Santa", "v": [3, 0, 0], "MinX": -30, "MaxX": r(self.length + 10), "LookAhead": True},

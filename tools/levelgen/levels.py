@@ -4,7 +4,7 @@ from levelgen import Level, CEILING_Y, r
 
 def level1():
     """Snowy rooftops at dusk: the tutorial. Every move appears alone and safely first."""
-    L = Level(1, sky="#F2A98C", fog="#E9B9A8", sun="#FFD2A6", ambient="#6E6A8C", sun_rot=[14, 40, 0],
+    L = Level(1, sky="#F2A98C", fog="#E9B9A8", sun="#FFD2A6", ambient="#6E6A8C", sun_rot=[34, 35, 0],
               place={"title": "snowy rooftops at dusk", "hills": "#CDB9C9", "farhills": "#B9A6BE",
                      "qte_actions": ["jjjjjp", "jjjjjp", "jjjjjp", "jjjjjp"]}, gift_target=round(1.12 * 246))
     S = "Santa"
@@ -173,7 +173,7 @@ def level2():
 def level3():
     """The rail yard at dawn: Santa leaps in from a goods wagon, rides a handcar that will not last,
     leaves it upside down under the shed roof, and dodges his way past shunting trains."""
-    L = Level(3, sky="#F5C7A1", fog="#E8C3AE", sun="#FFE1BE", ambient="#6F6A86", sun_rot=[10, 60, 0],
+    L = Level(3, sky="#F5C7A1", fog="#E8C3AE", sun="#FFE1BE", ambient="#6F6A86", sun_rot=[30, 50, 0],
               place={"title": "the rail yard at dawn", "hills": "#C9B2B0", "farhills": "#B39FA6"}, gift_target=round(1.12 * 232))
     S = "Santa"
     L.length = 520

@@ -17,6 +17,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>Whether the renderer casts a shadow.</summary>
     public bool CastShadows = true;
 
+    /// <summary>Whether shadows fall on the renderer (the host may spare the work on surfaces where they would not show).</summary>
+    public bool ReceiveShadows = true;
+
     /// <summary>True while some camera sees it (kept by the visibility pass).</summary>
     public bool IsVisible { get; internal set; }
 

@@ -64,7 +64,7 @@ internal sealed class DrawList
                 AddTransparent(r, i);
                 continue;
             }
-            var key = LookKey.Of(mesh, mat, r.CastShadows);
+            var key = LookKey.Of(mesh, mat, r.CastShadows, r.ReceiveShadows);
             if (!_buckets.TryGetValue(key, out var b))
             {
                 b = new InstanceBucket(key);

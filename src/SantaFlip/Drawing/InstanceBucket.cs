@@ -12,6 +12,9 @@ internal sealed class InstanceBucket
 
     /// <summary>Whether these renderers go into the sun's shadow map.</summary>
     public bool CastsShadows => Key.CastsShadows;
+
+    /// <summary>Whether the sun's shadows fall on these renderers.</summary>
+    public bool ReceivesShadows => Key.ReceivesShadows;
     public Matrix4x4[] Items = new Matrix4x4[16];
     public int Count;
     /// <summary>The frame this bucket was last filled; buckets idle for long are dropped.</summary>

@@ -27,6 +27,7 @@ internal sealed unsafe partial class SceneRenderer
         for (int k = 0; k < n; k++)
         {
             var b = batches[_order[k]];
+            UseFor(b.ReceivesShadows);
             SetLook(b.Material);
             for (int c = 0; c < b.Chunks.Count; c++)
             {
@@ -49,6 +50,7 @@ internal sealed unsafe partial class SceneRenderer
         {
             var b = buckets[i];
             if (!_meshes.TryGet(b.Key.Mesh, out var gpu)) continue;
+            UseFor(b.ReceivesShadows);
             SetLook(Color.White, b.Key.Texture, b.Key.Emission, b.Key.Unlit, b.Key.UvTransform);
             fixed (Matrix4x4* p = b.Items) Raylib.DrawMeshInstanced(gpu, _material, p, b.Count);
             DrawCalls++;
@@ -57,6 +59,7 @@ internal sealed unsafe partial class SceneRenderer
 
     private void DrawTransparent()
     {
+        UseFor(false);
         for (int i = 0; i < _list.TransparentCount; i++)
         {
             ref var item = ref _list.Transparent(i);
@@ -77,9 +80,9 @@ internal sealed unsafe partial class SceneRenderer
             var e = emitters[i];
             int n = _particles.Fill(e, facing);
             if (n == 0) continue;
-            SetVec4(_locColor, Vector4.One);
-            SetVec4(_locUv, new Vector4(1, 1, 0, 0));
-            Raylib.SetShaderValue(_shader, _locGlow, new Vector2(e.Emission, 0.6f), Raylib_cs.ShaderUniformDataType.Vec2);
+            SetVec4(_s.Color, Vector4.One);
+            SetVec4(_s.Uv, new Vector4(1, 1, 0, 0));
+            Raylib.SetShaderValue(_s.Shader, _s.Glow, new Vector2(e.Emission, 0.6f), Raylib_cs.ShaderUniformDataType.Vec2);
             _material.Maps[0].Texture = _softDot;
             fixed (Matrix4x4* p = _particles.Items) Raylib.DrawMeshInstanced(quad, _material, p, n);
             DrawCalls++;
@@ -95,7 +98,7 @@ internal sealed unsafe partial class SceneRenderer
             _shadowTried = true;
             // Making a framebuffer unbinds the one being drawn into.
             uint bound = Rlgl.GetActiveFramebuffer();
-            var map = new ShadowMap(Raylib.GetShaderLocationAttrib(_shader, "vertexPosition"), _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MatrixModel]);
+            var map = new ShadowMap();
             if (bound != 0) Rlgl.EnableFramebuffer(bound);
             else Rlgl.DisableFramebuffer();
             if (map.Ready) _shadow = map;
@@ -126,7 +129,7 @@ internal sealed unsafe partial class SceneRenderer
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Chunks.Count == 0 || !b.CastsShadows || !Overlaps(b.Min, b.Max, map.Min, map.Max)) continue;
+            if (b.Chunks.Count == 0 || !b.CastsShadows || !map.Covers(b.Min, b.Max)) continue;
             for (int c = 0; c < b.Chunks.Count; c++)
             {
                 var chunk = b.Chunks[c];
@@ -139,9 +142,6 @@ internal sealed unsafe partial class SceneRenderer
         map.End(previous, width, height);
     }
 
-    private static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
-        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
-
     /// <summary>Glows added over the picture: behind whatever stands in front of them, faded by the fog into nothing.</summary>
     private void DrawHalos(RenderRegistry reg, Camera cam)
     {
@@ -152,10 +152,10 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Additive);
         var fc = cam.FogColor;
-        SetVec4(_locFog, new Vector4(0f, 0f, 0f, cam.Fog ? 1f : 0f));
-        SetVec4(_locColor, Vector4.One);
-        SetVec4(_locUv, new Vector4(1, 1, 0, 0));
-        Raylib.SetShaderValue(_shader, _locGlow, new Vector2(0f, 1f), Raylib_cs.ShaderUniformDataType.Vec2);
+        SetVec4(_s.Fog, new Vector4(0f, 0f, 0f, cam.Fog ? 1f : 0f));
+        SetVec4(_s.Color, Vector4.One);
+        SetVec4(_s.Uv, new Vector4(1, 1, 0, 0));
+        Raylib.SetShaderValue(_s.Shader, _s.Glow, new Vector2(0f, 1f), Raylib_cs.ShaderUniformDataType.Vec2);
         if (_halos.RoundCount > 0)
         {
             _material.Maps[0].Texture = _haloRound;
@@ -169,7 +169,7 @@ internal sealed unsafe partial class SceneRenderer
             DrawCalls++;
         }
         Rlgl.DrawRenderBatchActive();
-        SetVec4(_locFog, new Vector4(fc.R, fc.G, fc.B, cam.Fog ? (Quality > 0 ? 1f : 0.85f) : 0f));
+        SetVec4(_s.Fog, new Vector4(fc.R, fc.G, fc.B, cam.Fog ? (Quality > 0 ? 1f : 0.85f) : 0f));
     }
 
     private void FreeReleased()

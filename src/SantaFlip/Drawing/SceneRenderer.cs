@@ -12,7 +12,8 @@ namespace SantaFlip.Drawing;
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
-    private readonly Raylib_cs.Shader _shader;
+    private SceneShader? _plain, _detail, _shadowed;
+    private SceneShader _s;
     private Raylib_cs.Material _material;
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
@@ -25,35 +26,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly HaloBillboards _halos = new();
     private ShadowMap? _shadow;
     private bool _shadowTried;
-    private readonly int _locViewProj, _locUv, _locColor, _locLightDir, _locLightColor, _locAmbient, _locCamera, _locFog, _locFogRange, _locGlow, _locDetail;
-    private readonly int _locLightViewProj, _locShadowParams;
     private readonly Matrix4x4[] _one = new Matrix4x4[1];
 
     public SceneRenderer()
     {
-        _shader = Raylib.LoadShaderFromMemory(ShaderCode.Vertex, ShaderCode.Fragment);
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("the scene shader did not compile (OpenGL 3.3 is needed)");
-        _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        // Colour goes through our own uniform (raylib's byte colour cannot glow above 1).
-        _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.ColorDiffuse] = -1;
-        _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MatrixMvp] = -1;
-        _locViewProj = Raylib.GetShaderLocation(_shader, "viewProj");
-        _locUv = Raylib.GetShaderLocation(_shader, "uvTransform");
-        _locColor = Raylib.GetShaderLocation(_shader, "matColor");
-        _locLightDir = Raylib.GetShaderLocation(_shader, "lightDir");
-        _locLightColor = Raylib.GetShaderLocation(_shader, "lightColor");
-        _locAmbient = Raylib.GetShaderLocation(_shader, "ambient");
-        _locCamera = Raylib.GetShaderLocation(_shader, "cameraPos");
-        _locFog = Raylib.GetShaderLocation(_shader, "fogColor");
-        _locFogRange = Raylib.GetShaderLocation(_shader, "fogRange");
-        _locGlow = Raylib.GetShaderLocation(_shader, "glowUnlit");
-        _locDetail = Raylib.GetShaderLocation(_shader, "detail");
-        _locLightViewProj = Raylib.GetShaderLocation(_shader, "lightViewProj");
-        _locShadowParams = Raylib.GetShaderLocation(_shader, "shadowParams");
-        // The shadow map rides in the material's second slot.
-        _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(_shader, "shadowMap");
+        // The plain variant is made at once: a context that cannot compile it cannot draw the game.
+        _plain = new SceneShader(detail: false, shadows: false);
+        _s = _plain;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _material.Shader = _s.Shader;
         _white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
         _softDot = MakeSoftDot(32);
         _haloRound = HaloTextures.Round(64);
@@ -62,6 +43,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // Merged static geometry goes straight to the GPU, through one set of scratch arrays.
         _list.Statics.UploadOnMerge = true;
     }
+
+    /// <summary>The variant for this frame's quality and shadows.</summary>
+    private SceneShader Variant(bool shadows) =>
+        Quality <= 0 ? _plain! : shadows ? _shadowed ??= new SceneShader(true, true) : _detail ??= new SceneShader(true, false);
 
     /// <summary>Quality 1 lights with more detail and draws the sun's shadows; quality 0 is the plain, cheaper light with blob shadows.</summary>
     public int Quality { get; set; } = 1;
@@ -93,6 +78,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _list.Build(world, cam, aspect, skipBlobs: shadows);
         BuildTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
         if (shadows) DrawShadowMap(cam, aspect, reg!.Sun!, width, height);
+        _shadowsNow = shadows;
+        _s = Variant(false);
+        _material.Shader = _s.Shader;
         Raylib.ClearBackground(ToBytes(cam.ClearColor));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -100,7 +88,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         // Left-handed meshes wind clockwise on screen: OpenGL's front faces are our back faces.
         Rlgl.SetCullFace(0);
-        SetFrameUniforms(cam, reg!.Sun, aspect, shadows);
+        // Surfaces the shadows fall on take the shadowed variant, the rest the plainer one; both get the frame's light.
+        if (shadows)
+        {
+            Use(Variant(true));
+            SetFrameUniforms(cam, reg!.Sun, aspect, true);
+            Use(Variant(false));
+        }
+        SetFrameUniforms(cam, reg!.Sun, aspect, false);
 
         DrawBuckets();
         DrawStatics();
@@ -119,48 +114,56 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return true;
     }
 
+    private bool _shadowsNow;
+
+    /// <summary>Draws from here on with that variant (a receiver of shadows or not, when shadows are on).</summary>
+    private void Use(SceneShader v)
+    {
+        if (ReferenceEquals(v, _s)) return;
+        _s = v;
+        _material.Shader = v.Shader;
+    }
+
+    /// <summary>The variant for a batch of renderers that do or do not take shadows.</summary>
+    private void UseFor(bool receives) => Use(Variant(_shadowsNow && receives));
+
     private void SetFrameUniforms(Camera cam, DirectionalLight? sun, float aspect, bool shadows)
     {
         if (shadows)
         {
-            Raylib.SetShaderValueMatrix(_shader, _locLightViewProj, _shadow!.LightViewProj);
-            SetVec3(_locShadowParams, new Vector3(1f, _shadow.TexelUv, 0.45f));
-            _material.Maps[(int)Raylib_cs.MaterialMapIndex.Metalness].Texture = _shadow.Texture;
+            Raylib.SetShaderValueMatrix(_s.Shader, _s.LightViewProj, _shadow!.LightViewProj);
+            SetVec3(_s.ShadowParams, new Vector3(1f, _shadow.TexelUv, 0.25f));
         }
-        else
-        {
-            SetVec3(_locShadowParams, Vector3.Zero);
-            _material.Maps[(int)Raylib_cs.MaterialMapIndex.Metalness].Texture = _white;
-        }
-        Raylib.SetShaderValueMatrix(_shader, _locViewProj, Projection.ViewProjection(cam, aspect));
+        // The map sits in its slot for every draw; a variant that does not read it leaves it be.
+        _material.Maps[(int)Raylib_cs.MaterialMapIndex.Metalness].Texture = _shadowsNow ? _shadow!.Texture : _white;
+        Raylib.SetShaderValueMatrix(_s.Shader, _s.ViewProj, Projection.ViewProjection(cam, aspect));
         Vector3 dir = sun != null && sun.IsActiveAndEnabled ? sun.Transform.Forward : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
         var lc = sun != null && sun.IsActiveAndEnabled ? sun.Color * sun.Intensity : Color.Black;
         var amb = sun?.Ambient ?? new Color(0.6f, 0.6f, 0.65f);
-        SetVec3(_locLightDir, dir);
-        SetVec3(_locLightColor, new Vector3(lc.R, lc.G, lc.B));
-        SetVec3(_locAmbient, new Vector3(amb.R, amb.G, amb.B));
-        SetVec3(_locCamera, cam.Transform.Position);
+        SetVec3(_s.LightDir, dir);
+        SetVec3(_s.LightColor, new Vector3(lc.R, lc.G, lc.B));
+        SetVec3(_s.Ambient, new Vector3(amb.R, amb.G, amb.B));
+        SetVec3(_s.Camera, cam.Transform.Position);
         var fc = cam.FogColor;
         // Quality 0 keeps fog (it hides the far end) but thins it a little.
         float fogAmount = cam.Fog ? (Quality > 0 ? 1f : 0.85f) : 0f;
-        SetVec4(_locFog, new Vector4(fc.R, fc.G, fc.B, fogAmount));
-        Raylib.SetShaderValue(_shader, _locFogRange, new Vector2(cam.FogStart, cam.FogEnd), Raylib_cs.ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _locDetail, Quality > 0 ? 1f : 0f, Raylib_cs.ShaderUniformDataType.Float);
+        SetVec4(_s.Fog, new Vector4(fc.R, fc.G, fc.B, fogAmount));
+        Raylib.SetShaderValue(_s.Shader, _s.FogRange, new Vector2(cam.FogStart, cam.FogEnd), Raylib_cs.ShaderUniformDataType.Vec2);
     }
 
     private void SetLook(Material m) => SetLook(m.Color, m.Texture, m.Emission, m.Unlit, LookKey.UvOf(m));
 
     private void SetLook(Color color, Texture? texture, float emission, bool unlit, Vector4 uv)
     {
-        SetVec4(_locColor, new Vector4(color.R, color.G, color.B, color.A));
-        SetVec4(_locUv, uv);
-        Raylib.SetShaderValue(_shader, _locGlow, new Vector2(emission, unlit ? 1f : 0f), Raylib_cs.ShaderUniformDataType.Vec2);
+        SetVec4(_s.Color, new Vector4(color.R, color.G, color.B, color.A));
+        SetVec4(_s.Uv, uv);
+        Raylib.SetShaderValue(_s.Shader, _s.Glow, new Vector2(emission, unlit ? 1f : 0f), Raylib_cs.ShaderUniformDataType.Vec2);
         _material.Maps[0].Texture = texture != null ? _textures.Get(texture) : _white;
     }
 
-    private void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(_shader, loc, v, Raylib_cs.ShaderUniformDataType.Vec3);
+    private void SetVec3(int loc, Vector3 v) => Raylib.SetShaderValue(_s.Shader, loc, v, Raylib_cs.ShaderUniformDataType.Vec3);
 
-    private void SetVec4(int loc, Vector4 v) => Raylib.SetShaderValue(_shader, loc, v, Raylib_cs.ShaderUniformDataType.Vec4);
+    private void SetVec4(int loc, Vector4 v) => Raylib.SetShaderValue(_s.Shader, loc, v, Raylib_cs.ShaderUniformDataType.Vec4);
 
     private static RColor ToBytes(Color c) => new(
         (byte)System.Math.Clamp((int)(c.R * 255f + 0.5f), 0, 255), (byte)System.Math.Clamp((int)(c.G * 255f + 0.5f), 0, 255),
@@ -201,6 +204,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadTexture(_haloRound);
         Raylib.UnloadTexture(_haloBox);
         _shadow?.Dispose();
-        Raylib.UnloadShader(_shader);
+        _plain?.Dispose();
+        _detail?.Dispose();
+        _shadowed?.Dispose();
     }
 }

@@ -14,7 +14,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Texels on a side.</summary>
     public const int Size = 2048;
     /// <summary>Metres from the camera the map reaches; past it nothing is shadowed.</summary>
-    public const float Reach = 34f;
+    public const float Reach = 30f;
 
     private readonly uint _fbo;
     private readonly uint _depth;
@@ -22,19 +22,14 @@ internal sealed unsafe class ShadowMap : IDisposable
     private Raylib_cs.Material _material;
     private readonly int _locLightViewProj;
 
-    /// <param name="positionAt">Where the scene shader reads vertex positions.</param>
-    /// <param name="instanceAt">Where the scene shader reads its per-instance matrix.</param>
-    public ShadowMap(int positionAt, int instanceAt)
+    public ShadowMap()
     {
         _depth = Rlgl.LoadTextureDepth(Size, Size, false);
         _fbo = Rlgl.LoadFramebuffer();
         if (_fbo == 0 || _depth == 0) return;
         Rlgl.FramebufferAttach(_fbo, _depth, Raylib_cs.FramebufferAttachType.Depth, Raylib_cs.FramebufferAttachTextureType.Texture2D, 0);
         if (!Rlgl.FramebufferComplete(_fbo)) return;
-        if (positionAt < 0 || instanceAt < 0) return;
-        string vertex = ShaderCode.DepthVertex.Replace("{0}", positionAt.ToString(System.Globalization.CultureInfo.InvariantCulture))
-            .Replace("{1}", instanceAt.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _shader = Raylib.LoadShaderFromMemory(vertex, ShaderCode.DepthFragment);
+        _shader = Raylib.LoadShaderFromMemory(ShaderCode.DepthVertex, ShaderCode.DepthFragment);
         if (!Raylib.IsShaderValid(_shader)) return;
         _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _shader.Locs[(int)Raylib_cs.ShaderLocationIndex.MatrixMvp] = -1;
@@ -54,10 +49,6 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     /// <summary>World to the map's clip space (row vectors, as the scene's matrices).</summary>
     public Matrix4x4 LightViewProj { get; private set; }
-
-    /// <summary>The world-space box the map covers this frame.</summary>
-    public Vector3 Min { get; private set; }
-    public Vector3 Max { get; private set; }
 
     /// <summary>Fits the map to the camera's view up to <see cref="Reach"/> metres, seen along the sun's direction.</summary>
     public void Fit(Camera cam, float aspect, Vector3 sunDirection)
@@ -97,19 +88,22 @@ internal sealed unsafe class ShadowMap : IDisposable
         var proj = Projection.Orthographic(side * 0.5f, 1f, 0.001f, far - near);
         LightViewProj = view * proj;
         TexelUv = 1f / Size;
-        Matrix4x4.Invert(LightViewProj, out var inv);
-        var bmin = new Vector3(float.MaxValue);
-        var bmax = new Vector3(float.MinValue);
+    }
+
+    /// <summary>Whether a world box falls inside the map's view (its corners seen from the sun).</summary>
+    public bool Covers(Vector3 min, Vector3 max)
+    {
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        var m = LightViewProj;
         for (int i = 0; i < 8; i++)
         {
-            var c = new Vector4((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1, 1);
-            var w = Vector4.Transform(c, inv);
-            var p = new Vector3(w.X, w.Y, w.Z) / w.W;
-            bmin = Vector3.Min(bmin, p);
-            bmax = Vector3.Max(bmax, p);
+            var p = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = Vector3.Transform(p, m);
+            lo = Vector3.Min(lo, c);
+            hi = Vector3.Max(hi, c);
         }
-        Min = bmin;
-        Max = bmax;
+        return lo.X <= 1f && hi.X >= -1f && lo.Y <= 1f && hi.Y >= -1f && lo.Z <= 1f && hi.Z >= -1f;
     }
 
     /// <summary>One texel of the map in texture coordinates.</summary>

@@ -14,7 +14,7 @@ internal sealed class StaticBatcher
     public const float CellSize = 40f;
 
     private readonly Dictionary<MeshRenderer, StaticMember> _members = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Material, int, int, bool), StaticBatch> _byKey = new();
+    private readonly Dictionary<(Material, int, int, bool, bool), StaticBatch> _byKey = new();
     private readonly List<StaticBatch> _batches = new();
     private readonly List<MeshRenderer> _stale = new();
     private readonly List<MergedChunk> _released = new();
@@ -56,7 +56,7 @@ internal sealed class StaticBatcher
         m.Seen = _frame;
         _seenThisFrame++;
         var t = r.Transform;
-        if (m.Batch != null && m.Batch.Material == r.Material && m.Batch.CastsShadows == r.CastShadows && m.TransformVersion == t.Version && m.Mesh == mesh && m.MeshVersion == mesh.Version)
+        if (m.Batch != null && m.Batch.Material == r.Material && m.Batch.CastsShadows == r.CastShadows && m.Batch.ReceivesShadows == r.ReceiveShadows && m.TransformVersion == t.Version && m.Mesh == mesh && m.MeshVersion == mesh.Version)
             return true;
         m.TransformVersion = t.Version;
         m.Mesh = mesh;
@@ -64,7 +64,7 @@ internal sealed class StaticBatcher
         var (min, max) = r.WorldBounds();
         var c = (min + max) * 0.5f;
         var cell = ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
-        var batch = GetBatch(r.Material!, cell, r.CastShadows);
+        var batch = GetBatch(r.Material!, cell, r.CastShadows, r.ReceiveShadows);
         if (m.Batch != batch)
         {
             if (m.Batch != null) { m.Batch.Members.Remove(m); m.Batch.Dirty = true; }
@@ -108,18 +108,18 @@ internal sealed class StaticBatcher
             {
                 _released.AddRange(b.Chunks);
                 _batches.RemoveAt(i);
-                _byKey.Remove((b.Material, b.Cell.X, b.Cell.Z, b.CastsShadows));
+                _byKey.Remove((b.Material, b.Cell.X, b.Cell.Z, b.CastsShadows, b.ReceivesShadows));
                 continue;
             }
             Merge(b);
         }
     }
 
-    private StaticBatch GetBatch(Material material, (int, int) cell, bool casts)
+    private StaticBatch GetBatch(Material material, (int, int) cell, bool casts, bool receives)
     {
-        var key = (material, cell.Item1, cell.Item2, casts);
+        var key = (material, cell.Item1, cell.Item2, casts, receives);
         if (_byKey.TryGetValue(key, out var b)) return b;
-        b = new StaticBatch(material, cell, casts);
+        b = new StaticBatch(material, cell, casts, receives);
         _byKey[key] = b;
         _batches.Add(b);
         return b;

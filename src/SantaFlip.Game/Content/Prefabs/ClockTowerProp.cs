@@ -33,6 +33,7 @@ public static class ClockTowerProp
         float sign = reverse ? -1f : 1f;
         Loop(root, clip, () => new AnimationClip(clip, 0f, WrapMode.Loop).Rotation("Wheel",
             (0f, Vector3.Zero), (seconds * 0.5f, new Vector3(0, 0, 180 * sign)), (seconds, new Vector3(0, 0, 360 * sign))));
+        PropKit.Backdrop(root);
         return root;
     }
 
@@ -53,6 +54,7 @@ public static class ClockTowerProp
             .Build(key));
         Loop(root, PendulumSwing, () => new AnimationClip(PendulumSwing, 0f, WrapMode.Loop).Rotation("Arm", Interpolation.Smooth,
             (0f, new Vector3(0, 0, -24)), (1.2f, new Vector3(0, 0, 24)), (2.4f, new Vector3(0, 0, -24))));
+        PropKit.Backdrop(root);
         return root;
     }
 
@@ -74,6 +76,7 @@ public static class ClockTowerProp
         Loop(root, HandsTurn, () => new AnimationClip(HandsTurn, 0f, WrapMode.Loop)
             .Rotation("HandMinute", (0f, new Vector3(0, 0, 60)), (30f, new Vector3(0, 0, -120)), (60f, new Vector3(0, 0, -300)))
             .Rotation("HandHour", (0f, new Vector3(0, 0, 8)), (60f, new Vector3(0, 0, -22))));
+        PropKit.Backdrop(root);
         return root;
     }
 
@@ -88,6 +91,7 @@ public static class ClockTowerProp
             .Cylinder(new Vector3(-0.35f, -0.2f, -0.06f), new Vector3(-0.35f, -0.2f, -0.07f), 0.15f, 0.15f, new Color(0.88f, 0.86f, 0.78f), 16)
             .Build("TowerMoon")), PropKit.Glow(world, "TowerMoonGlow", Color.White, 0.9f));
         root.Transform.LocalScale = new Vector3(Math.Clamp(radius, 0.5f, 40f));
+        PropKit.Backdrop(root);
         return root;
     }
 

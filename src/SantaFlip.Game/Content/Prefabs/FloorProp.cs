@@ -26,7 +26,10 @@ public static class FloorProp
             var m = SlabMesh(size, side, key);
             return ceiling ? PropKit.Turned(m, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI), key) : m;
         });
-        mesh.GetComponent<MeshRenderer>()!.IsStatic = true;
+        var slab = mesh.GetComponent<MeshRenderer>()!;
+        slab.IsStatic = true;
+        // A long flat slab shades only the snow right under it: not worth its place in the sun's shadow map.
+        slab.CastShadows = false;
         PropPhysics.Solid(root, size, new Vector3(0, ceiling ? size.Y * 0.5f : -size.Y * 0.5f, 0));
         return root;
     }

@@ -40,6 +40,9 @@ public static class HouseProp
         ceiling.Layer = PropPhysics.GroundLayer;
         PropPhysics.Solid(ceiling, inner, new Vector3(0, 0.15f, 0));
 
+        // The houses stand back from the track with the sun in front of them: their shadows fall where the camera hardly looks.
+        PropKit.Backdrop(root, casts: false);
+
         var led = PropKit.Node(world, root.Transform, "Led");
         PropKit.Drawn(world, led.Transform, "Windows", cache.Mesh(key + "Lit", () => LitWindowsMesh(size)), PropKit.Glow(world, "WindowLight", PropPalette.WarmLight, 0.8f));
         PropKit.Part(world, led.Transform, "Icicles", key + "Icicles", () => IciclesMesh(size));

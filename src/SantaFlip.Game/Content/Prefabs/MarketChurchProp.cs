@@ -22,6 +22,7 @@ public static class MarketChurchProp
         PropKit.Part(world, root.Transform, "Walls", "ChurchWalls", WallsMesh).GetComponent<MeshRenderer>()!.IsStatic = true;
         PropKit.Drawn(world, root.Transform, "Windows", world.GetSystem<ModelCache>().Mesh("ChurchWindows", WindowsMesh),
             PropKit.Glow(world, "ChurchWindows", new Color(1f, 0.75f, 0.4f), 0.85f)).GetComponent<MeshRenderer>()!.IsStatic = true;
+        PropKit.Backdrop(root);
         return root;
     }
 

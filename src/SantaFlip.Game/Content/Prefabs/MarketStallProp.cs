@@ -35,6 +35,7 @@ public static class MarketStallProp
         var glow = PropKit.Drawn(world, root.Transform, "Glow", world.GetSystem<ModelCache>().Mesh(glowKey, () => GlowMesh(width, glowKey)),
             PropKit.Glow(world, "MarketStallGlow", PropPalette.WarmLight, 0.95f));
         glow.GetComponent<MeshRenderer>()!.IsStatic = true;
+        PropKit.Backdrop(root);
         return root;
     }
 

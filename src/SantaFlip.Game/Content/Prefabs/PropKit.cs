@@ -58,6 +58,22 @@ public static class PropKit
         return own;
     }
 
+    /// <summary>
+    /// Spares the sun's shadows on every renderer under root: scenery back from the track, where a
+    /// shadow would hardly show and a software renderer would still pay for it. With casts false
+    /// the prop casts none either.
+    /// </summary>
+    public static void Backdrop(GameObject root, bool casts = true)
+    {
+        var renderers = new List<MeshRenderer>();
+        root.GetComponentsInChildren(renderers, includeInactive: true);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].ReceiveShadows = false;
+            if (!casts) renderers[i].CastShadows = false;
+        }
+    }
+
     /// <summary>A glowing material shared by name: lamps, bulbs, portal rings.</summary>
     public static Material Glow(World world, string name, Color color, float emission) =>
         world.GetSystem<ModelCache>().Material(name, color, emission);

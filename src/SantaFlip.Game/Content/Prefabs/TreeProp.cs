@@ -26,6 +26,7 @@ public static class TreeProp
             PropKit.Drawn(world, root.Transform, "Star", cache.Mesh("TreeStar", StarMesh), PropKit.Glow(world, "TreeStar", Palette.Gold, 0.9f), new Vector3(0, h + 0.05f, 0));
             root.Transform.Find("Star")!.LocalScale = new Vector3(h / 3f);
         }
+        PropKit.Backdrop(root);
         return root;
     }
 
