@@ -48,7 +48,5 @@ public partial class SantaGo
     private QTEScriptQTE? qte;
     private SantaSounds? sounds;
     private int airSteps;
-    // A jump just taken: the ground it left does not count until he is clear of it.
-    private bool leavingGround;
     private PlayerControls.Sticks sticks;
 }

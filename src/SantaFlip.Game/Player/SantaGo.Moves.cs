@@ -40,7 +40,6 @@ public partial class SantaGo
         if (sld || !(jmp > SantaTuning.JumpGate) || death || !grndOk) return;
         jmp = 0f;
         moveDirection.Y = jumpSpeed;
-        leavingGround = true;
         anim?.SetBool("jump", true);
         jmnyt = false;
         sounds?.Play(sounds.Jump);
@@ -52,7 +51,6 @@ public partial class SantaGo
         if (sld || !(jmp > SantaTuning.ScriptedJumpGate) || death || !grndOk) return;
         jmp = 0f;
         moveDirection.Y = jumpQTE;
-        leavingGround = true;
         anim?.SetBool("jump", true);
         jmnytQTE = false;
         sounds?.Play(sounds.Jump);

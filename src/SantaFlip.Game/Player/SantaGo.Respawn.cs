@@ -129,7 +129,6 @@ public partial class SantaGo : ICheckpointed
         tempcheckcontrol = tempcheckrotttt = false;
         jmp = markJmp;
         grndOk = true;
-        leavingGround = false;
         // Back on his feet, not landing from a fall: no landing thump.
         airSteps = 0;
         TouchReset();

@@ -132,14 +132,6 @@ public partial class SantaGo
             grndOk = physics.CheckCapsule(p, p - new Vector3(0, reach, 0), r, grndMask);
         else
             grndOk = physics.CheckCapsule(p + new Vector3(0, feet, 0), p + new Vector3(0, feet + reach, 0), r, grndMask);
-        // A slow jump's first step may not carry him past the probe's reach; taking it back then
-        // would leave him hanging just off the surface, grounded and unable to jump again.
-        if (leavingGround)
-        {
-            bool away = gravity > 0f ? moveDirection.Y > 0f : moveDirection.Y < 0f;
-            if (grndOk && away) grndOk = false;
-            else leavingGround = false;
-        }
     }
 
     private void Animationss() => anim?.SetBool("go", go != 0 && grndOk);
